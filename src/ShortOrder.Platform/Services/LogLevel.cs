@@ -1,0 +1,8 @@
+namespace ShortOrder.Platform.Services;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,6 @@
+namespace ShortOrder.Platform.Services;
+
+public sealed record LogLine(LogLevel Level, string Message)
+{
+    public override string ToString() => $"[{Level}] {Message}";
+}

@@ -1,0 +1,8 @@
+namespace ShortOrder.Platform.Storage;
+
+public enum PreferenceType
+{
+    Int,
+    Float,
+    Text,
+}

@@ -1,0 +1,196 @@
+using System.Collections;
+using ShortOrder.Platform.Scene;
+
+namespace ShortOrder.Platform.Timing;
+
+/// <summary>
+/// Delayed calls and routine wake-ups with absolute due times. When a frame advances time, every due
+/// call runs in due-time order with the clock set to its due time, so a call that reschedules itself
+/// keeps exact steps whatever the frame rate.
+/// </summary>
+public sealed class Scheduler
+{
+    private readonly GameClock _clock;
+    private readonly PriorityQueue<ScheduledCall, (long, long)> _scaled = new();
+    private readonly PriorityQueue<ScheduledCall, (long, long)> _real = new();
+    private List<Routine> _nextFrame = new();
+    private readonly List<(Routine Waiting, Routine Inner)> _awaiting = new();
+    private long _sequence;
+
+    internal Scheduler(GameClock clock) => _clock = clock;
+
+    public int PendingCount => _scaled.Count + _real.Count;
+
+    internal void Schedule(Behaviour owner, string name, Action action, double seconds)
+    {
+        var delay = Math.Max(0, GameClock.ToTicks(seconds));
+        var call = new ScheduledCall(owner, name, action, _clock.Ticks + delay, false, _sequence++);
+        owner.PendingCalls.Add(call);
+        _scaled.Enqueue(call, (call.Due, call.Sequence));
+    }
+
+    internal void Cancel(Behaviour owner, string name)
+    {
+        var calls = owner.PendingCalls;
+        for (var i = calls.Count - 1; i >= 0; i--)
+        {
+            if (calls[i].Name == name)
+            {
+                calls[i].Cancelled = true;
+                calls.RemoveAt(i);
+            }
+        }
+    }
+
+    internal void CancelAll(Behaviour owner)
+    {
+        foreach (var call in owner.PendingCalls)
+        {
+            call.Cancelled = true;
+        }
+        owner.PendingCalls.Clear();
+    }
+
+    internal Routine StartRoutine(Behaviour owner, IEnumerator steps)
+    {
+        var routine = new Routine(owner, steps, this);
+        if (!owner.Object.ActiveInHierarchy || owner.Object.IsDestroyed)
+        {
+            // A hidden object cannot run routines; the routine ends before its first step.
+            routine.Stop();
+            return routine;
+        }
+        owner.Routines.Add(routine);
+        routine.Advance();
+        return routine;
+    }
+
+    internal ScheduledCall ScheduleWake(Routine routine, double seconds, bool realTime)
+    {
+        var delay = Math.Max(0, GameClock.ToTicks(seconds));
+        var now = realTime ? _clock.RealTicks : _clock.Ticks;
+        var call = new ScheduledCall(routine.Owner, "(routine)", routine.Advance, now + delay, realTime, _sequence++);
+        (realTime ? _real : _scaled).Enqueue(call, (call.Due, call.Sequence));
+        return call;
+    }
+
+    internal void WakeNextFrame(Routine routine) => _nextFrame.Add(routine);
+
+    internal void AwaitRoutine(Routine waiting, Routine inner)
+    {
+        if (inner.IsRunning)
+        {
+            _awaiting.Add((waiting, inner));
+        }
+        else
+        {
+            WakeNextFrame(waiting);
+        }
+    }
+
+    /// <summary>Advances real time by <paramref name="realSeconds"/> and game time by that times the
+    /// time scale, running due calls in order. A call that changes the time scale changes how much game
+    /// time the rest of the frame holds.</summary>
+    internal void Advance(double realSeconds)
+    {
+        var remainingReal = Math.Max(0, GameClock.ToTicks(realSeconds));
+        var startScaled = _clock.Ticks;
+        var startReal = _clock.RealTicks;
+        while (true)
+        {
+            var scale = _clock.TimeScale;
+            var scaledBudget = (long)Math.Round(remainingReal * scale);
+            ScheduledCall? nextScaled = PeekLive(_scaled);
+            ScheduledCall? nextReal = PeekLive(_real);
+
+            // Real-time distance to each candidate, so the two queues interleave correctly.
+            long scaledGap = long.MaxValue;
+            if (nextScaled is not null && scale > 0 && nextScaled.Due - _clock.Ticks <= scaledBudget)
+            {
+                scaledGap = (long)Math.Round((nextScaled.Due - _clock.Ticks) / scale);
+            }
+            long realGap = long.MaxValue;
+            if (nextReal is not null && nextReal.Due - _clock.RealTicks <= remainingReal)
+            {
+                realGap = nextReal.Due - _clock.RealTicks;
+            }
+            if (scaledGap == long.MaxValue && realGap == long.MaxValue)
+            {
+                _clock.Ticks += scaledBudget;
+                _clock.RealTicks += remainingReal;
+                break;
+            }
+            ScheduledCall call;
+            if (scaledGap <= realGap)
+            {
+                call = _scaled.Dequeue();
+                var gap = Math.Min(scaledGap, remainingReal);
+                remainingReal -= gap;
+                _clock.RealTicks += gap;
+                _clock.Ticks = call.Due;
+            }
+            else
+            {
+                call = _real.Dequeue();
+                remainingReal -= realGap;
+                _clock.RealTicks = call.Due;
+                _clock.Ticks += (long)Math.Round(realGap * scale);
+            }
+            Run(call);
+        }
+        _clock.DeltaTime = (_clock.Ticks - startScaled) / (double)GameClock.TicksPerSecond;
+        _clock.RealDeltaTime = (_clock.RealTicks - startReal) / (double)GameClock.TicksPerSecond;
+    }
+
+    internal void RunNextFrameRoutines()
+    {
+        if (_awaiting.Count > 0)
+        {
+            for (var i = _awaiting.Count - 1; i >= 0; i--)
+            {
+                if (!_awaiting[i].Inner.IsRunning)
+                {
+                    _nextFrame.Add(_awaiting[i].Waiting);
+                    _awaiting.RemoveAt(i);
+                }
+            }
+        }
+        if (_nextFrame.Count == 0)
+        {
+            return;
+        }
+        var due = _nextFrame;
+        _nextFrame = new List<Routine>();
+        foreach (var routine in due)
+        {
+            routine.Advance();
+        }
+    }
+
+    internal void DropRoutines(Behaviour owner)
+    {
+        foreach (var routine in owner.Routines.ToArray())
+        {
+            routine.Stop();
+        }
+    }
+
+    private static ScheduledCall? PeekLive(PriorityQueue<ScheduledCall, (long, long)> queue)
+    {
+        while (queue.TryPeek(out var call, out _))
+        {
+            if (!call.Cancelled && !call.Owner.Object.IsDestroyed)
+            {
+                return call;
+            }
+            queue.Dequeue();
+        }
+        return null;
+    }
+
+    private static void Run(ScheduledCall call)
+    {
+        call.Owner.PendingCalls.Remove(call);
+        call.Action();
+    }
+}

@@ -1,0 +1,9 @@
+namespace ShortOrder.Platform.Tweens;
+
+public enum Ease
+{
+    Linear,
+    OutQuad,
+    OutBack,
+    InOutSine,
+}

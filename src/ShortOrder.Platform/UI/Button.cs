@@ -1,0 +1,30 @@
+using ShortOrder.Platform.Scene;
+
+namespace ShortOrder.Platform.UI;
+
+/// <summary>Takes taps on its object's rectangle. A button that is not interactable swallows the tap.</summary>
+public sealed class Button : Behaviour
+{
+    private readonly List<Action> _handlers = new();
+
+    public bool Interactable { get; set; } = true;
+
+    public IReadOnlyList<Action> Handlers => _handlers;
+
+    public void AddHandler(Action handler) => _handlers.Add(handler);
+
+    public void ClearHandlers() => _handlers.Clear();
+
+    /// <summary>Runs the handlers in the order they were bound.</summary>
+    public void Click()
+    {
+        foreach (var handler in _handlers.ToArray())
+        {
+            if (Object.IsDestroyed)
+            {
+                return;
+            }
+            handler();
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace ShortOrder.Platform.UI;
+
+public enum TextAlign
+{
+    Centre,
+    Left,
+    Right,
+}

@@ -1,0 +1,336 @@
+using System.Numerics;
+using ShortOrder.Platform.Audio;
+using ShortOrder.Platform.Input;
+using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Services;
+using ShortOrder.Platform.Storage;
+using ShortOrder.Platform.Timing;
+using ShortOrder.Platform.UI;
+
+namespace ShortOrder.Platform;
+
+/// <summary>
+/// One running game: its clock and scheduler, scenes, services and the class-wide state of the game.
+/// Every test makes its own world, so worlds run side by side on different threads.
+/// </summary>
+public sealed class World
+{
+    [ThreadStatic]
+    private static World? _current;
+
+    private readonly List<Behaviour> _framed = new();
+    private readonly List<Behaviour> _toStart = new();
+    private readonly List<Component> _pendingAwake = new();
+    private int _buildDepth;
+
+    public World(WorldServices? services = null)
+    {
+        services ??= new WorldServices();
+        Clock = new GameClock();
+        Scheduler = new Scheduler(Clock);
+        Scenes = new SceneManager(this);
+        Preferences = services.Preferences ?? new MemoryPreferences();
+        Random = services.Random ?? new RandomSource(services.Seed);
+        Log = services.Log ?? new MemoryLog();
+        Audio = services.Audio ?? new HeadlessAudioDevice(() => Clock.RealTime);
+        Urls = services.Urls ?? new RecordingUrlOpener();
+        TimeOfDay = services.TimeOfDay ?? new SystemTimeOfDay();
+        _current = this;
+    }
+
+    /// <summary>The world the calling thread works on: the one made or stepped last on this thread.</summary>
+    public static World Current => _current ?? throw new InvalidOperationException("No world is running on this thread");
+
+    public static World? CurrentOrNull => _current;
+
+    public GameClock Clock { get; }
+
+    public Scheduler Scheduler { get; }
+
+    public SceneManager Scenes { get; }
+
+    public IPreferences Preferences { get; }
+
+    public RandomSource Random { get; }
+
+    public ILog Log { get; }
+
+    public IAudioDevice Audio { get; }
+
+    public IUrlOpener Urls { get; }
+
+    public ITimeOfDay TimeOfDay { get; }
+
+    public InputState Input { get; } = new();
+
+    /// <summary>Class-wide fields of the game (instances, flags), one set per world.</summary>
+    public ClassState Statics { get; } = new();
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Makes this world the current one of the calling thread.</summary>
+    public void MakeCurrent() => _current = this;
+
+    /// <summary>Defers lifecycle hooks of objects built inside the scope until the scope ends.</summary>
+    public IDisposable BeginBuild()
+    {
+        _current = this;
+        _buildDepth++;
+        return new BuildScope(this);
+    }
+
+    /// <summary>One frame: start what is new, advance time running due calls, then every-frame hooks.</summary>
+    public void Step(double realSeconds)
+    {
+        _current = this;
+        Clock.FrameCount++;
+        RunStarts();
+        Scheduler.Advance(realSeconds);
+        RunStarts();
+        Scheduler.RunNextFrameRoutines();
+        var count = _framed.Count;
+        for (var i = 0; i < count && i < _framed.Count; i++)
+        {
+            var behaviour = _framed[i];
+            if (behaviour.IsActiveAndEnabled && behaviour.Started)
+            {
+                behaviour.OnFrame();
+            }
+        }
+        _framed.RemoveAll(b => b.Object.IsDestroyed);
+        Input.EndFrame();
+        Scenes.ProcessPending();
+    }
+
+    /// <summary>A tap on an object: its button's handlers run when it is shown and interactable.</summary>
+    public bool Tap(SceneObject target)
+    {
+        _current = this;
+        if (target.IsDestroyed || !target.ActiveInHierarchy)
+        {
+            return false;
+        }
+        if (target.GetComponent<Toggle>() is { Enabled: true, Interactable: true } toggle)
+        {
+            toggle.Flip();
+            return true;
+        }
+        var button = target.GetComponent<Button>();
+        if (button is null || !button.Interactable || !button.Enabled)
+        {
+            return false;
+        }
+        button.Click();
+        return true;
+    }
+
+    /// <summary>A tap at a canvas point goes to the topmost shown object there that takes the pointer.</summary>
+    public SceneObject? TapAt(Vector2 point)
+    {
+        var hit = DrawList.HitTest(this, point);
+        if (hit is not null)
+        {
+            Tap(hit);
+        }
+        return hit;
+    }
+
+    /// <summary>The first shown object with this name in the loaded scenes.</summary>
+    public SceneObject? Find(string name, bool includeHidden = false)
+    {
+        foreach (var root in AllRoots())
+        {
+            var found = FindIn(root, name, includeHidden);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Every component of type T in the loaded scenes, in hierarchy order.</summary>
+    public List<T> FindAll<T>(bool includeHidden = false) where T : class
+    {
+        var result = new List<T>();
+        foreach (var root in AllRoots())
+        {
+            result.AddRange(root.GetComponentsInChildren<T>(includeHidden));
+        }
+        return result;
+    }
+
+    public IEnumerable<SceneObject> AllRoots() => Scenes.Active.Roots.Concat(Scenes.Persistent.Roots).ToArray();
+
+    /// <summary>Asks the host to close; the preferences are saved first.</summary>
+    public void Quit()
+    {
+        Preferences.Save();
+        QuitRequested = true;
+    }
+
+    /// <summary>The host tells the game that it was paused (true) or resumed (false).</summary>
+    public void NotifyApplicationPause(bool paused)
+    {
+        _current = this;
+        foreach (var behaviour in FindAll<Behaviour>())
+        {
+            behaviour.OnApplicationPause(paused);
+        }
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        if (_buildDepth > 0)
+        {
+            _pendingAwake.Add(component);
+            return;
+        }
+        if (component.Object.ActiveInHierarchy)
+        {
+            OnComponentShown(component);
+        }
+    }
+
+    internal void OnComponentShown(Component component)
+    {
+        if (_buildDepth > 0 && !component.Awakened)
+        {
+            if (!_pendingAwake.Contains(component))
+            {
+                _pendingAwake.Add(component);
+            }
+            return;
+        }
+        if (!component.Awakened)
+        {
+            component.Awakened = true;
+            if (component is Behaviour created)
+            {
+                if (created.HasFrameHook)
+                {
+                    _framed.Add(created);
+                }
+                created.OnCreated();
+            }
+        }
+        if (component is Behaviour b && !b.ShownCalled && b.Enabled && b.Object.ActiveInHierarchy && !b.Object.IsDestroyed)
+        {
+            b.ShownCalled = true;
+            b.OnShown();
+            if (!b.Started && !_toStart.Contains(b))
+            {
+                _toStart.Add(b);
+            }
+        }
+    }
+
+    internal void OnComponentHidden(Component component)
+    {
+        if (component is Behaviour b && b.ShownCalled)
+        {
+            b.ShownCalled = false;
+            Scheduler.DropRoutines(b);
+            b.OnHidden();
+        }
+    }
+
+    internal void OnBehaviourEnabledChanged(Behaviour behaviour)
+    {
+        if (!behaviour.Awakened || !behaviour.Object.ActiveInHierarchy)
+        {
+            return;
+        }
+        if (behaviour.Enabled)
+        {
+            OnComponentShown(behaviour);
+        }
+        else
+        {
+            OnComponentHidden(behaviour);
+        }
+    }
+
+    internal void OnComponentDestroyed(Component component)
+    {
+        if (component is Behaviour b)
+        {
+            Scheduler.CancelAll(b);
+            Scheduler.DropRoutines(b);
+            _toStart.Remove(b);
+            if (b.Awakened)
+            {
+                b.OnDestroyed();
+            }
+        }
+    }
+
+    private void EndBuild()
+    {
+        _buildDepth--;
+        if (_buildDepth > 0)
+        {
+            return;
+        }
+        var pending = _pendingAwake.ToArray();
+        _pendingAwake.Clear();
+        foreach (var component in pending)
+        {
+            if (!component.Object.IsDestroyed && component.Object.ActiveInHierarchy)
+            {
+                OnComponentShown(component);
+            }
+        }
+    }
+
+    private void RunStarts()
+    {
+        while (_toStart.Count > 0)
+        {
+            var batch = _toStart.ToArray();
+            _toStart.Clear();
+            foreach (var b in batch)
+            {
+                if (!b.Started && b.IsActiveAndEnabled)
+                {
+                    b.Started = true;
+                    b.OnStarted();
+                }
+            }
+        }
+    }
+
+    private static SceneObject? FindIn(SceneObject node, string name, bool includeHidden)
+    {
+        if (!includeHidden && !node.ActiveInHierarchy)
+        {
+            return null;
+        }
+        if (node.Name == name)
+        {
+            return node;
+        }
+        foreach (var child in node.Children)
+        {
+            var found = FindIn(child, name, includeHidden);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    private sealed class BuildScope : IDisposable
+    {
+        private World? _world;
+
+        public BuildScope(World world) => _world = world;
+
+        public void Dispose()
+        {
+            _world?.EndBuild();
+            _world = null;
+        }
+    }
+}
