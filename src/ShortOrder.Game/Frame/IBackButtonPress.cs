@@ -1,0 +1,6 @@
+namespace ShortOrder.Game.Frame;
+
+public interface IBackButtonPress
+{
+    void OnBackBtnPress();
+}

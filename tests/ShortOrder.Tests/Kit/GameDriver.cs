@@ -1,0 +1,142 @@
+using System.Numerics;
+using ShortOrder.Platform;
+using ShortOrder.Platform.Audio;
+using ShortOrder.Platform.Input;
+using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Services;
+using ShortOrder.Platform.Storage;
+using ShortOrder.Platform.UI;
+
+namespace ShortOrder.Tests.Kit;
+
+/// <summary>
+/// Plays a headless world the way a player does: taps on named objects, the back key, and game time
+/// advanced in fixed frames. Reads what the screen shows.
+/// </summary>
+public sealed class GameDriver
+{
+    public const double Frame = 1.0 / 60;
+
+    public GameDriver(int seed = 1, MemoryPreferences? store = null)
+    {
+        Store = store ?? new MemoryPreferences();
+        Log = new MemoryLog();
+        World = new World(new WorldServices { Preferences = Store, Seed = seed, Log = Log });
+        Audio = (HeadlessAudioDevice)World.Audio;
+    }
+
+    public World World { get; }
+
+    public MemoryPreferences Store { get; }
+
+    public MemoryLog Log { get; }
+
+    public HeadlessAudioDevice Audio { get; }
+
+    public double Time => World.Clock.Time;
+
+    /// <summary>Runs frames until that much real time has passed (game time follows the time scale).</summary>
+    public void Advance(double seconds, double frame = Frame)
+    {
+        World.MakeCurrent();
+        var end = World.Clock.RealTicks + (long)Math.Round(seconds * 1_000_000);
+        while (World.Clock.RealTicks < end)
+        {
+            var left = (end - World.Clock.RealTicks) / 1_000_000.0;
+            World.Step(Math.Min(frame, left));
+        }
+    }
+
+    /// <summary>One frame.</summary>
+    public void Step(double frame = Frame) => World.Step(frame);
+
+    /// <summary>Runs frames until the condition holds; fails when it does not within the limit.</summary>
+    public void RunUntil(Func<bool> condition, double maxSeconds, double frame = Frame)
+    {
+        World.MakeCurrent();
+        var end = World.Clock.RealTicks + (long)Math.Round(maxSeconds * 1_000_000);
+        while (!condition())
+        {
+            if (World.Clock.RealTicks >= end)
+            {
+                throw new TimeoutException($"Condition not met within {maxSeconds} s (game time {Time:0.###} s)");
+            }
+            World.Step(frame);
+        }
+    }
+
+    /// <summary>The object at a path of names: the first segment anywhere in the loaded scenes (shown or not), then children.</summary>
+    public SceneObject? TryFind(string path)
+    {
+        World.MakeCurrent();
+        var parts = path.Split('/');
+        foreach (var start in Candidates(parts[0]))
+        {
+            var node = start;
+            for (var i = 1; i < parts.Length && node is not null; i++)
+            {
+                node = node.FindChild(parts[i]);
+            }
+            if (node is not null)
+            {
+                return node;
+            }
+        }
+        return null;
+    }
+
+    private IEnumerable<SceneObject> Candidates(string name)
+    {
+        foreach (var root in World.AllRoots())
+        {
+            foreach (var node in Descendants(root))
+            {
+                if (node.Name == name)
+                {
+                    yield return node;
+                }
+            }
+        }
+    }
+
+    private static IEnumerable<SceneObject> Descendants(SceneObject node)
+    {
+        yield return node;
+        foreach (var child in node.Children)
+        {
+            foreach (var d in Descendants(child))
+            {
+                yield return d;
+            }
+        }
+    }
+
+    public SceneObject Find(string path) => TryFind(path) ?? throw new InvalidOperationException($"No object at '{path}'");
+
+    /// <summary>Taps an object as the pointer would: it must be shown and take the tap. Returns whether anything ran.</summary>
+    public bool Tap(string path) => Tap(Find(path));
+
+    public bool Tap(SceneObject target)
+    {
+        var taken = World.Tap(target);
+        return taken;
+    }
+
+    /// <summary>Taps the centre of an object through the hit test, so whatever lies on top gets it.</summary>
+    public SceneObject? TapOnScreen(string path) => World.TapAt(Find(path).WorldPosition);
+
+    public SceneObject? TapAt(float x, float y) => World.TapAt(new Vector2(x, y));
+
+    /// <summary>Presses the device back key for the next frame and runs that frame.</summary>
+    public void PressBack()
+    {
+        World.Input.Press(Key.Escape);
+        World.Step(Frame);
+    }
+
+    public bool IsShown(string path) => TryFind(path) is { ActiveInHierarchy: true };
+
+    public string Text(string path) => Find(path).Require<Label>().Text;
+
+    public float Fill(string path) => Find(path).Require<Image>().FillAmount;
+}
