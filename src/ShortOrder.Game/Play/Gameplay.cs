@@ -24,4 +24,10 @@ public sealed partial class Gameplay : BaseMenu
 
     /// <summary>The dustbin, whose animator plays the throw-away.</summary>
     public SceneObject? DustBin;
+
+    /// <summary>The kitchen of this screen copy.</summary>
+    public ShortOrder.Game.Scenes.KitchenLayout? kitchen;
+
+    /// <summary>Binds the taps of plates, machine items and the dustbin to serving; run once at creation.</summary>
+    partial void BindServing();
 }

@@ -1,5 +1,5 @@
 using ShortOrder.Platform.Scene;
-using ShortOrder.Tests.Kit;
+using ShortOrder.TestKit;
 
 namespace ShortOrder.Tests.Platform;
 

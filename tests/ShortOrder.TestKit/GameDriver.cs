@@ -7,7 +7,7 @@ using ShortOrder.Platform.Services;
 using ShortOrder.Platform.Storage;
 using ShortOrder.Platform.UI;
 
-namespace ShortOrder.Tests.Kit;
+namespace ShortOrder.TestKit;
 
 /// <summary>
 /// Plays a headless world the way a player does: taps on named objects, the back key, and game time

@@ -1,0 +1,32 @@
+using ShortOrder.Platform.Scene;
+
+namespace ShortOrder.Game.Scenes;
+
+/// <summary>
+/// What the level screen needs to know of the kitchen it holds: the stations it shows and hides, the
+/// six plates in plate order, the items a tap serves, and the dustbin.
+/// </summary>
+public sealed class KitchenLayout
+{
+    public required SceneObject Root { get; init; }
+
+    public required SceneObject hotDog { get; init; }
+
+    public required SceneObject tacos { get; init; }
+
+    public required SceneObject minchMeat { get; init; }
+
+    public required SceneObject CheeseSalad { get; init; }
+
+    public required SceneObject TomatoSalad { get; init; }
+
+    public required SceneObject LettuceSalad { get; init; }
+
+    public required SceneObject DustBin { get; init; }
+
+    /// <summary>The six serving plates, each named "Plate", in plate-index order.</summary>
+    public required IReadOnlyList<SceneObject> Plates { get; init; }
+
+    /// <summary>Machine products a tap serves: drinks and fries portions.</summary>
+    public required IReadOnlyList<SceneObject> MachineItems { get; init; }
+}
