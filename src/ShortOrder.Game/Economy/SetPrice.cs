@@ -1,0 +1,9 @@
+using ShortOrder.Game.Play;
+
+namespace ShortOrder.Game.Economy;
+
+/// <summary>The item entries that one price of the price table applies to.</summary>
+public sealed class SetPrice
+{
+    public List<ItemName> myItems = new();
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+using ShortOrder.Game.Frame;
+using ShortOrder.Platform;
+using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.UI;
+
+namespace ShortOrder.Game.Economy;
+
+/// <summary>
+/// The experience level and the bar that fills toward the next one. Reaching level n + 1 takes n × 25
+/// points; only the bar's fill is stored, and the points shown are derived from it.
+/// </summary>
+public sealed class XpManage : Behaviour
+{
+    /// <summary>Points needed per level, times the level.</summary>
+    public const int PointsPerLevel = 25;
+
+    private static readonly StaticSlot<XpManage> _instance = new();
+
+    /// <summary>The experience component that started last; every gain goes to it.</summary>
+    public static XpManage? instance
+    {
+        get => _instance.Value;
+        set => _instance.Value = value;
+    }
+
+    public Label? XpText;
+    public Image? XpBar;
+    public Label? StatusTxt;
+
+    /// <summary>The level read when the component started.</summary>
+    public int levelStartXp = 1;
+
+    /// <summary>The experience level, at least 1.</summary>
+    public int Xp = 1;
+
+    private Image Bar => XpBar ?? throw new InvalidOperationException($"'{Object.Path}' has no experience bar");
+
+    protected override void OnStarted()
+    {
+        instance = this;
+        Xp = PrefKeys.Xp.Get();
+        levelStartXp = Xp;
+        Bar.FillAmount = PrefKeys.XpBar.Get();
+        ShowXp();
+    }
+
+    /// <summary>
+    /// Adds points. The part beyond a full bar carries over as a fraction of the bar, not as points, and
+    /// one call raises the level by one at most.
+    /// </summary>
+    public void AddXp(int amnt)
+    {
+        var gain = amnt / (Xp * (float)PointsPerLevel);
+        var before = Bar.FillAmount;
+        var sum = before + gain;
+        Bar.FillAmount = sum;
+        if (sum >= 1f)
+        {
+            Xp++;
+            PrefKeys.Xp.Set(Xp);
+            Bar.FillAmount = sum - 1f;
+        }
+        PrefKeys.XpBar.Set(Bar.FillAmount);
+        ShowXp();
+    }
+
+    private void ShowXp()
+    {
+        if (XpText is not null)
+        {
+            XpText.Text = Xp.ToString(CultureInfo.InvariantCulture);
+        }
+        if (StatusTxt is not null)
+        {
+            var earned = (int)MathF.Floor(Bar.FillAmount * PointsPerLevel * Xp);
+            var needed = (int)MathF.Floor(Xp * (float)PointsPerLevel);
+            StatusTxt.Text = earned.ToString(CultureInfo.InvariantCulture) + "/" + needed.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using ShortOrder.Game.Economy;
+using ShortOrder.Game.Frame;
+using ShortOrder.Game.Scenes;
+using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Storage;
+using ShortOrder.TestKit;
+
+namespace ShortOrder.Tests.Economy;
+
+/// <summary>The experience bar shows level and points in single precision and carries a gain over as a fraction of the bar.</summary>
+public sealed class ExperienceTests
+{
+    private static (GameDriver Driver, XpManage Xp) Start(int level = 1, float? fill = null)
+    {
+        var store = new MemoryPreferences();
+        store.SetInt(PrefKeys.Xp.Key, level);
+        if (fill is { } f)
+        {
+            store.SetFloat(PrefKeys.XpBar.Key, f);
+        }
+        var driver = new GameDriver(store: store);
+        var xp = EconomyHud.BuildExperience(new SceneObject("Hud"), Vector2.Zero);
+        driver.Step();
+        return (driver, xp);
+    }
+
+    [Fact]
+    public void FreshInstallShowsLevelOneWithAnEmptyBar()
+    {
+        var (driver, xp) = Start();
+
+        Assert.Same(xp, XpManage.instance);
+        Assert.Equal("1", driver.Text("Experience/XpBadge/XpText"));
+        Assert.Equal("0/25", driver.Text("Experience/XpBarBG/StatusTxt"));
+        Assert.Equal(0f, driver.Fill("Experience/XpBarBG/XpBar"));
+    }
+
+    [Fact]
+    public void FiveOrdersAtLevelOneReachLevelTwoWithAnEmptyBar()
+    {
+        var (driver, xp) = Start();
+
+        for (var i = 0; i < 5; i++)
+        {
+            xp.AddXp(5);
+        }
+
+        Assert.Equal("2", driver.Text("Experience/XpBadge/XpText"));
+        Assert.Equal("0/50", driver.Text("Experience/XpBarBG/StatusTxt"));
+        Assert.Equal(2, driver.Store.GetInt("Xp", 0));
+    }
+
+    [Fact]
+    public void TheGainBeyondAFullBarCarriesOverAsAFractionOfTheBar()
+    {
+        var (driver, xp) = Start(fill: 0.8f);
+        Assert.Equal("20/25", driver.Text("Experience/XpBarBG/StatusTxt"));
+
+        xp.AddXp(10);
+
+        Assert.Equal(2, xp.Xp);
+        Assert.Equal("10/50", driver.Text("Experience/XpBarBG/StatusTxt"));
+        Assert.Equal(0.8f + 0.4f - 1f, driver.Store.GetFloat("XpBar", -1f));
+    }
+
+    [Fact]
+    public void AGainWorthTwoBarsRaisesOneLevelAndStoresAFullBarAtMost()
+    {
+        var (driver, xp) = Start(level: 3, fill: 0.5f);
+
+        xp.AddXp(500);
+
+        Assert.Equal(4, xp.Xp);
+        Assert.Equal(1f, driver.Store.GetFloat("XpBar", -1f));
+        Assert.Equal("100/100", driver.Text("Experience/XpBarBG/StatusTxt"));
+    }
+
+    [Fact]
+    public void TheDisplayFloorsTheSinglePrecisionPoints()
+    {
+        var (driver, _) = Start(level: 2, fill: 0.3f);
+
+        Assert.Equal("15/50", driver.Text("Experience/XpBarBG/StatusTxt"));
+    }
+}
