@@ -136,11 +136,16 @@ public sealed class World
     }
 
     /// <summary>The first shown object with this name in the loaded scenes.</summary>
-    public SceneObject? Find(string name, bool includeHidden = false)
+    public SceneObject? Find(string name, bool includeHidden = false) => FindFirst(o => o.Name == name, includeHidden);
+
+    /// <summary>The first object carrying this tag in the loaded scenes, shown or not when asked.</summary>
+    public SceneObject? FindWithTag(string tag, bool includeHidden = false) => FindFirst(o => o.Tag == tag, includeHidden);
+
+    private SceneObject? FindFirst(Func<SceneObject, bool> match, bool includeHidden)
     {
         foreach (var root in AllRoots())
         {
-            var found = FindIn(root, name, includeHidden);
+            var found = FindFirst(root, match, includeHidden);
             if (found is not null)
             {
                 return found;
@@ -300,19 +305,19 @@ public sealed class World
         }
     }
 
-    private static SceneObject? FindIn(SceneObject node, string name, bool includeHidden)
+    private static SceneObject? FindFirst(SceneObject node, Func<SceneObject, bool> match, bool includeHidden)
     {
         if (!includeHidden && !node.ActiveInHierarchy)
         {
             return null;
         }
-        if (node.Name == name)
+        if (match(node))
         {
             return node;
         }
         foreach (var child in node.Children)
         {
-            var found = FindIn(child, name, includeHidden);
+            var found = FindFirst(child, match, includeHidden);
             if (found is not null)
             {
                 return found;

@@ -1,4 +1,4 @@
-using ShortOrder.Platform.Scene;
+using System.Numerics;
 
 namespace ShortOrder.Game.Frame;
 
@@ -8,8 +8,21 @@ namespace ShortOrder.Game.Frame;
 /// </summary>
 public sealed class MenuManager : Singleton<MenuManager>
 {
+    /// <summary>The tag of the scene object that screen copies are attached under.</summary>
+    public const string RootTag = "Root";
+
+    /// <summary>How the menu manager shows screens.</summary>
+    public enum Mode
+    {
+        /// <summary>Each screen is a template: showing makes a fresh copy, hiding destroys it.</summary>
+        Prefabs = 0,
+
+        /// <summary>Screens are fixed scene objects that are shown and hidden.</summary>
+        Objects = 1,
+    }
+
     public List<BaseMenu> menus = new();
-    public MenuMode mode = MenuMode.Prefabs;
+    public Mode mode = Mode.Prefabs;
     public Dictionary<GameState, BaseMenu> menuTable = new();
     public Stack<GameState> navigationStack = new();
     public Dictionary<GameState, BaseMenu> createdMenus = new();
@@ -52,7 +65,7 @@ public sealed class MenuManager : Singleton<MenuManager>
         {
             return;
         }
-        if (mode == MenuMode.Objects)
+        if (mode == Mode.Objects)
         {
             screen.MenuWillAppear();
             screen.Object.Show();
@@ -67,15 +80,22 @@ public sealed class MenuManager : Singleton<MenuManager>
             return;
         }
         var blueprint = screen.Object.Blueprint;
-        if (blueprint is null)
+        var root = World.FindWithTag(RootTag, includeHidden: true);
+        if (blueprint is null || root is null)
         {
-            World.Log.Error($"Screen '{screen.Object.Name}' of state {screen.state} has no blueprint to copy");
+            World.Log.Error($"[MenuManager] Cannot show {screen.state}: " + (blueprint is null
+                ? $"screen '{screen.Object.Name}' has no blueprint to copy"
+                : $"the scene has no object tagged \"{RootTag}\""));
             return;
         }
-        var root = World.Find("Root", includeHidden: true) is { } named && named.Tag == "Root" ? named : FindTagged("Root");
         var made = blueprint.Instantiate(root);
-        made.LocalScale = System.Numerics.Vector2.One;
-        var menu = made.GetComponent<BaseMenu>() ?? throw new InvalidOperationException($"Copy of '{screen.Object.Name}' carries no screen");
+        made.LocalScale = Vector2.One;
+        if (made.GetComponent<BaseMenu>() is not { } menu)
+        {
+            World.Log.Error($"[MenuManager] The copy of '{screen.Object.Name}' carries no screen");
+            made.Destroy();
+            return;
+        }
         menu.MenuWillAppear();
         made.Show();
         menu.MenuDidAppear();
@@ -88,7 +108,7 @@ public sealed class MenuManager : Singleton<MenuManager>
         {
             return;
         }
-        if (mode == MenuMode.Objects)
+        if (mode == Mode.Objects)
         {
             screen.MenuWillDisappear();
             screen.Object.Hide();
@@ -196,7 +216,6 @@ public sealed class MenuManager : Singleton<MenuManager>
             if (!menuTable.TryAdd(screen.state, screen))
             {
                 World.Log.Error($"[MenuManager] Two screens carry the state {screen.state}; '{screen.Object.Name}' is ignored");
-                continue;
             }
             screen.Object.Hide();
         }
@@ -244,33 +263,4 @@ public sealed class MenuManager : Singleton<MenuManager>
 
     private void Refuse(string what, GameState g) =>
         World.Log.Error($"[MenuManager] Cannot {what} {g}: no screen is registered for it");
-
-    private SceneObject? FindTagged(string tag)
-    {
-        foreach (var root in World.AllRoots())
-        {
-            var found = FindTag(root, tag);
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-        return null;
-
-        static SceneObject? FindTag(SceneObject node, string tag)
-        {
-            if (node.Tag == tag)
-            {
-                return node;
-            }
-            foreach (var child in node.Children)
-            {
-                if (FindTag(child, tag) is { } found)
-                {
-                    return found;
-                }
-            }
-            return null;
-        }
-    }
 }

@@ -12,34 +12,40 @@ public sealed class ParticleManager : Singleton<ParticleManager>
     public SceneObject? LevelCompleted;
 
     /// <summary>Shows <paramref name="current_particle"/> (or a copy of it) at a position for
-    /// <paramref name="lifetime"/> seconds of game time, then destroys the copy or hides the object.</summary>
+    /// <paramref name="lifetime"/> seconds of game time, then destroys the copy or hides the object.
+    /// The timer lives on this manager: destroying it leaves the effect as it is.</summary>
     public void ShowParticle(SceneObject? current_particle, float lifetime, Vector3 position, bool Instance)
     {
-        if (current_particle is null)
+        if (current_particle is null || current_particle.IsDestroyed)
         {
             return;
         }
-        StartRoutine(Show(current_particle, lifetime, new Vector2(position.X, position.Y), Instance));
+        var target = current_particle;
+        if (Instance)
+        {
+            if (current_particle.Blueprint is not { } blueprint)
+            {
+                World.Log.Error($"[ParticleManager] '{current_particle.Path}' has no blueprint to copy");
+                return;
+            }
+            target = blueprint.Instantiate(current_particle.Parent);
+            target.Rotation = 0;
+        }
+        target.WorldPosition = new Vector2(position.X, position.Y);
+        target.Show();
+        StartRoutine(EndAfter(target, lifetime, Instance));
     }
 
-    private static IEnumerator Show(SceneObject particle, float lifetime, Vector2 position, bool copy)
+    private static IEnumerator EndAfter(SceneObject effect, float lifetime, bool copy)
     {
-        var target = particle;
-        if (copy)
-        {
-            var blueprint = particle.Blueprint ?? throw new InvalidOperationException($"'{particle.Path}' has no blueprint to copy");
-            target = blueprint.Instantiate(particle.Parent);
-        }
-        target.WorldPosition = position;
-        target.Show();
         yield return Wait.ForSeconds(lifetime);
         if (copy)
         {
-            target.Destroy();
+            effect.Destroy();
         }
         else
         {
-            target.Hide();
+            effect.Hide();
         }
     }
 }

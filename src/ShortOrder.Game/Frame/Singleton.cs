@@ -32,6 +32,11 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
             }
             lock (_lock)
             {
+                // A recorded instance whose object is gone counts as none, so a later scene's own is found.
+                if (_instance.Value is { Object.IsDestroyed: true })
+                {
+                    _instance.Value = null;
+                }
                 if (_instance.Value is null)
                 {
                     var found = World.Current.FindAll<T>();

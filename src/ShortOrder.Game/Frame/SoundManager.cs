@@ -2,7 +2,10 @@ using ShortOrder.Platform.Audio;
 
 namespace ShortOrder.Game.Frame;
 
-/// <summary>Background music, one toggled looping effect and overlapping one-shot sounds.</summary>
+/// <summary>
+/// Background music, one toggled looping effect and overlapping one-shot sounds. The one-shots play on
+/// the audio source of the manager's own object; the music and looping sources loop as the scene sets them.
+/// </summary>
 public sealed class SoundManager : Singleton<SoundManager>
 {
     public AudioSource? Looper;
@@ -14,9 +17,7 @@ public sealed class SoundManager : Singleton<SoundManager>
     public AudioClip? sparkle;
     public AudioClip? itemTrash;
 
-    private AudioSource? _oneShots;
-
-    protected override void OnCreated() => _oneShots = GetComponent<AudioSource>() ?? Object.AddComponent<AudioSource>();
+    private AudioSource OneShots => GetComponent<AudioSource>() ?? Object.AddComponent<AudioSource>();
 
     /// <summary>Puts music track <paramref name="index"/> on the music source and starts it from the beginning.</summary>
     public void PlayBackGround(int index)
@@ -26,18 +27,16 @@ public sealed class SoundManager : Singleton<SoundManager>
             return;
         }
         Looper.Clip = BGz[index];
-        Looper.Loop = true;
         Looper.Play();
     }
 
-    /// <summary>Plays the clip once; one-shots overlap.</summary>
+    /// <summary>Plays the clip once; one-shots overlap and do not cut each other off.</summary>
     public void PlayOneShots(AudioClip? toPlay)
     {
-        if (toPlay is null)
+        if (toPlay is not null)
         {
-            return;
+            OneShots.PlayOneShot(toPlay);
         }
-        (_oneShots ??= GetComponent<AudioSource>() ?? Object.AddComponent<AudioSource>()).PlayOneShot(toPlay);
     }
 
     /// <summary>Starts the looping effect with the clip, or stops it when it plays or no clip is given.</summary>
@@ -53,7 +52,6 @@ public sealed class SoundManager : Singleton<SoundManager>
             return;
         }
         OneShotLooper.Clip = clips;
-        OneShotLooper.Loop = true;
         OneShotLooper.Play();
     }
 }

@@ -8,13 +8,20 @@ namespace ShortOrder.Platform.Storage;
 /// <summary>
 /// The store as one JSON file. A save writes a temporary file, flushes it to disk and renames it over
 /// the old one, so a crash leaves the old file or the new one, never a torn one. A file that cannot be
-/// read is moved aside under a new name and the store starts empty.
+/// read is moved aside under a new name and the store starts empty. A save that fails is logged and
+/// leaves the old file as it was; the values stay in memory for the next save.
 /// </summary>
 public sealed class JsonFilePreferences : MemoryPreferences
 {
     private const int FormatVersion = 1;
 
-    private JsonFilePreferences(string path) => FilePath = path;
+    private readonly ILog _log;
+
+    private JsonFilePreferences(string path, ILog log)
+    {
+        FilePath = path;
+        _log = log;
+    }
 
     public string FilePath { get; }
 
@@ -23,7 +30,7 @@ public sealed class JsonFilePreferences : MemoryPreferences
 
     public static JsonFilePreferences Open(string path, ILog log)
     {
-        var store = new JsonFilePreferences(path);
+        var store = new JsonFilePreferences(path, log);
         if (!File.Exists(path))
         {
             return store;
@@ -32,7 +39,8 @@ public sealed class JsonFilePreferences : MemoryPreferences
         {
             store.Read(File.ReadAllText(path));
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidDataException or InvalidOperationException)
+        // NOTE: a key written twice in the file surfaces as an ArgumentException.
+        catch (Exception e) when (e is JsonException or FormatException or InvalidDataException or InvalidOperationException or ArgumentException)
         {
             store.Values.Clear();
             store.KeptAsidePath = KeepAside(path);
@@ -43,18 +51,37 @@ public sealed class JsonFilePreferences : MemoryPreferences
 
     protected override void Persist()
     {
-        var directory = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
-        Directory.CreateDirectory(directory);
         var temporary = FilePath + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                Write(writer);
+                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+                {
+                    Write(writer);
+                }
+                stream.Flush(flushToDisk: true);
             }
-            stream.Flush(flushToDisk: true);
+            File.Move(temporary, FilePath, overwrite: true);
         }
-        File.Move(temporary, FilePath, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            _log.Error($"Preferences could not be saved to '{FilePath}' ({e.Message}); the previous file was left as it was.");
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A temporary file that cannot be removed is overwritten by the next save and never read.
+        }
     }
 
     private void Write(Utf8JsonWriter writer)

@@ -1,0 +1,37 @@
+using ShortOrder.Game.Frame;
+using ShortOrder.Platform.Tweens;
+
+namespace ShortOrder.Game.Menus;
+
+/// <summary>The popup that asks before the game closes. Yes quits; no (or the back key) closes the popup.</summary>
+public sealed class ExitPanel : BaseMenu
+{
+    /// <summary>Pops the dialog in when the popup opens.</summary>
+    public ScaleTween? popIn;
+
+    protected override void OnStarted()
+    {
+        popIn?.ResetToBeginning();
+        popIn?.PlayForward();
+    }
+
+    public void OnYes()
+    {
+        PlayButtonSound();
+        World.Quit();
+    }
+
+    public void OnNo()
+    {
+        PlayButtonSound();
+        MenuManager.Instance?.PopMenu();
+    }
+
+    private static void PlayButtonSound()
+    {
+        if (SoundManager.Instance is { Buttons.Count: > 0 } sound)
+        {
+            sound.PlayOneShots(sound.Buttons[0]);
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace ShortOrder.Platform.Storage;
+
+/// <summary>The desktop systems whose data-folder conventions <see cref="DataFolder"/> follows.</summary>
+internal enum DataFolderSystem
+{
+    Linux,
+    Windows,
+    MacOs,
+}
