@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShortOrder.Game.Scenes;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Audio;
 using ShortOrder.Platform.Input;
@@ -45,6 +46,15 @@ public sealed class GameDriver
             var left = (end - World.Clock.RealTicks) / 1_000_000.0;
             World.Step(Math.Min(frame, left));
         }
+    }
+
+    /// <summary>Registers the game's scenes, opens the menus and runs one frame, so the first screen has started.</summary>
+    public void OpenMenus()
+    {
+        World.MakeCurrent();
+        GameScenes.Register(World);
+        World.Scenes.LoadNow(GameScenes.MenusBuildIndex);
+        Step();
     }
 
     /// <summary>One frame.</summary>

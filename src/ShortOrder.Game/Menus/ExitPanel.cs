@@ -9,7 +9,8 @@ public sealed class ExitPanel : BaseMenu
     /// <summary>Pops the dialog in when the popup opens.</summary>
     public ScaleTween? popIn;
 
-    protected override void OnStarted()
+    // On creation rather than start, so the card never shows a frame at full size first.
+    protected override void OnCreated()
     {
         popIn?.ResetToBeginning();
         popIn?.PlayForward();

@@ -1,0 +1,33 @@
+using System.Numerics;
+using ShortOrder.Game.Scenes.Sprites;
+using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Tweens;
+
+namespace ShortOrder.Game.Scenes;
+
+/// <summary>The effect objects of the particle manager. Each is built hidden; a copy is made by running its blueprint again.</summary>
+public static class Effects
+{
+    /// <summary>Praise: a wide ring of confetti that frames the screen without covering its middle.</summary>
+    public static readonly Blueprint Appreciation = new("Appreciation", parent => Build("Appreciation", parent, MenuSprites.ConfettiBurst, Vector2.Zero, new(900, 520)));
+
+    /// <summary>Three gold stars above the middle of the screen.</summary>
+    public static readonly Blueprint LevelCompleted = new("LevelCompleted", parent => Build("LevelCompleted", parent, MenuSprites.LevelStars, new(0, -40), new(560, 160)));
+
+    private static SceneObject Build(string name, SceneObject? parent, Platform.UI.Sprite sprite, Vector2 position, Vector2 size)
+    {
+        var root = UiKit.Node(name, parent, position, size);
+        // The pulse plays on a child, so moving the effect's own object is never undone by the animation.
+        var picture = UiKit.Picture("Picture", root, sprite, Vector2.Zero, size).Object;
+        var pulse = picture.AddComponent<Animator>();
+        pulse.Loop = true;
+        pulse.Duration = 1.6;
+        pulse.Pose = t =>
+        {
+            var wave = (float)Math.Sin(2 * Math.PI * t);
+            return new AnimationPose(Vector2.Zero, new Vector2(1 + (0.05f * wave)), 3f * wave);
+        };
+        root.Hide();
+        return root;
+    }
+}

@@ -1,0 +1,101 @@
+using ShortOrder.Game.Frame;
+using ShortOrder.Game.Menus;
+using ShortOrder.Game.Scenes.Screens;
+using ShortOrder.Game.Scenes.Sprites;
+using ShortOrder.Platform.Audio;
+using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.UI;
+
+namespace ShortOrder.Game.Scenes;
+
+/// <summary>
+/// The menus scene: the shared background, the canvas root the screens are shown under, the long-lived
+/// managers, and the screen templates the menu manager copies from.
+/// </summary>
+public static class MenusScene
+{
+    public const string Name = "Menus";
+
+    /// <summary>Tip coins per unit of patience left; stands until the level settings carry their own value.</summary>
+    public const float TipValue = 0.2f;
+
+    /// <summary>Drawing layers: the background below the screens, the effects above them.</summary>
+    public const int BackgroundLayer = -100;
+    public const int EffectsLayer = 50;
+
+    /// <summary>Every screen of the menus, one blueprint each; the menu manager registers them in this order.</summary>
+    public static readonly IReadOnlyList<Blueprint> Screens =
+    [
+        MainMenuScreen.Blueprint,
+        SelectionScreen.Blueprint,
+        DummyScreen.Blueprint,
+        ExitPanelScreen.Blueprint,
+    ];
+
+    public static void Build(Scene scene) => Build(GameState.MainMenuScene, Screens);
+
+    /// <summary>The scene with another state to start from, or other screens.</summary>
+    public static void Build(GameState initialState, IEnumerable<Blueprint> screens)
+    {
+        BuildBackground();
+        var root = UiKit.Node("Root", null, VirtualCanvas.Centre, VirtualCanvas.Size);
+        root.Tag = MenuManager.RootTag;
+        root.AddComponent<Canvas>();
+
+        BuildParticleManager();
+        var game = new SceneObject(nameof(GameManager)).AddComponent<GameManager>();
+        game.initialState = initialState;
+        game.tipValue = TipValue;
+        BuildSoundManager();
+
+        // Hidden, so the templates' own hooks never run: only their copies come to life.
+        var templates = new SceneObject("ScreenTemplates");
+        templates.Hide();
+        var menus = new SceneObject(nameof(MenuManager)).AddComponent<MenuManager>();
+        menus.mode = MenuManager.Mode.Prefabs;
+        foreach (var blueprint in screens)
+        {
+            menus.menus.Add(blueprint.Instantiate(templates).Require<BaseMenu>());
+        }
+    }
+
+    private static void BuildBackground()
+    {
+        var background = UiKit.Picture("Background", null, MenuSprites.MenuBackground, VirtualCanvas.Centre, VirtualCanvas.Size).Object;
+        background.AddComponent<Canvas>().SortingOrder = BackgroundLayer;
+        background.GetComponent<Image>()!.CornerRadius = 0;
+        background.AddComponent<BgCheck>();
+    }
+
+    private static void BuildParticleManager()
+    {
+        var holder = UiKit.Node(nameof(ParticleManager), null, VirtualCanvas.Centre, VirtualCanvas.Size);
+        holder.AddComponent<Canvas>().SortingOrder = EffectsLayer;
+        var effects = holder.AddComponent<ParticleManager>();
+        effects.Appreciation = Effects.Appreciation.Instantiate(holder);
+        effects.LevelCompleted = Effects.LevelCompleted.Instantiate(holder);
+    }
+
+    private static void BuildSoundManager()
+    {
+        var holder = new SceneObject(nameof(SoundManager));
+        holder.AddComponent<AudioSource>();
+        var sound = holder.AddComponent<SoundManager>();
+        sound.Looper = LoopingSource("Looper", holder, 0.6f);
+        sound.OneShotLooper = LoopingSource("OneShotLooper", holder, 1f);
+        sound.BGz = [SoundClips.MusicMenu, SoundClips.MusicLevel];
+        sound.Buttons = [SoundClips.ButtonClick];
+        sound.Tap = SoundClips.Tap;
+        sound.RecipeComplete = SoundClips.RecipeComplete;
+        sound.sparkle = SoundClips.Sparkle;
+        sound.itemTrash = SoundClips.ItemTrash;
+    }
+
+    private static AudioSource LoopingSource(string name, SceneObject parent, float volume)
+    {
+        var source = new SceneObject(name, parent).AddComponent<AudioSource>();
+        source.Loop = true;
+        source.Volume = volume;
+        return source;
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using ShortOrder.Game.Frame;
+using ShortOrder.Game.Scenes.Sprites;
+using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.UI;
+
+namespace ShortOrder.Game.Scenes.Screens;
+
+/// <summary>The screen before level play: a heading, a large go button, a back button in the corner and a serving tray.</summary>
+public static class SelectionScreen
+{
+    public static readonly Blueprint Blueprint = new(nameof(SelectionScene), Build);
+
+    private static SceneObject Build(SceneObject? parent)
+    {
+        var root = UiKit.Node(nameof(SelectionScene), parent, Vector2.Zero, VirtualCanvas.Size);
+        var screen = root.AddComponent<SelectionScene>();
+        screen.state = GameState.SelectionScene;
+
+        var ribbon = UiKit.Picture("TitleRibbon", root, MenuSprites.TitleRibbon, new(0, -230), new(760, 170));
+        UiKit.Text("Title", ribbon.Object, "Ready for your shift?", new(0, -8), new(700, 110), 54, Palette.Cream, Palette.Crust);
+        UiKit.Text("Subtitle", root, "Customers are lining up at the windows.", new(0, -130), new(900, 50), 30);
+        UiKit.Button("Go", root, "Go", MenuSprites.ButtonPrimary, new(0, 100), new(380, 120), screen.GoAhead, SoundClips.ButtonClick);
+        UiKit.Button("Back", root, "", MenuSprites.ButtonBack, new(-560, -290), new(100, 100), screen.OnBackBtnPress, SoundClips.ButtonClick);
+
+        var tray = UiKit.Node("Tray", root, new(0, 255), new(420, 200)).AddComponent<SpriteRenderer>();
+        tray.Sprite = MenuSprites.SelectionTray;
+        screen.sp = tray;
+        return root;
+    }
+}
