@@ -276,6 +276,8 @@ public sealed class SceneObject
             _activeSelf = false;
             RefreshActive();
         }
+        // The tree forgets its scene as it goes, so a root leaves its scene's list by the scene known before.
+        var scene = Scene;
         DestroyTree();
         if (_parent is not null)
         {
@@ -284,7 +286,7 @@ public sealed class SceneObject
         }
         else
         {
-            Scene?.RemoveRoot(this);
+            scene?.RemoveRoot(this);
         }
     }
 
