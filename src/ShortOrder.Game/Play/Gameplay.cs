@@ -1,10 +1,18 @@
 using ShortOrder.Game.Frame;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Game.Play;
 
-/// <summary>The level screen's controller: set-up, arrivals, patience, serving and the level end.</summary>
+/// <summary>
+/// The level screen's controller: set-up, arrivals, patience, serving and the level end. A fresh copy
+/// is made for every level, so everything here starts from scratch with it.
+/// </summary>
+/// <remarks>
+/// Scene references are filled in by the screen's builder before the copy is first shown; a missing one
+/// is a fault of the scene data.
+/// </remarks>
 public sealed partial class Gameplay : BaseMenu
 {
     private static readonly StaticSlot<Gameplay> _instance = new();
@@ -28,6 +36,66 @@ public sealed partial class Gameplay : BaseMenu
     /// <summary>The kitchen of this screen copy.</summary>
     public ShortOrder.Game.Scenes.KitchenLayout? kitchen;
 
+    // Running numbers, kept as the texts of the labels that show them.
+    public Label totalCustomers = null!;
+    public Label totlcusObjective = null!;
+    public Label customersServed = null!;
+    public Label targetCoins = null!;
+    public Label targetCoinsForStars = null!;
+    public Label EarnedCoins = null!;
+    public Label rewardCoins = null!;
+
+    /// <summary>The HUD's level number.</summary>
+    public Label levelNumberText = null!;
+
+    /// <summary>Customers not lost so far.</summary>
+    public int inLevelServedCustomers;
+
+    /// <summary>Name of the button that started the last rewarded video.</summary>
+    public string? rewardedBtnName;
+
+    /// <summary>The level's star marks on the progress bar.</summary>
+    public SceneObject starOne = null!;
+    public SceneObject starTwo = null!;
+    public SceneObject starThree = null!;
+
+    /// <summary>The level progress bar; fills with the money earned.</summary>
+    public Image levelProgressBar = null!;
+
     /// <summary>Binds the taps of plates, machine items and the dustbin to serving; run once at creation.</summary>
     partial void BindServing();
+
+    /// <summary>Closes the in-level market; the market supplies it.</summary>
+    partial void CloseMarket();
+
+    /// <summary>Refreshes the market's price tags and dimming; the market supplies it.</summary>
+    partial void RefreshMarket();
+
+    protected override void OnCreated()
+    {
+        FirstItem = Object;
+        instance = this;
+        BindServing();
+    }
+
+    protected override void OnShown() => RecipeOrder.instance?.reset();
+
+    protected override void OnHidden() => RecipeOrder.instance?.reset();
+
+    protected override void OnStarted() => SetUpLevel();
+
+    private static GameManager Game => GameManager.Instance ?? throw new InvalidOperationException("The game manager is gone");
+
+    /// <summary>A running number read back from its label; a text that is no integer is a scene fault, logged, read as 0.</summary>
+    private int Count(Label label)
+    {
+        if (int.TryParse(label.Text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value))
+        {
+            return value;
+        }
+        World.Log.Error($"[Gameplay] Label '{label.Object.Path}' should hold a whole number but reads \"{label.Text}\"");
+        return 0;
+    }
+
+    private static string Text(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

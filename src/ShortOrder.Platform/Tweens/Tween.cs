@@ -25,6 +25,9 @@ public abstract class Tween : Behaviour
 
     public bool IsPlaying => _direction != 0;
 
+    /// <summary>Raised each time the tween is played, forward or in reverse, before its first step.</summary>
+    public event Action? Played;
+
     public event Action? Finished;
 
     private double _delayLeft;
@@ -81,5 +84,6 @@ public abstract class Tween : Behaviour
         _direction = direction;
         _delayLeft = Delay;
         Apply(Ease.Evaluate(_factor));
+        Played?.Invoke();
     }
 }

@@ -1,0 +1,117 @@
+using ShortOrder.Platform.UI;
+
+namespace ShortOrder.Game.Play;
+
+// Patience bars that drain while a customer waits, and the customers' blinking faces.
+public sealed partial class Gameplay
+{
+    private const float PatienceDrain = 0.0025f;
+    private const double PatienceStep = 0.1;
+    private const float RightAngryBelow = 0.11f;
+    private const float AngryBelow = 0.1f;
+    private const double EyesClosedFor = 0.2;
+    private const double EyesOpenFor = 2;
+    private const double AngryFaceFor = 3;
+
+    public void RightCustomerProgressBar() => DrainPatience(RightWindow, RightCustomerProgressBar);
+
+    public void MiddleCustomerProgressBar() => DrainPatience(MiddleWindow, MiddleCustomerProgressBar);
+
+    public void LeftCustomerProgressBar() => DrainPatience(LeftWindow, LeftCustomerProgressBar);
+
+    private Action PatienceRoutine(int window) => window switch
+    {
+        RightWindow => RightCustomerProgressBar,
+        MiddleWindow => MiddleCustomerProgressBar,
+        _ => LeftCustomerProgressBar,
+    };
+
+    // One step of a window's patience: drain and reschedule, or, on the step that finds the bar empty,
+    // the customer is lost and walks out.
+    private void DrainPatience(int window, Action routine)
+    {
+        CancelInvoke(routine.Method.Name);
+        var bar = Timer(window);
+        var customer = customers[window];
+        if (bar.FillAmount != 0)
+        {
+            bar.FillAmount -= PatienceDrain;
+            if (bar.FillAmount < (window == RightWindow ? RightAngryBelow : AngryBelow))
+            {
+                customer.FindChild("Angry")?.Show();
+            }
+            Invoke(routine, PatienceStep);
+            return;
+        }
+        inLevelServedCustomers--;
+        Play(Walk(customer, 1));
+        WindowRecipe(window).Hide();
+        ResetCustomer(customer);
+    }
+
+    public void C_one_EyesBlinkCharacterOne() => Blink(RightWindow, 0, C_one_EyesBlinkCharacterOne);
+
+    public void C_one_EyesBlinkCharacterTwo() => Blink(RightWindow, 1, C_one_EyesBlinkCharacterTwo);
+
+    public void C_one_EyesBlinkCharacterThree() => Blink(RightWindow, 2, C_one_EyesBlinkCharacterThree);
+
+    public void C_one_EyesBlinkCharacterFour() => Blink(RightWindow, 3, C_one_EyesBlinkCharacterFour);
+
+    public void C_two_EyesBlinkCharacterOne() => Blink(MiddleWindow, 0, C_two_EyesBlinkCharacterOne);
+
+    public void C_two_EyesBlinkCharacterTwo() => Blink(MiddleWindow, 1, C_two_EyesBlinkCharacterTwo);
+
+    public void C_two_EyesBlinkCharacterThree() => Blink(MiddleWindow, 2, C_two_EyesBlinkCharacterThree);
+
+    public void C_two_EyesBlinkCharacterFour() => Blink(MiddleWindow, 3, C_two_EyesBlinkCharacterFour);
+
+    public void C_three_EyesBlinkCharacterOne() => Blink(LeftWindow, 0, C_three_EyesBlinkCharacterOne);
+
+    public void C_three_EyesBlinkCharacterTwo() => Blink(LeftWindow, 1, C_three_EyesBlinkCharacterTwo);
+
+    public void C_three_EyesBlinkCharacterThree() => Blink(LeftWindow, 2, C_three_EyesBlinkCharacterThree);
+
+    public void C_three_EyesBlinkCharacterFour() => Blink(LeftWindow, 3, C_three_EyesBlinkCharacterFour);
+
+    private Action BlinkRoutine(int window, int character) => (window, character) switch
+    {
+        (RightWindow, 0) => C_one_EyesBlinkCharacterOne,
+        (RightWindow, 1) => C_one_EyesBlinkCharacterTwo,
+        (RightWindow, 2) => C_one_EyesBlinkCharacterThree,
+        (RightWindow, _) => C_one_EyesBlinkCharacterFour,
+        (MiddleWindow, 0) => C_two_EyesBlinkCharacterOne,
+        (MiddleWindow, 1) => C_two_EyesBlinkCharacterTwo,
+        (MiddleWindow, 2) => C_two_EyesBlinkCharacterThree,
+        (MiddleWindow, _) => C_two_EyesBlinkCharacterFour,
+        (_, 0) => C_three_EyesBlinkCharacterOne,
+        (_, 1) => C_three_EyesBlinkCharacterTwo,
+        (_, 2) => C_three_EyesBlinkCharacterThree,
+        _ => C_three_EyesBlinkCharacterFour,
+    };
+
+    // The blink keeps going only while the window's face still shows this character's pictures.
+    private void Blink(int window, int character, Action routine)
+    {
+        CancelInvoke(routine.Method.Name);
+        if (customers[window].FindChild("Face")?.GetComponent<Image>() is not { } face)
+        {
+            return;
+        }
+        var pictures = Character(character);
+        if (face.Sprite == pictures[1])
+        {
+            face.Sprite = pictures[2];
+            Invoke(routine, EyesClosedFor);
+        }
+        else if (face.Sprite == pictures[2])
+        {
+            face.Sprite = pictures[1];
+            Invoke(routine, EyesOpenFor);
+        }
+        else if (face.Sprite == pictures[3])
+        {
+            face.Sprite = pictures[1];
+            Invoke(routine, AngryFaceFor);
+        }
+    }
+}

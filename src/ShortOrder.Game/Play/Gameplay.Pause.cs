@@ -1,0 +1,66 @@
+using ShortOrder.Game.Frame;
+using ShortOrder.Platform.Scene;
+
+namespace ShortOrder.Game.Play;
+
+// Pausing, resuming, going home from the pause dialog and the back key.
+public sealed partial class Gameplay
+{
+    public SceneObject pauseDialog = null!;
+
+    // The market's panels; the market itself fills them.
+    public SceneObject Market = null!;
+    public SceneObject upgradeDialog = null!;
+    public SceneObject upgradeBlackBG = null!;
+    public SceneObject GetCoinPanel = null!;
+
+    public void OnPause()
+    {
+        BlackBG.Show();
+        Open(pauseDialog);
+        SetLabel(pauseDialog, "GoalCoins/EarnedCoins", EarnedCoins.Text);
+        World.Clock.TimeScale = 0;
+    }
+
+    public void OnResume()
+    {
+        BlackBG.Hide();
+        Close(pauseDialog);
+        World.Clock.TimeScale = 1;
+    }
+
+    public void OnHomefromPause()
+    {
+        var game = Game;
+        game.leftWindowEngaged = false;
+        game.rightWindowEngaged = false;
+        game.middleWindowEngaged = false;
+        SoundManager.Instance?.OneShotLooper?.Stop();
+        BlackBG.Hide();
+        Close(pauseDialog);
+        World.Clock.TimeScale = 1;
+        LeaveToLevelSelection();
+    }
+
+    public void SetZeroTimeScale() => World.Clock.TimeScale = 0;
+
+    public override void OnBackBtnPress()
+    {
+        if (IsLevelRefused)
+        {
+            LeaveToLevelSelection();
+        }
+        else if (upgradeDialog.ActiveSelf)
+        {
+            return;
+        }
+        else if (Market.ActiveSelf)
+        {
+            CloseMarket();
+        }
+        else if (!levelFail.ActiveSelf && !levelPass.ActiveSelf && !levelFailExtraCustomerDialog.ActiveSelf)
+        {
+            OnPause();
+        }
+    }
+}

@@ -1,0 +1,257 @@
+using System.Globalization;
+using ShortOrder.Game.Frame;
+using ShortOrder.Platform.Scene;
+
+namespace ShortOrder.Game.Play;
+
+// The level's customer list, the random recipe draws and putting a recipe on show at a window.
+public sealed partial class Gameplay
+{
+    /// <summary>The level's customers in arrival order.</summary>
+    public List<MyCustomer> CustomersOrderList = new();
+
+    /// <summary>The next recipe is for the rewarded extra customer.</summary>
+    public bool isExtraCustomer;
+
+    /// <summary>Multiplier of the star target.</summary>
+    public int difficultyLevel = 35;
+
+    // Bubbles waiting to be hidden by the delayed calls of the same names.
+    public SceneObject? recipeoff;
+    public SceneObject? recipeoffTwo_C1;
+    public SceneObject? recipeoffTwo_C2;
+    public SceneObject? recipeoffThree_C1;
+    public SceneObject? recipeoffThree_C2;
+    public SceneObject? recipeoffThree_C3;
+
+    /// <summary>
+    /// One random item index. Burgers follow the toppings unlocked so far (once two or more toppings are
+    /// open the plainer burgers drop out); side items follow the number of unlocked levels, and juice
+    /// needs the juicer.
+    /// </summary>
+    public int RendomRecipe()
+    {
+        var random = World.Random;
+        var kind = random.Range(0, 3);
+        if (kind == 0)
+        {
+            return SideItem(random.Range(SideItemsFrom(), SideItemsBelow()));
+        }
+        var allowed = new bool[8];
+        Array.Fill(allowed, true);
+        var toppings = 3;
+        if (PrefKeys.UnlockTomato.Get() == 0)
+        {
+            Clear(allowed, 3, 4, 6, 7);
+            toppings = 2;
+        }
+        if (PrefKeys.UnlockLettuce.Get() == 0)
+        {
+            Clear(allowed, 2, 5, 6, 7);
+            toppings--;
+        }
+        if (PrefKeys.UnlockCheese.Get() == 0)
+        {
+            Clear(allowed, 1, 4, 5, 7);
+            toppings--;
+        }
+        var burger = 0;
+        if (toppings > 0)
+        {
+            if (toppings == 2)
+            {
+                Clear(allowed, 0);
+            }
+            else if (toppings == 3)
+            {
+                Clear(allowed, 0, 1, 2, 3);
+            }
+            do
+            {
+                burger = random.Range(0, 8);
+            }
+            while (!allowed[burger]);
+        }
+        return kind == 1 ? burger : burger + 8;
+    }
+
+    private static void Clear(bool[] flags, params int[] which)
+    {
+        foreach (var i in which)
+        {
+            flags[i] = false;
+        }
+    }
+
+    private static int SideItemsFrom() => PrefKeys.UnlockedLevels.Get() >= 30 ? 17 : 18;
+
+    private static int SideItemsBelow() => PrefKeys.UnlockedLevels.Get() switch
+    {
+        >= 15 => 23,
+        < 5 => 22,
+        <= 9 => 23,
+        _ => 22,
+    };
+
+    private static int SideItem(int drawn) => drawn == 22 && PrefKeys.Juicer.Get() == 0 ? 20 : drawn;
+
+    /// <summary>Generates the level's customers, the coin target and the star target.</summary>
+    public void SetRecipesOfCustomers()
+    {
+        var game = Game;
+        var level = game.currentLevel;
+        var count = Count(totalCustomers);
+        for (var i = 0; i < count; i++)
+        {
+            var customer = new MyCustomer();
+            switch (level)
+            {
+                case >= 1 and <= 5:
+                    customer.type = 1;
+                    customer.FirstOrder = RendomRecipe();
+                    game.recipeType = 1;
+                    break;
+                case >= 6 and <= 20:
+                    customer.type = World.Random.Range(0, 2) == 1 ? 1 : 2;
+                    DrawItems(customer);
+                    game.recipeType = 2;
+                    break;
+                case >= 21 and <= 50:
+                    customer.type = World.Random.Range(0, 3) switch { 0 => 3, 1 => 2, _ => 1 };
+                    DrawItems(customer);
+                    game.recipeType = 3;
+                    break;
+                default:
+                    continue;
+            }
+            CustomersOrderList.Add(customer);
+            game.levelObjective += ValueOf(customer.FirstOrder);
+            if (customer.type >= 2)
+            {
+                game.levelObjective += ValueOf(customer.SecoundOrder);
+            }
+            if (customer.type == 3)
+            {
+                game.levelObjective += ValueOf(customer.TrirdOrder);
+            }
+        }
+        PrefKeys.Save();
+        var starTarget = (game.tipValue * difficultyLevel * count) + game.levelObjective;
+        targetCoinsForStars.Text = starTarget.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void DrawItems(MyCustomer customer)
+    {
+        customer.FirstOrder = RendomRecipe();
+        if (customer.type >= 2)
+        {
+            customer.SecoundOrder = RendomRecipe();
+        }
+        if (customer.type == 3)
+        {
+            customer.TrirdOrder = RendomRecipe();
+        }
+    }
+
+    /// <summary>The coin value of an item index, as every recipe container lists it.</summary>
+    private int ValueOf(int index) => PictureIn(c_One_TypeFirst_FirstItem, index)?.GetComponent<ItemName>()?.value ?? 0;
+
+    private SceneObject? PictureIn(SceneObject? container, int index)
+    {
+        if (container is null || index < 0 || index >= container.Children.Count)
+        {
+            World.Log.Error($"[Gameplay] No item picture {index} in recipe container '{container?.Path}'");
+            return null;
+        }
+        return container.Child(index);
+    }
+
+    /// <summary>Shows the next recipe at the window <see cref="windowsCounter"/> names (the rewarded extra customer always at the right).</summary>
+    public void AssignRecipeToCustomerToRightWindow()
+    {
+        if (isExtraCustomer)
+        {
+            ShowExtraCustomerRecipe();
+            return;
+        }
+        var brought = Count(customersServed);
+        if (brought == Count(totalCustomers))
+        {
+            CancelInvoke();
+            return;
+        }
+        if (brought < 0 || brought >= CustomersOrderList.Count || Props(windowsCounter) is not { } props)
+        {
+            return;
+        }
+        var record = CustomersOrderList[brought];
+        switch (record.type)
+        {
+            case 1:
+                props.recipeValue = Want(props.typeOne_FirstItem, record.FirstOrder, s => props.typeOne_FirstItemSelected = s);
+                break;
+            case 2:
+                props.recipeValue = Want(props.typeTwo_FirstItem, record.FirstOrder, s => props.typeTwo_FirstItemSelected = s)
+                    + Want(props.typeTwo_SecondItem, record.SecoundOrder, s => props.typeTwo_SecondItemSelected = s);
+                break;
+            case 3:
+                props.recipeValue = Want(props.typeThree_FirstItem, record.FirstOrder, s => props.typeThree_FirstItemSelected = s)
+                    + Want(props.typeThree_SecondItem, record.SecoundOrder, s => props.typeThree_SecondItemSelected = s)
+                    + Want(props.typeThree_ThirdItem, record.TrirdOrder, s => props.typeThree_ThirdItemSelected = s);
+                break;
+            default:
+                return;
+        }
+        props.CurrentRecipeType = record.type;
+    }
+
+    private void ShowExtraCustomerRecipe()
+    {
+        if (Props(RightWindow) is not { } props)
+        {
+            return;
+        }
+        switch (Game.currentLevel)
+        {
+            case >= 1 and <= 5:
+                props.recipeValue = Want(props.typeOne_FirstItem, RendomRecipe(), s => props.typeOne_FirstItemSelected = s);
+                props.CurrentRecipeType = 1;
+                break;
+            case >= 6 and <= 20:
+                props.recipeValue = Want(props.typeTwo_FirstItem, RendomRecipe(), s => props.typeTwo_FirstItemSelected = s)
+                    + Want(props.typeTwo_SecondItem, RendomRecipe(), s => props.typeTwo_SecondItemSelected = s);
+                props.CurrentRecipeType = 2;
+                break;
+            case >= 21 and <= 50:
+                props.recipeValue = Want(props.typeThree_FirstItem, RendomRecipe(), s => props.typeThree_FirstItemSelected = s)
+                    + Want(props.typeThree_SecondItem, RendomRecipe(), s => props.typeThree_SecondItemSelected = s)
+                    + Want(props.typeThree_ThirdItem, RendomRecipe(), s => props.typeThree_ThirdItemSelected = s);
+                props.CurrentRecipeType = 3;
+                break;
+        }
+    }
+
+    // Shows the wanted item's picture in its container, records it as the slot's selection and gives its value.
+    private int Want(SceneObject? container, int index, Action<SceneObject> select)
+    {
+        if (PictureIn(container, index) is not { } picture)
+        {
+            return 0;
+        }
+        picture.Show();
+        select(picture);
+        return picture.GetComponent<ItemName>()?.value ?? 0;
+    }
+
+    public void TurnOffRecipe() => recipeoff?.Hide();
+
+    public void TurnOffRecipeTwo_C1() => recipeoffTwo_C1?.Hide();
+
+    public void TurnOffRecipeTwo_C2() => recipeoffTwo_C2?.Hide();
+
+    public void TurnOffRecipeThree_C1() => recipeoffThree_C1?.Hide();
+
+    public void TurnOffRecipeThree_C2() => recipeoffThree_C2?.Hide();
+
+    public void TurnOffRecipeThree_C3() => recipeoffThree_C3?.Hide();
+}

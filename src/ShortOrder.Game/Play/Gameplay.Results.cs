@@ -1,0 +1,253 @@
+using System.Collections;
+using ShortOrder.Game.Frame;
+using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Timing;
+using ShortOrder.Platform.UI;
+
+namespace ShortOrder.Game.Play;
+
+// Judging the level, paying out, stars and the next-level unlock, the end panels and the rewarded grants.
+public sealed partial class Gameplay
+{
+    private const double FirstStarAfter = 0.4;
+    private const double SecondStarAfter = 1.3;
+    private const double ThirdStarAfter = 2.2;
+
+    public SceneObject RateUsDialog = null!;
+    public SceneObject levelPass = null!;
+    public SceneObject levelFail = null!;
+    public SceneObject levelFailExtraCustomerDialog = null!;
+
+    /// <summary>The fail panel's offer of one more customer for a rewarded video; made once per level.</summary>
+    public SceneObject extraCustomerOffer = null!;
+
+    public SceneObject levelPass_Star1 = null!;
+    public SceneObject levelPass_Star2 = null!;
+    public SceneObject levelPass_Star3 = null!;
+
+    public Label levelPass_EarnedCoins = null!;
+    public Label currentBalanceCoins = null!;
+    public Label earnedNowCoins = null!;
+    public Label customerServedPass = null!;
+    public Label customerServedFail = null!;
+    public Label customerLost = null!;
+    public Label levelFail_EarnedCoins = null!;
+    public Label levelFail_currentBalanceCoins = null!;
+    public Label levelFail_rewardCoins = null!;
+    public Label levelFail_earnedNowCoins = null!;
+    public Label totalCoins = null!;
+
+    /// <summary>The game's store page, opened by the rate button.</summary>
+    public string storePage = "";
+
+    // What has reached the balance already: a level judged again after the extra customer pays only
+    // what was earned since.
+    private int _paidEarnedCoins;
+    private int _paidRewardCoins;
+
+    /// <summary>Every customer has come and gone: the level is judged, paid out and its panel shown.</summary>
+    public void OnGameEnd()
+    {
+        CancelInvoke();
+        IsGameEnd = true;
+        if (inLevelServedCustomers == Count(totalCustomers))
+        {
+            if (PrefKeys.RateUs.Get() == 0)
+            {
+                var game = Game;
+                game.rateUsCount++;
+                if (game.rateUsCount % 3 == 0)
+                {
+                    BlackBG.Show();
+                    Open(RateUsDialog);
+                    return;
+                }
+            }
+            CompletePanel();
+            return;
+        }
+        PayOut(Count(EarnedCoins), 0);
+        PrefKeys.Save();
+        totalCoins.Text = Text(PrefKeys.TotalCoins.Get());
+        BlackBG.Show();
+        OnCrossBtnOnFail();
+    }
+
+    /// <summary>The pass pay-out and panel: coins and tips to the balance, the stars, the next level.</summary>
+    public void CompletePanel()
+    {
+        var earned = Count(EarnedCoins);
+        var tips = Count(rewardCoins);
+        PayOut(earned, tips);
+        PrefKeys.CurrentBalance.Set(PrefKeys.TotalCoins.Get());
+        var balance = Text(PrefKeys.TotalCoins.Get());
+        currentBalanceCoins.Text = balance;
+        customerServedPass.Text = totalCustomers.Text;
+        earnedNowCoins.Text = Text(earned + tips);
+        totalCoins.Text = balance;
+        PrefKeys.Save();
+        BlackBG.Show();
+        Open(levelPass);
+        levelPass_EarnedCoins.Text = EarnedCoins.Text;
+        var level = Game.currentLevel;
+        var best = PrefKeys.Stars(level);
+        if (starOne.ActiveSelf)
+        {
+            ShowStar(levelPass_Star1, FirstStarAfter);
+            RaiseStars(best, 1);
+        }
+        if (starTwo.ActiveSelf)
+        {
+            ShowStar(levelPass_Star2, SecondStarAfter);
+            RaiseStars(best, 2);
+        }
+        if (starThree.ActiveSelf)
+        {
+            ShowStar(levelPass_Star3, ThirdStarAfter);
+            RaiseStars(best, 3);
+        }
+        if (level == PrefKeys.UnlockedLevels.Get() && level != 50)
+        {
+            PrefKeys.IsUnlockShown.Set(0);
+            PrefKeys.UnlockedLevels.Set(level + 1);
+        }
+    }
+
+    private static void RaiseStars(IntKey best, int stars)
+    {
+        if (best.Get() <= stars - 1)
+        {
+            best.Set(stars);
+        }
+    }
+
+    // Adds to the balance only what has not reached it yet; a fail pays no tips (0).
+    private void PayOut(int earned, int tips)
+    {
+        var due = Math.Max(0, earned - _paidEarnedCoins) + Math.Max(0, tips - _paidRewardCoins);
+        _paidEarnedCoins = Math.Max(earned, _paidEarnedCoins);
+        _paidRewardCoins = Math.Max(tips, _paidRewardCoins);
+        PrefKeys.TotalCoins.Set(PrefKeys.TotalCoins.Get() + due);
+    }
+
+    /// <summary>Reveals a star of the pass panel after <paramref name="timer"/> seconds of game time, with a sparkle.</summary>
+    public void ShowStar(SceneObject Star, double timer) => StartRoutine(RevealStar(Star, timer));
+
+    private static IEnumerator RevealStar(SceneObject star, double timer)
+    {
+        yield return Wait.ForSeconds(timer);
+        if (SoundManager.Instance is { } sound)
+        {
+            sound.PlayOneShots(sound.sparkle);
+        }
+        star.Show();
+    }
+
+    /// <summary>Fills and shows the fail panel; also the close button of the extra-customer dialog.</summary>
+    public void OnCrossBtnOnFail()
+    {
+        var earned = Count(EarnedCoins);
+        var tips = Count(rewardCoins);
+        Close(levelFailExtraCustomerDialog);
+        Open(levelFail);
+        customerServedFail.Text = Text(inLevelServedCustomers);
+        customerLost.Text = Text(Count(totalCustomers) - inLevelServedCustomers);
+        levelFail_EarnedCoins.Text = EarnedCoins.Text;
+        var balance = Text(PrefKeys.TotalCoins.Get());
+        levelFail_currentBalanceCoins.Text = balance;
+        totalCoins.Text = balance;
+        levelFail_rewardCoins.Text = rewardCoins.Text;
+        levelFail_earnedNowCoins.Text = Text(earned + tips);
+        extraCustomerOffer.SetActive(!isExtraCustomer);
+    }
+
+    /// <summary>The fail panel's offer: opens the extra-customer dialog in its place.</summary>
+    public void OnExtraCustomerOffer()
+    {
+        levelFail.Hide();
+        Open(levelFailExtraCustomerDialog);
+    }
+
+    public void OnLevelPassNextButton()
+    {
+        if (Game.currentLevel != 20)
+        {
+            ShowInterstitial();
+        }
+        LeaveToLevelSelection();
+    }
+
+    public void OnReplayButton() => LeaveToLevelSelection();
+
+    private static void LeaveToLevelSelection()
+    {
+        MenuManager.Instance?.PushMenu(GameState.LevelSelection);
+        SoundManager.Instance?.PlayBackGround(0);
+    }
+
+    /// <summary>Shows a full-screen advertisement between levels; the advertising facade supplies it.</summary>
+    partial void ShowInterstitial();
+
+    /// <summary>The rate dialog's rate button: never asked again, the store page opens, then the pay-out.</summary>
+    public void OnRateUsButton()
+    {
+        Close(RateUsDialog);
+        PrefKeys.RateUs.Set(1);
+        PrefKeys.Save();
+        World.Urls.Open(storePage);
+        CompletePanel();
+    }
+
+    /// <summary>The rate dialog's later button: the pay-out follows all the same.</summary>
+    public void OnMayBeLaterButton()
+    {
+        Close(RateUsDialog);
+        CompletePanel();
+    }
+
+    /// <summary>Records which offer's button started the rewarded video.</summary>
+    public void OnRewardedClick(SceneObject btn) => rewardedBtnName = btn.Name;
+
+    /// <summary>Grants the offer whose button started the rewarded video.</summary>
+    public void OnRewardExtraCustomer()
+    {
+        switch (rewardedBtnName)
+        {
+            case "VideoBtn":
+                GrantExtraCustomer();
+                break;
+            case "RewardedVideo":
+                GrantCoins();
+                break;
+        }
+    }
+
+    private void GrantExtraCustomer()
+    {
+        isExtraCustomer = true;
+        IsGameEnd = false;
+        BlackBG.Hide();
+        Close(levelFailExtraCustomerDialog);
+        levelFail.Hide();
+        totalCustomers.Text = Text(Count(totalCustomers) + 1);
+        // The extra customer is one more customer not lost until its patience runs out.
+        inLevelServedCustomers++;
+        ResetCustomer(customers[RightWindow]);
+        World.Clock.TimeScale = 1;
+    }
+
+    private void GrantCoins()
+    {
+        GetCoinPanel.Show();
+        upgradeBlackBG.Show();
+        PrefKeys.TotalCoins.Set(PrefKeys.TotalCoins.Get() + 20);
+        var balance = Text(PrefKeys.TotalCoins.Get());
+        totalCoins.Text = balance;
+        if (Market.FindPath("TotalCoinsBG/TotalCoins")?.GetComponent<Label>() is { } marketBalance)
+        {
+            marketBalance.Text = balance;
+        }
+        PrefKeys.Save();
+        RefreshMarket();
+    }
+}

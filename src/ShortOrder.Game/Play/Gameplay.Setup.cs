@@ -1,0 +1,270 @@
+using ShortOrder.Game.Frame;
+using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Tweens;
+using ShortOrder.Platform.UI;
+
+namespace ShortOrder.Game.Play;
+
+// Setting a level up from the chosen level button, the topping unlocks, the briefing and the start of play.
+public sealed partial class Gameplay
+{
+    public SceneObject hotDog = null!;
+    public SceneObject tacos = null!;
+    public SceneObject minchMeat = null!;
+    public SceneObject CheeseSalad = null!;
+    public SceneObject TomatoSalad = null!;
+    public SceneObject LettuceSalad = null!;
+
+    /// <summary>A prompt that a kitchen upgrade can be afforded.</summary>
+    public SceneObject UpgradeAvailablePanel = null!;
+
+    /// <summary>Dims the level behind dialogs.</summary>
+    public SceneObject BlackBG = null!;
+
+    public SceneObject briefing = null!;
+    public Label briefing_TargetCoins = null!;
+
+    /// <summary>The market's price of the item in its upgrade dialog.</summary>
+    public Label itemPrice = null!;
+
+    /// <summary>Shown instead of the briefing when the chosen level cannot be played.</summary>
+    public SceneObject levelUnavailable = null!;
+
+    /// <summary>The chosen level could not be set up; the screen only offers the way back.</summary>
+    public bool IsLevelRefused { get; private set; }
+
+    /// <summary>Resets the level's running values and the kitchen counters of the game manager.</summary>
+    public void LevelWiseResetValues()
+    {
+        inLevelServedCustomers = 0;
+        starOne.Hide();
+        starTwo.Hide();
+        starThree.Hide();
+        var game = Game;
+        game.levelObjective = 0;
+        customerTurn = 0;
+        game.currentFriesOnBoard = 0;
+        game.recipeType = 0;
+        game.currentPattyOnBurner = 0;
+        game.currentPattyOnMeat = 0;
+        rewardCoins.Text = "0";
+    }
+
+    private void SetUpLevel()
+    {
+        if (!TryReadLevel(out var level, out var count))
+        {
+            RefuseLevel();
+            return;
+        }
+        var unlocked = PrefKeys.UnlockedLevels.Get();
+        if (unlocked >= 30)
+        {
+            hotDog.Show();
+            if (unlocked == 30)
+            {
+                ShowFirstChild(hotDog);
+            }
+        }
+        if (unlocked > 14)
+        {
+            tacos.Show();
+            minchMeat.Show();
+            if (unlocked == 15)
+            {
+                ShowFirstChild(tacos);
+                ShowFirstChild(minchMeat);
+            }
+        }
+        UpgradeAvailablePanel.SetActive(unlocked >= 5 && PrefKeys.Juicer.Get() == 0 && PrefKeys.TotalCoins.Get() >= 500);
+        SoundManager.Instance?.PlayBackGround(1);
+        itemPrice.Text = "Default";
+        isExtraCustomer = false;
+        LevelWiseResetValues();
+        Game.currentLevel = level;
+        totalCustomers.Text = Text(count);
+        totlcusObjective.Text = Text(count);
+        inLevelServedCustomers = count;
+        levelNumberText.Text = Text(level);
+        UnlockToppingsAtSetUp();
+        SetRecipesOfCustomers();
+        targetCoins.Text = Text(Game.levelObjective);
+        SetLabel(pauseDialog, "LevelNumber", Text(level));
+        SetLabel(pauseDialog, "TargetCoins", targetCoins.Text);
+        SetLabel(pauseDialog, "GoalCoins/TotalCoins", targetCoins.Text);
+        Briefing();
+    }
+
+    // The chosen button must carry level data for a level that exists, and the running-number labels
+    // must read as numbers; anything else is a fault of the scene data that leaves the level unplayed.
+    private bool TryReadLevel(out int level, out int count)
+    {
+        level = 0;
+        count = 0;
+        var button = Game.selectedLevel;
+        if (button?.GetComponent<LevelProperties>() is not { } data)
+        {
+            World.Log.Error($"[Gameplay] The chosen level button '{button?.Path ?? "none"}' carries no level data");
+            return false;
+        }
+        if (data.levelNumber is < 1 or > 50)
+        {
+            World.Log.Error($"[Gameplay] Level {data.levelNumber} of '{button.Path}' does not exist; levels run from 1 to 50");
+            return false;
+        }
+        if (data.totalCustomersInLevel < 1)
+        {
+            World.Log.Error($"[Gameplay] Level {data.levelNumber} of '{button.Path}' has {data.totalCustomersInLevel} customers");
+            return false;
+        }
+        if (!IsWholeNumber(customersServed.Text, 0) || !IsWholeNumber(EarnedCoins.Text, 0))
+        {
+            World.Log.Error($"[Gameplay] The level's running numbers must start at 0, not \"{customersServed.Text}\" and \"{EarnedCoins.Text}\"");
+            return false;
+        }
+        level = data.levelNumber;
+        count = data.totalCustomersInLevel;
+        return true;
+    }
+
+    private static bool IsWholeNumber(string text, int expected) =>
+        int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value) && value == expected;
+
+    private void RefuseLevel()
+    {
+        IsLevelRefused = true;
+        levelUnavailable.Show();
+    }
+
+    private static void ShowFirstChild(SceneObject station)
+    {
+        if (station.Children.Count > 0)
+        {
+            station.Child(0).Show();
+        }
+    }
+
+    private static void SetLabel(SceneObject parent, string path, string text)
+    {
+        if (parent.FindPath(path)?.GetComponent<Label>() is { } label)
+        {
+            label.Text = text;
+        }
+    }
+
+    // The topping reached on its own level is unlocked and celebrated there; any other topping the
+    // unlocked levels entitle the player to is unlocked on the way.
+    private void UnlockToppingsAtSetUp()
+    {
+        var level = Game.currentLevel;
+        var unlocked = PrefKeys.UnlockedLevels.Get();
+        if (level == 2 && unlocked == 2 && PrefKeys.UnlockCheese.Get() != 1)
+        {
+            UnlockOnItsLevel(PrefKeys.UnlockCheese, CheeseSalad, PrefKeys.CheeseCelebrated);
+        }
+        else if (level == 10 && unlocked == 10 && PrefKeys.UnlockTomato.Get() != 1)
+        {
+            UnlockOnItsLevel(PrefKeys.UnlockTomato, TomatoSalad, PrefKeys.TomatoCelebrated);
+        }
+        else if (level == 20 && unlocked == 20 && PrefKeys.UnlockLettuce.Get() != 1)
+        {
+            UnlockOnItsLevel(PrefKeys.UnlockLettuce, LettuceSalad, PrefKeys.LettuceCelebrated);
+        }
+        UnlockToppingsDue();
+    }
+
+    private static void UnlockOnItsLevel(IntKey unlock, SceneObject station, IntKey celebrated)
+    {
+        unlock.Set(1);
+        CelebrateOnItsLevel(true, unlock, station, celebrated);
+    }
+
+    private void UnlockToppingsDue()
+    {
+        var unlocked = PrefKeys.UnlockedLevels.Get();
+        if (PrefKeys.UnlockCheese.Get() != 1 && unlocked > 1)
+        {
+            UnlockAndCelebrate(PrefKeys.UnlockCheese, CheeseSalad, PrefKeys.CheeseCelebrated);
+        }
+        if (PrefKeys.UnlockTomato.Get() != 1 && unlocked > 9)
+        {
+            UnlockAndCelebrate(PrefKeys.UnlockTomato, TomatoSalad, PrefKeys.TomatoCelebrated);
+        }
+        if (PrefKeys.UnlockLettuce.Get() != 1 && unlocked >= 20)
+        {
+            UnlockAndCelebrate(PrefKeys.UnlockLettuce, LettuceSalad, PrefKeys.LettuceCelebrated);
+        }
+    }
+
+    private static void UnlockAndCelebrate(IntKey unlock, SceneObject station, IntKey celebrated)
+    {
+        station.Show();
+        unlock.Set(1);
+        Celebrate(station, celebrated);
+    }
+
+    private static void Celebrate(SceneObject station, IntKey celebrated)
+    {
+        station.FindChild("Celeberation")?.Show();
+        celebrated.Set(1);
+    }
+
+    /// <summary>Shows the level's target and the open toppings, and holds the level until play is pressed.</summary>
+    public void Briefing()
+    {
+        BlackBG.Show();
+        Open(briefing);
+        briefing_TargetCoins.Text = targetCoins.Text;
+        SetLabel(briefing, "LevelNumber", Text(Game.currentLevel));
+        CheeseSalad.SetActive(PrefKeys.UnlockCheese.Get() == 1);
+        TomatoSalad.SetActive(PrefKeys.UnlockTomato.Get() == 1);
+        LettuceSalad.SetActive(PrefKeys.UnlockLettuce.Get() == 1);
+        World.Clock.TimeScale = 0;
+    }
+
+    /// <summary>The briefing's play button: time runs and the first customers come.</summary>
+    public void OnPlay()
+    {
+        World.Clock.TimeScale = 1;
+        BlackBG.Hide();
+        briefing.Hide();
+        RandomCustomerSelector();
+        var level = Game.currentLevel;
+        CelebrateOnItsLevel(level == 2, PrefKeys.UnlockCheese, CheeseSalad, PrefKeys.CheeseCelebrated);
+        CelebrateOnItsLevel(level == 10, PrefKeys.UnlockTomato, TomatoSalad, PrefKeys.TomatoCelebrated);
+        CelebrateOnItsLevel(level == 20, PrefKeys.UnlockLettuce, LettuceSalad, PrefKeys.LettuceCelebrated);
+        UnlockToppingsDue();
+        PrefKeys.Save();
+    }
+
+    private static void CelebrateOnItsLevel(bool itsLevel, IntKey unlock, SceneObject station, IntKey celebrated)
+    {
+        if (!itsLevel || unlock.Get() != 1)
+        {
+            return;
+        }
+        station.Show();
+        if (celebrated.Get() == 0)
+        {
+            Celebrate(station, celebrated);
+        }
+    }
+
+    /// <summary>Shows a dialog and slides it in from the start of its tween.</summary>
+    private static void Open(SceneObject dialog)
+    {
+        dialog.Show();
+        if (dialog.GetComponent<PositionTween>() is { } tween)
+        {
+            tween.ResetToBeginning();
+            tween.PlayForward();
+        }
+    }
+
+    /// <summary>Hides a dialog and puts its tween back at the start.</summary>
+    private static void Close(SceneObject dialog)
+    {
+        dialog.Hide();
+        dialog.GetComponent<PositionTween>()?.ResetToBeginning();
+    }
+}

@@ -1,0 +1,127 @@
+using ShortOrder.Game.Frame;
+using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Tweens;
+using ShortOrder.Platform.UI;
+
+namespace ShortOrder.Game.Play;
+
+// The three serving windows (0 right, 1 middle, 2 left) and what belongs to each.
+public sealed partial class Gameplay
+{
+    public const int RightWindow = 0;
+    public const int MiddleWindow = 1;
+    public const int LeftWindow = 2;
+
+    /// <summary>The window customers: [0] right "CustomerOne", [1] middle "CustomerTwo", [2] left "CustomerThree".</summary>
+    public List<SceneObject> customers = new();
+
+    /// <summary>The recipe bubbles; customer number n owns <c>customersRecipe[n - 1]</c>.</summary>
+    public List<SceneObject> customersRecipe = new();
+
+    public Image rightCustomerTimer = null!;
+    public Image middleCustomerTimer = null!;
+    public Image leftCustomerTimer = null!;
+
+    public SceneObject rightWindowRecipe = null!;
+    public SceneObject middleWindowRecipe = null!;
+    public SceneObject leftWindowRecipe = null!;
+
+    /// <summary>A character's pictures: [0] body, [1] face with open eyes, [2] eyes closed, [3] angry.</summary>
+    public List<Sprite> characterOne = new();
+    public List<Sprite> characterTwo = new();
+    public List<Sprite> characterThree = new();
+    public List<Sprite> characterFour = new();
+
+    /// <summary>Which of the four characters the next customer is, shared by all windows.</summary>
+    public int customerTurn;
+
+    /// <summary>The window that receives the next recipe.</summary>
+    public int windowsCounter;
+
+    public static readonly string[] CustomerNames = { "CustomerOne", "CustomerTwo", "CustomerThree" };
+
+    // The recipe containers as level play sees them; each is the matching container of that customer.
+    public SceneObject? c_One_TypeFirst_FirstItem => Props(RightWindow)?.typeOne_FirstItem;
+    public SceneObject? c_One_TypeSecond_FirstItem => Props(RightWindow)?.typeTwo_FirstItem;
+    public SceneObject? c_One_TypeSecond_SecondItem => Props(RightWindow)?.typeTwo_SecondItem;
+    public SceneObject? c_One_TypeThird_FirstItem => Props(RightWindow)?.typeThree_FirstItem;
+    public SceneObject? c_One_TypeThird_SecondItem => Props(RightWindow)?.typeThree_SecondItem;
+    public SceneObject? c_One_TypeThird_ThirdItem => Props(RightWindow)?.typeThree_ThirdItem;
+    public SceneObject? c_Two_TypeFirst_FirstItem => Props(MiddleWindow)?.typeOne_FirstItem;
+    public SceneObject? c_Two_TypeSecond_FirstItem => Props(MiddleWindow)?.typeTwo_FirstItem;
+    public SceneObject? c_Two_TypeSecond_SecondItem => Props(MiddleWindow)?.typeTwo_SecondItem;
+    public SceneObject? c_Two_TypeThird_FirstItem => Props(MiddleWindow)?.typeThree_FirstItem;
+    public SceneObject? c_Two_TypeThird_SecondItem => Props(MiddleWindow)?.typeThree_SecondItem;
+    public SceneObject? c_Two_TypeThird_ThirdItem => Props(MiddleWindow)?.typeThree_ThirdItem;
+    public SceneObject? c_Three_TypeFirst_FirstItem => Props(LeftWindow)?.typeOne_FirstItem;
+    public SceneObject? c_Three_TypeSecond_FirstItem => Props(LeftWindow)?.typeTwo_FirstItem;
+    public SceneObject? c_Three_TypeSecond_SecondItem => Props(LeftWindow)?.typeTwo_SecondItem;
+    public SceneObject? c_Three_TypeThird_FirstItem => Props(LeftWindow)?.typeThree_FirstItem;
+    public SceneObject? c_Three_TypeThird_SecondItem => Props(LeftWindow)?.typeThree_SecondItem;
+    public SceneObject? c_Three_TypeThird_ThirdItem => Props(LeftWindow)?.typeThree_ThirdItem;
+
+    /// <summary>The window a customer object stands at, by its name; -1 for any other object.</summary>
+    public static int WindowOf(SceneObject customer) => Array.IndexOf(CustomerNames, customer.Name);
+
+    private CustomerProperties? Props(int window) =>
+        window >= 0 && window < customers.Count ? customers[window].GetComponent<CustomerProperties>() : null;
+
+    private Image Timer(int window) => window switch
+    {
+        RightWindow => rightCustomerTimer,
+        MiddleWindow => middleCustomerTimer,
+        _ => leftCustomerTimer,
+    };
+
+    private SceneObject WindowRecipe(int window) => window switch
+    {
+        RightWindow => rightWindowRecipe,
+        MiddleWindow => middleWindowRecipe,
+        _ => leftWindowRecipe,
+    };
+
+    private static bool Engaged(int window) => window switch
+    {
+        RightWindow => Game.rightWindowEngaged,
+        MiddleWindow => Game.middleWindowEngaged,
+        _ => Game.leftWindowEngaged,
+    };
+
+    private static void SetEngaged(int window, bool engaged)
+    {
+        switch (window)
+        {
+            case RightWindow:
+                Game.rightWindowEngaged = engaged;
+                break;
+            case MiddleWindow:
+                Game.middleWindowEngaged = engaged;
+                break;
+            default:
+                Game.leftWindowEngaged = engaged;
+                break;
+        }
+    }
+
+    private List<Sprite> Character(int turn) => turn switch
+    {
+        0 => characterOne,
+        1 => characterTwo,
+        2 => characterThree,
+        _ => characterFour,
+    };
+
+    /// <summary>The customer's first position tween walks it in, the second walks it out.</summary>
+    private static PositionTween? Walk(SceneObject customer, int which) =>
+        customer.Components.OfType<PositionTween>().ElementAtOrDefault(which);
+
+    private static void Play(PositionTween? tween)
+    {
+        if (tween is null)
+        {
+            return;
+        }
+        tween.ResetToBeginning();
+        tween.PlayForward();
+    }
+}
