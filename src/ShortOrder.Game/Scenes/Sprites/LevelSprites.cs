@@ -1,4 +1,3 @@
-using ShortOrder.Game.Play;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Game.Scenes.Sprites;
@@ -175,7 +174,4 @@ public static class LevelSprites
     /// iced donut with sprinkles.
     /// </summary>
     public static Sprite Item(string code) => new("item-" + code);
-
-    /// <summary>The pictures of the whole catalogue, by item index.</summary>
-    public static IEnumerable<Sprite> Catalogue => ItemCodes.ByIndex.Select(Item);
 }

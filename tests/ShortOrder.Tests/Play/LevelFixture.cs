@@ -1,0 +1,122 @@
+using ShortOrder.Game.Frame;
+using ShortOrder.Game.Play;
+using ShortOrder.Game.Scenes;
+using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Storage;
+using ShortOrder.Platform.Tweens;
+using ShortOrder.TestKit;
+
+namespace ShortOrder.Tests.Play;
+
+/// <summary>A world with the game manager, the menu manager and the level screen, and a level button to start levels from.</summary>
+internal sealed class LevelFixture
+{
+    private LevelFixture(GameDriver driver) => Driver = driver;
+
+    public GameDriver Driver { get; }
+
+    public Gameplay Level => Gameplay.instance ?? throw new InvalidOperationException("No level screen is open");
+
+    public IPreferences Store => Driver.Store;
+
+    public static LevelFixture Create(int seed = 1, Action<MemoryPreferences>? store = null)
+    {
+        var prefs = new MemoryPreferences();
+        store?.Invoke(prefs);
+        var driver = new GameDriver(seed, prefs);
+        using (driver.World.BeginBuild())
+        {
+            BuildMenus();
+        }
+        driver.Step();
+        return new LevelFixture(driver);
+    }
+
+    // Built as a scene is, so the managers wake only once everything is in place.
+    private static void BuildMenus()
+    {
+        var root = new SceneObject("Root") { Tag = "Root" };
+        root.WorldPosition = new(640, 360);
+        var game = new SceneObject(nameof(GameManager)).AddComponent<GameManager>();
+        game.initialState = GameState.LevelSelection;
+        game.tipValue = LevelSettings.TipValue;
+        new SceneObject(nameof(SoundManager)).AddComponent<SoundManager>();
+        var templates = new SceneObject("Templates");
+        templates.Hide();
+        var menus = new SceneObject(nameof(MenuManager)).AddComponent<MenuManager>();
+        menus.menus.Add(LevelScreen.Blueprint.Instantiate(templates).Require<BaseMenu>());
+        menus.menus.Add(StandInScreen.Blueprint.Instantiate(templates).Require<BaseMenu>());
+    }
+
+    /// <summary>Chooses a level button with this data and opens the level screen on its briefing.</summary>
+    public Gameplay Open(int level, int customers)
+    {
+        var button = new SceneObject("LevelButton" + level);
+        var data = button.AddComponent<LevelProperties>();
+        data.levelNumber = level;
+        data.totalCustomersInLevel = customers;
+        return OpenWith(button);
+    }
+
+    public Gameplay OpenWith(SceneObject button)
+    {
+        Driver.World.MakeCurrent();
+        GameManager.Instance!.SelectedLevelSet(button);
+        MenuManager.Instance!.PushMenu(GameState.GamePlayScene);
+        Driver.Step();
+        return Level;
+    }
+
+    /// <summary>Opens the level and presses play.</summary>
+    public Gameplay Play(int level, int customers)
+    {
+        var gameplay = Open(level, customers);
+        Assert.True(Driver.Tap("Briefing/PlayButton"));
+        return gameplay;
+    }
+
+    public SceneObject Customer(int window) => Level.customers[window];
+
+    public CustomerProperties Props(int window) => Customer(window).Require<CustomerProperties>();
+
+    /// <summary>Whether a customer stands at the window with its recipe on show.</summary>
+    public bool Waiting(int window) => Level.customersRecipe[window].ActiveInHierarchy;
+
+    /// <summary>
+    /// Completes the recipe at a window the way serving does once its last item is handed over:
+    /// the price is earned, the patience tick stops, the customer walks out and the window is reset.
+    /// </summary>
+    public void CompleteRecipe(int window, int tips = 0)
+    {
+        var gameplay = Level;
+        var customer = Customer(window);
+        var props = Props(window);
+        gameplay.EarnedCoins.Text = (int.Parse(gameplay.EarnedCoins.Text) + props.recipeValue).ToString();
+        gameplay.rewardCoins.Text = (int.Parse(gameplay.rewardCoins.Text) + tips).ToString();
+        gameplay.CancelInvoke(new[] { "RightCustomerProgressBar", "MiddleCustomerProgressBar", "LeftCustomerProgressBar" }[window]);
+        gameplay.customersRecipe[window].Hide();
+        var walkOut = customer.Components.OfType<PositionTween>().ElementAt(1);
+        walkOut.ResetToBeginning();
+        walkOut.PlayForward();
+        gameplay.ResetCustomer(customer);
+    }
+
+    /// <summary>Serves every customer at the right window as soon as it waits, until the level ends.</summary>
+    public void ServeAllAtRight(double maxSeconds = 120)
+    {
+        Driver.RunUntil(() =>
+        {
+            if (Level.IsGameEnd)
+            {
+                return true;
+            }
+            if (Waiting(Gameplay.RightWindow))
+            {
+                CompleteRecipe(Gameplay.RightWindow);
+            }
+            return false;
+        }, maxSeconds);
+    }
+
+    public string Stack => string.Join(" ", MenuManager.Instance!.navigationStack.Reverse());
+}
