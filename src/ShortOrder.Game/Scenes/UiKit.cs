@@ -2,7 +2,9 @@ using System.Numerics;
 using ShortOrder.Platform.Audio;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.UI;
+using ShortOrder.Game.Frame;
 using ShortOrder.Game.Menus;
+using ShortOrder.Game.Scenes.Sprites;
 
 namespace ShortOrder.Game.Scenes;
 
@@ -30,6 +32,21 @@ public static class UiKit
         label.Color = color ?? Palette.Crust;
         label.Outline = outline;
         return label;
+    }
+
+    /// <summary>The object of a full-canvas screen and its screen component, registered under <paramref name="state"/>.</summary>
+    public static T Screen<T>(string name, SceneObject? parent, GameState state) where T : BaseMenu, new()
+    {
+        var screen = Node(name, parent, Vector2.Zero, VirtualCanvas.Size).AddComponent<T>();
+        screen.state = state;
+        return screen;
+    }
+
+    /// <summary>A screen's heading: cream letters on the red title ribbon, centred at height <paramref name="y"/>.</summary>
+    public static Label Heading(SceneObject screen, string text, float y, float fontSize)
+    {
+        var ribbon = Picture("TitleRibbon", screen, MenuSprites.TitleRibbon, new(0, y), new(760, 170)).Object;
+        return Text("Title", ribbon, text, new(0, -8), new(700, 120), fontSize, Palette.Cream, Palette.Crust);
     }
 
     /// <summary>

@@ -1,7 +1,7 @@
 namespace ShortOrder.Platform.Storage;
 
 /// <summary>The desktop systems whose data-folder conventions <see cref="DataFolder"/> follows.</summary>
-internal enum DataFolderSystem
+public enum DataFolderSystem
 {
     Linux,
     Windows,

@@ -17,14 +17,13 @@ public static class ExitPanelScreen
 
     private static SceneObject Build(SceneObject? parent)
     {
-        var root = UiKit.Node(nameof(ExitPanel), parent, Vector2.Zero, VirtualCanvas.Size);
+        var screen = UiKit.Screen<ExitPanel>(nameof(ExitPanel), parent, Frame.GameState.ExitPanel);
+        screen.isPopup = true;
+        var root = screen.Object;
         root.AddComponent<Canvas>();
         var depth = root.AddComponent<PanelDepthManager>();
         depth.Canvas_Depth_Offset = 1;
         depth.inHundreds = true;
-        var screen = root.AddComponent<ExitPanel>();
-        screen.state = Frame.GameState.ExitPanel;
-        screen.isPopup = true;
 
         var shade = UiKit.Node("Shade", root, Vector2.Zero, VirtualCanvas.Size).AddComponent<Image>();
         shade.Tint = Palette.Dim;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using ShortOrder.Game.Frame;
 using ShortOrder.Game.Scenes.Sprites;
 using ShortOrder.Platform.Scene;
@@ -13,12 +12,9 @@ public static class SelectionScreen
 
     private static SceneObject Build(SceneObject? parent)
     {
-        var root = UiKit.Node(nameof(SelectionScene), parent, Vector2.Zero, VirtualCanvas.Size);
-        var screen = root.AddComponent<SelectionScene>();
-        screen.state = GameState.SelectionScene;
-
-        var ribbon = UiKit.Picture("TitleRibbon", root, MenuSprites.TitleRibbon, new(0, -230), new(760, 170));
-        UiKit.Text("Title", ribbon.Object, "Ready for your shift?", new(0, -8), new(700, 110), 54, Palette.Cream, Palette.Crust);
+        var screen = UiKit.Screen<SelectionScene>(nameof(SelectionScene), parent, GameState.SelectionScene);
+        var root = screen.Object;
+        UiKit.Heading(root, "Ready for your shift?", -230, 54);
         UiKit.Text("Subtitle", root, "Customers are lining up at the windows.", new(0, -130), new(900, 50), 30);
         UiKit.Button("Go", root, "Go", MenuSprites.ButtonPrimary, new(0, 100), new(380, 120), screen.GoAhead, SoundClips.ButtonClick);
         UiKit.Button("Back", root, "", MenuSprites.ButtonBack, new(-560, -290), new(100, 100), screen.OnBackBtnPress, SoundClips.ButtonClick);

@@ -1,0 +1,122 @@
+using ShortOrder.Platform.Services;
+using ShortOrder.Platform.Storage;
+
+namespace ShortOrder.Tests.Platform;
+
+/// <summary>The preferences file: exact round trips, saves that never tear the old file, and unreadable files kept aside.</summary>
+public sealed class JsonFilePreferencesTests
+{
+    private const string Good = """{"version":1,"values":{"TotalCoins":{"int":120},"XpBar":{"float":"0.3"}}}""";
+
+    [Fact]
+    public void ValuesComeBackExactlyWithTheirTypes()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("preferences.json");
+        var store = JsonFilePreferences.Open(path, new MemoryLog());
+        store.SetInt("TotalCoins", int.MinValue);
+        store.SetFloat("XpBar", 1f / 3);
+        store.SetFloat("Tiny", float.Epsilon);
+        store.SetString("PlayerName", "Zoë \"the chef\" 🍔");
+        store.Save();
+
+        var again = JsonFilePreferences.Open(path, new MemoryLog());
+
+        Assert.Equal(int.MinValue, again.GetInt("TotalCoins", 0));
+        Assert.Equal(1f / 3, again.GetFloat("XpBar", 0));
+        Assert.Equal(float.Epsilon, again.GetFloat("Tiny", 0));
+        Assert.Equal("Zoë \"the chef\" 🍔", again.GetString("PlayerName", ""));
+        Assert.Equal(7, again.GetFloat("TotalCoins", 7));
+        Assert.False(File.Exists(path + ".tmp"));
+    }
+
+    [Fact]
+    public void ASaveThatCannotWriteItsTemporaryFileLeavesTheOldFileAndSaysSo()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("preferences.json");
+        File.WriteAllText(path, Good);
+        var log = new MemoryLog();
+        var store = JsonFilePreferences.Open(path, log);
+        Directory.CreateDirectory(path + ".tmp");
+        store.SetInt("TotalCoins", 500);
+
+        store.Save();
+
+        Assert.Equal(Good, File.ReadAllText(path));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains(path, StringComparison.Ordinal));
+        Assert.Equal(500, store.GetInt("TotalCoins", 0));
+
+        Directory.Delete(path + ".tmp");
+        store.Save();
+        Assert.Equal(500, JsonFilePreferences.Open(path, log).GetInt("TotalCoins", 0));
+    }
+
+    [FullDeviceFact]
+    public void ADiskThatFillsUpHalfwayThroughASaveNeverReplacesTheOldFile()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("preferences.json");
+        File.WriteAllText(path, Good);
+        var log = new MemoryLog();
+        var store = JsonFilePreferences.Open(path, log);
+        // Every write to the temporary file fails the way a full disk does.
+        File.CreateSymbolicLink(path + ".tmp", "/dev/full");
+        for (var i = 0; i < 5000; i++)
+        {
+            store.SetString("Key" + i, new string('x', 40));
+        }
+
+        store.Save();
+
+        Assert.Equal(Good, File.ReadAllText(path));
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Equal(120, JsonFilePreferences.Open(path, new MemoryLog()).GetInt("TotalCoins", 0));
+    }
+
+    [Theory]
+    [InlineData("truncated", """{"version":1,"values":{"TotalCoins":{"int":12""")]
+    [InlineData("empty", "")]
+    [InlineData("not JSON", "coins=120")]
+    [InlineData("not an object", "[1,2,3]")]
+    [InlineData("no values", """{"version":1}""")]
+    [InlineData("text where a number belongs", """{"version":1,"values":{"TotalCoins":{"int":"many"}}}""")]
+    [InlineData("a fraction for an integer", """{"version":1,"values":{"TotalCoins":{"int":1.5}}}""")]
+    [InlineData("a number where text belongs", """{"version":1,"values":{"PlayerName":{"text":7}}}""")]
+    [InlineData("an unknown type", """{"version":1,"values":{"TotalCoins":{"long":7}}}""")]
+    [InlineData("a bare value", """{"version":1,"values":{"TotalCoins":120}}""")]
+    [InlineData("a key written twice", """{"version":1,"values":{"TotalCoins":{"int":1},"TotalCoins":{"int":2}}}""")]
+    public void AnUnreadableFileIsKeptAsideAndTheStoreStartsEmpty(string what, string content)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("preferences.json");
+        File.WriteAllText(path, content);
+        var log = new MemoryLog();
+
+        var store = JsonFilePreferences.Open(path, log);
+
+        Assert.False(store.HasKey("TotalCoins"), what);
+        Assert.False(File.Exists(path), what);
+        var aside = Assert.IsType<string>(store.KeptAsidePath);
+        Assert.Equal(content, File.ReadAllText(aside));
+        var line = Assert.Single(log.Lines);
+        Assert.Contains(path, line.Message, StringComparison.Ordinal);
+        Assert.Contains(aside, line.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TwoUnreadableFilesInARowAreBothKept()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("preferences.json");
+
+        File.WriteAllText(path, "first");
+        var first = JsonFilePreferences.Open(path, new MemoryLog()).KeptAsidePath!;
+        File.WriteAllText(path, "second");
+        var second = JsonFilePreferences.Open(path, new MemoryLog()).KeptAsidePath!;
+
+        Assert.NotEqual(first, second);
+        Assert.Equal("first", File.ReadAllText(first));
+        Assert.Equal("second", File.ReadAllText(second));
+    }
+}
