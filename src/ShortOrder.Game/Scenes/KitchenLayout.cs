@@ -6,6 +6,11 @@ namespace ShortOrder.Game.Scenes;
 /// What the level screen needs to know of the kitchen it holds: the stations it shows and hides, the
 /// six plates in plate order, the items a tap serves, and the dustbin.
 /// </summary>
+/// <remarks>
+/// The kitchen owns the canvas rectangle y 380..720 across the full width (x 0..1280); the serving
+/// windows' counters end at its top edge. Its root is drawn on a layer above the windows, so nothing
+/// there is covered by them.
+/// </remarks>
 public sealed class KitchenLayout
 {
     public required SceneObject Root { get; init; }
