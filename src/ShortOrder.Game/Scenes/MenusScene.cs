@@ -16,9 +16,6 @@ public static class MenusScene
 {
     public const string Name = "Menus";
 
-    /// <summary>Tip coins per unit of patience left; stands until the level settings carry their own value.</summary>
-    public const float TipValue = 0.2f;
-
     /// <summary>Drawing layers: the background below the screens, the effects above them.</summary>
     public const int BackgroundLayer = -100;
     public const int EffectsLayer = 50;
@@ -45,7 +42,7 @@ public static class MenusScene
         BuildParticleManager();
         var game = new SceneObject(nameof(GameManager)).AddComponent<GameManager>();
         game.initialState = initialState;
-        game.tipValue = TipValue;
+        game.tipValue = LevelSettings.TipValue;
         BuildSoundManager();
 
         // Hidden, so the templates' own hooks never run: only their copies come to life.
