@@ -1,0 +1,70 @@
+using System.Numerics;
+using ShortOrder.Platform.UI;
+
+namespace ShortOrder.Desktop.Art;
+
+/// <summary>
+/// Maps each sprite name to the code that paints it. A name the book does not know gets a tidy plain tile
+/// of the size it is shown at, so a missing picture never breaks a screen.
+/// </summary>
+public sealed class ArtBook
+{
+    /// <summary>Pictures are painted at twice their size on the canvas and filtered down when drawn.</summary>
+    public const float Oversampling = 2f;
+
+    // Very large pictures (backdrops) are painted at canvas size: they are never shown smaller.
+    private const float LargeArea = 900 * 500;
+
+    private readonly Dictionary<string, Artwork> _art = new(StringComparer.Ordinal);
+
+    public IReadOnlyCollection<string> Names => _art.Keys;
+
+    /// <summary>The book with every picture of the game.</summary>
+    public static ArtBook CreateDefault()
+    {
+        var book = new ArtBook();
+        UiArt.AddTo(book);
+        MenuArt.AddTo(book);
+        FoodArt.AddTo(book);
+        KitchenArt.AddTo(book);
+        CustomerArt.AddTo(book);
+        return book;
+    }
+
+    public void Add(string name, float width, float height, Action<Painter> paint, bool shadow = true) =>
+        _art[name] = new Artwork(width, height, paint, shadow);
+
+    public bool Contains(string name) => _art.ContainsKey(name);
+
+    /// <summary>Paints the picture of a name; <paramref name="shownSize"/> sizes the tile of an unknown name.</summary>
+    public PaintedPicture Paint(string name, Vector2 shownSize)
+    {
+        if (_art.TryGetValue(name, out var art))
+        {
+            var scale = art.Width * art.Height > LargeArea ? 1f : Oversampling;
+            var painter = new Painter(art.Width, art.Height, scale);
+            art.Paint(painter);
+            var pixels = art.Shadow ? painter.Finish() : painter.Finish(shadowAlpha: 0);
+            return new PaintedPicture(name, painter.PixelWidth, painter.PixelHeight, pixels, Known: true);
+        }
+        var size = Vector2.Clamp(shownSize, new Vector2(16), new Vector2(1280, 720));
+        var tile = new Painter(size.X, size.Y, Oversampling);
+        PaintTile(tile, name);
+        return new PaintedPicture(name, tile.PixelWidth, tile.PixelHeight, tile.Finish(), Known: false);
+    }
+
+    private static void PaintTile(Painter p, string name)
+    {
+        Rgba[] tones = [Palette.Orange, Palette.Teal, Palette.Yellow, Palette.Pink, Palette.Green, Palette.Blue, Palette.Purple];
+        var hash = 0u;
+        foreach (var c in name)
+        {
+            hash = (hash * 31) + c;
+        }
+        var tone = tones[hash % tones.Length];
+        var inset = Math.Min(4, Math.Min(p.Width, p.Height) / 8);
+        var radius = Math.Min(p.Width, p.Height) / 5;
+        p.Fill(Shape.Box(inset, inset, p.Width - (2 * inset), p.Height - (2 * inset) - 2, radius), Paint.Lit(tone));
+        p.Flat(Shape.Box(inset * 2, inset * 2, p.Width - (4 * inset), (p.Height / 2) - (2 * inset), radius * 0.8f), Palette.Alpha(Rgba.White, 0.18f));
+    }
+}

@@ -1,0 +1,60 @@
+using ShortOrder.Platform.UI;
+
+namespace ShortOrder.Desktop.Art;
+
+/// <summary>The warm colours of the game's art, and the shading helpers that derive outlines and highlights.</summary>
+public static class Palette
+{
+    public static readonly Rgba Ink = Rgba.Hex("#4A2A1A");
+    public static readonly Rgba Cream = Rgba.Hex("#FFF4DC");
+    public static readonly Rgba Paper = Rgba.Hex("#FBE8C4");
+    public static readonly Rgba Bun = Rgba.Hex("#E9A24A");
+    public static readonly Rgba BunTop = Rgba.Hex("#F2B560");
+    public static readonly Rgba Sesame = Rgba.Hex("#FFF3D6");
+    public static readonly Rgba Bread = Rgba.Hex("#F0C47A");
+    public static readonly Rgba Crust = Rgba.Hex("#B9712F");
+    public static readonly Rgba RawMeat = Rgba.Hex("#E0707A");
+    public static readonly Rgba CookedMeat = Rgba.Hex("#8A4B2A");
+    public static readonly Rgba BurnedMeat = Rgba.Hex("#3A2A26");
+    public static readonly Rgba Cheese = Rgba.Hex("#FFCB3D");
+    public static readonly Rgba Tomato = Rgba.Hex("#E8443A");
+    public static readonly Rgba Lettuce = Rgba.Hex("#7BC043");
+    public static readonly Rgba Sausage = Rgba.Hex("#C8553D");
+    public static readonly Rgba Mustard = Rgba.Hex("#F5C518");
+    public static readonly Rgba Taco = Rgba.Hex("#F4C15D");
+    public static readonly Rgba Fries = Rgba.Hex("#FFD54F");
+    public static readonly Rgba Cola = Rgba.Hex("#5B2C1E");
+    public static readonly Rgba Juice = Rgba.Hex("#FF9F1C");
+    public static readonly Rgba Coffee = Rgba.Hex("#6F4E37");
+    public static readonly Rgba Red = Rgba.Hex("#E4572E");
+    public static readonly Rgba Orange = Rgba.Hex("#F28C28");
+    public static readonly Rgba Yellow = Rgba.Hex("#FFC93C");
+    public static readonly Rgba Gold = Rgba.Hex("#FFB800");
+    public static readonly Rgba Green = Rgba.Hex("#5DB85C");
+    public static readonly Rgba Teal = Rgba.Hex("#2FA4A9");
+    public static readonly Rgba Blue = Rgba.Hex("#3D8BD9");
+    public static readonly Rgba Purple = Rgba.Hex("#8E5BC8");
+    public static readonly Rgba Pink = Rgba.Hex("#F27EA9");
+    public static readonly Rgba Steel = Rgba.Hex("#A9B4BE");
+    public static readonly Rgba DarkSteel = Rgba.Hex("#5D6B78");
+    public static readonly Rgba Wood = Rgba.Hex("#B8763E");
+    public static readonly Rgba DarkWood = Rgba.Hex("#7A4A25");
+    public static readonly Rgba Tile = Rgba.Hex("#FCEBD0");
+    public static readonly Rgba Wall = Rgba.Hex("#F6D7A7");
+    public static readonly Rgba Plate = Rgba.Hex("#F7F7F2");
+    public static readonly Rgba Skin = Rgba.Hex("#F5C9A0");
+    public static readonly Rgba White = Rgba.White;
+    public static readonly Rgba Shadow = new(60, 30, 15, 255);
+
+    public static Rgba Darken(Rgba c, float amount) => Mix(c, new Rgba(40, 18, 8, c.A), amount);
+
+    public static Rgba Lighten(Rgba c, float amount) => Mix(c, new Rgba(255, 252, 240, c.A), amount);
+
+    public static Rgba Mix(Rgba a, Rgba b, float t) => new(
+        (byte)Math.Round(a.R + ((b.R - a.R) * t)),
+        (byte)Math.Round(a.G + ((b.G - a.G) * t)),
+        (byte)Math.Round(a.B + ((b.B - a.B) * t)),
+        (byte)Math.Round(a.A + ((b.A - a.A) * t)));
+
+    public static Rgba Alpha(Rgba c, float alpha) => c with { A = (byte)Math.Round(255 * Math.Clamp(alpha, 0, 1)) };
+}

@@ -1,0 +1,212 @@
+using System.Numerics;
+using Raylib_cs;
+using ShortOrder.Desktop.Art;
+using ShortOrder.Desktop.Options;
+using ShortOrder.Desktop.Rendering;
+using ShortOrder.Game.Scenes;
+using ShortOrder.Platform;
+using ShortOrder.Platform.Input;
+
+namespace ShortOrder.Desktop.Hosting;
+
+/// <summary>
+/// The window and the main loop: input in, one world step, the canvas drawn into a render texture and
+/// that texture scaled into the window with bars on the free sides.
+/// </summary>
+public sealed class DesktopHost
+{
+    public const int FramesPerSecond = 60;
+
+    // A frame that took longer (the window was dragged or minimised) counts as this long.
+    private const double LongestFrame = 0.1;
+
+    private readonly LaunchOptions _options;
+
+    public DesktopHost(LaunchOptions options) => _options = options;
+
+    /// <summary>Runs the game until the window closes or the game quits; the exit code of the program.</summary>
+    public int Run()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine("ShortOrder needs a graphical display, and DISPLAY is not set: start it from a desktop session (or under Xvfb).");
+            return 1;
+        }
+        using var services = DesktopServices.Open(_options.DataDir);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y, "ShortOrder");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("ShortOrder could not open a window on this display.");
+            return 1;
+        }
+        try
+        {
+            return RunWindow(services);
+        }
+        finally
+        {
+            if (Raylib.IsAudioDeviceReady())
+            {
+                services.SoundCard?.Dispose();
+                Raylib.CloseAudioDevice();
+            }
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int RunWindow(DesktopServices services)
+    {
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(FramesPerSecond);
+        Raylib.SetWindowMinSize(320, 180);
+        if (_options.Fullscreen)
+        {
+            ToggleFullscreen();
+        }
+        Raylib.InitAudioDevice();
+        World? world = null;
+        var audio = services.Audio(Raylib.IsAudioDeviceReady(), () => world?.Clock.RealTime ?? 0);
+        services.SoundCard?.Prepare(SoundClipNames());
+        world = new World(services.For(audio));
+        services.Log.Info($"Data folder: {services.DataFolder}");
+
+        var book = ArtBook.CreateDefault();
+        using var sprites = new SpriteTextures(book, services.Log);
+        sprites.PaintAhead();
+        using var fonts = new FontSet(services.Log);
+        var renderer = new SceneRenderer(sprites, new TextDrawer(fonts));
+        var canvas = Raylib.LoadRenderTexture((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y);
+        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        var typing = new TextEntry();
+
+        GameScenes.Register(world);
+        world.Scenes.LoadNow(GameScenes.MenusBuildIndex);
+
+        var played = 0.0;
+        var minimised = false;
+        try
+        {
+            while (!Raylib.WindowShouldClose() && !world.QuitRequested)
+            {
+                var frame = _options.ScreenshotPath is null ? Math.Min(Raylib.GetFrameTime(), LongestFrame) : 1.0 / FramesPerSecond;
+                minimised = NotifyPause(world, minimised);
+                var letterbox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Letterbox.Canvas);
+                ReadInput(world, letterbox, renderer, typing);
+                world.Step(frame);
+                services.SoundCard?.Update();
+                played += frame;
+
+                renderer.Time = Raylib.GetTime();
+                renderer.FocusedInput = typing.Focused;
+                Raylib.BeginTextureMode(canvas);
+                Raylib.ClearBackground(new Color(251, 232, 196, 255));
+                renderer.Draw(world);
+                Raylib.EndTextureMode();
+
+                if (_options.ScreenshotPath is { } path && played >= _options.ScreenshotAfter)
+                {
+                    return SaveScreenshot(canvas, path, services);
+                }
+                Present(canvas, letterbox);
+            }
+            return 0;
+        }
+        finally
+        {
+            world.Preferences.Save();
+            Raylib.UnloadRenderTexture(canvas);
+        }
+    }
+
+    private static IEnumerable<string> SoundClipNames() =>
+        typeof(SoundClips).GetFields().Select(f => f.GetValue(null)).OfType<ShortOrder.Platform.Audio.AudioClip>().Select(c => c.Name);
+
+    private static bool NotifyPause(World world, bool wasMinimised)
+    {
+        var minimised = Raylib.IsWindowMinimized();
+        if (minimised != wasMinimised)
+        {
+            world.NotifyApplicationPause(minimised);
+        }
+        return minimised;
+    }
+
+    private static void ReadInput(World world, Letterbox letterbox, SceneRenderer renderer, TextEntry typing)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            ToggleFullscreen();
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            world.Input.Press(Key.Escape);
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
+        {
+            world.Input.Press(Key.Enter);
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Backspace))
+        {
+            world.Input.Press(Key.Backspace);
+        }
+        typing.Update();
+        var point = letterbox.ToCanvas(Raylib.GetMousePosition());
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && point is { } canvasPoint)
+        {
+            var hit = ShortOrder.Platform.UI.DrawList.HitTest(world, canvasPoint);
+            if (!typing.OnTap(hit) && hit is not null)
+            {
+                world.Tap(hit);
+            }
+            renderer.PressedObject = hit;
+        }
+        if (!Raylib.IsMouseButtonDown(MouseButton.Left))
+        {
+            renderer.PressedObject = null;
+        }
+    }
+
+    private static void Present(RenderTexture2D canvas, Letterbox letterbox)
+    {
+        var (topLeft, size) = letterbox.Target;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Color(24, 16, 12, 255));
+        // The canvas is already blended: copy it as it is, and upside down, as render textures come out.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, canvas.Texture.Width, -canvas.Texture.Height), new Rectangle(topLeft.X, topLeft.Y, size.X, size.Y), Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Raylib.EndDrawing();
+    }
+
+    private static unsafe int SaveScreenshot(RenderTexture2D canvas, string path, DesktopServices services)
+    {
+        var image = Raylib.LoadImageFromTexture(canvas.Texture);
+        Raylib.ImageFlipVertical(&image);
+        // Drop the alpha channel: the canvas is opaque, and blending leaves its alpha below full.
+        Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+        var saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!saved)
+        {
+            services.Log.Error($"Could not write the screenshot to '{path}'.");
+            return 1;
+        }
+        services.Log.Info($"Screenshot saved to '{path}'.");
+        return 0;
+    }
+
+    private static void ToggleFullscreen()
+    {
+        // Borderless full screen keeps the desktop's resolution, so the letterbox only rescales.
+        Raylib.ToggleBorderlessWindowed();
+    }
+}

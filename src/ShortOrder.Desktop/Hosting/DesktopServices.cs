@@ -1,0 +1,70 @@
+using ShortOrder.Desktop.Services;
+using ShortOrder.Desktop.Sound;
+using ShortOrder.Platform;
+using ShortOrder.Platform.Audio;
+using ShortOrder.Platform.Services;
+using ShortOrder.Platform.Storage;
+
+namespace ShortOrder.Desktop.Hosting;
+
+/// <summary>
+/// The composition root of the desktop: the real save file, log, sound card, browser and clock, chosen in
+/// this one place.
+/// </summary>
+public sealed class DesktopServices : IDisposable
+{
+    private readonly FileLog _fileLog;
+
+    private DesktopServices(string dataFolder, FileLog fileLog, JsonFilePreferences preferences)
+    {
+        DataFolder = dataFolder;
+        _fileLog = fileLog;
+        Preferences = preferences;
+    }
+
+    public string DataFolder { get; }
+
+    public ILog Log => _fileLog;
+
+    public JsonFilePreferences Preferences { get; }
+
+    /// <summary>The sound card's device once the window has opened audio, if it could.</summary>
+    public RaylibAudioDevice? SoundCard { get; private set; }
+
+    public static DesktopServices Open(string? dataDirOverride)
+    {
+        var folder = SaveLocation.Resolve(dataDirOverride);
+        Directory.CreateDirectory(folder);
+        var log = new FileLog(Path.Combine(folder, SaveLocation.LogFileName));
+        var preferences = JsonFilePreferences.Open(Path.Combine(folder, SaveLocation.PreferencesFileName), log);
+        return new DesktopServices(folder, log, preferences);
+    }
+
+    /// <summary>The sound device: the sound card when audio is ready, otherwise one that plays in silence.</summary>
+    public IAudioDevice Audio(bool soundCardReady, Func<double> realTime)
+    {
+        if (!soundCardReady)
+        {
+            Log.Warning("No audio device could be opened; the game plays without sound.");
+            return new SilentAudioDevice(realTime);
+        }
+        SoundCard = new RaylibAudioDevice(Log);
+        return SoundCard;
+    }
+
+    public WorldServices For(IAudioDevice audio) => new()
+    {
+        Preferences = Preferences,
+        Log = Log,
+        Audio = audio,
+        Urls = new BrowserUrlOpener(Log),
+        TimeOfDay = new SystemTimeOfDay(),
+        Seed = Environment.TickCount,
+    };
+
+    public void Dispose()
+    {
+        SoundCard?.Dispose();
+        _fileLog.Dispose();
+    }
+}

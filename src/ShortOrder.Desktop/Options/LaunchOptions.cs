@@ -1,0 +1,15 @@
+namespace ShortOrder.Desktop.Options;
+
+/// <summary>How the player asked the game to start.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>Folder for the save file and the log instead of the user's data folder.</summary>
+    public string? DataDir { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Full path of a PNG to write after <see cref="ScreenshotAfter"/> seconds of play, then quit.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public double ScreenshotAfter { get; init; } = LaunchOptionsParser.DefaultScreenshotDelay;
+}

@@ -1,0 +1,102 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.Globalization;
+
+namespace ShortOrder.Desktop.Options;
+
+/// <summary>
+/// Reads the command line. Every option is declared here once: its name, its help text and the field
+/// of <see cref="LaunchOptions"/> it fills.
+/// </summary>
+public sealed class LaunchOptionsParser
+{
+    public const double DefaultScreenshotDelay = 2.0;
+
+    /// <summary>Exit code for a command line that could not be read.</summary>
+    public const int UsageExitCode = 2;
+
+    private readonly RootCommand _command = new("ShortOrder: a fast-food cooking game.");
+
+    private readonly Option<DirectoryInfo> _dataDir = new("--data-dir")
+    {
+        Description = "Keep the save file and the log in DIR instead of the user's data folder.",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<bool> _fullscreen = new("--fullscreen")
+    {
+        Description = "Start in full screen (F11 switches at any time).",
+    };
+
+    private readonly Option<FileInfo> _screenshot = new("--screenshot")
+    {
+        Description = "Play for a while, save the picture on screen as a PNG to FILE and quit.",
+        HelpName = "FILE",
+    };
+
+    private readonly Option<double> _after = new("--after")
+    {
+        Description = string.Create(CultureInfo.InvariantCulture, $"Seconds of play before the screenshot is taken (default {DefaultScreenshotDelay})."),
+        HelpName = "SECONDS",
+        DefaultValueFactory = _ => DefaultScreenshotDelay,
+    };
+
+    public LaunchOptionsParser()
+    {
+        _after.Validators.Add(result =>
+        {
+            var value = result.GetValueOrDefault<double>();
+            if (!double.IsFinite(value) || value < 0)
+            {
+                result.AddError("--after needs a number of seconds, 0 or more.");
+            }
+        });
+        _command.Options.Add(_dataDir);
+        _command.Options.Add(_fullscreen);
+        _command.Options.Add(_screenshot);
+        _command.Options.Add(_after);
+        _command.Validators.Add(result =>
+        {
+            if (result.GetResult(_after) is { Implicit: false } && result.GetResult(_screenshot) is null)
+            {
+                result.AddError("--after goes with --screenshot.");
+            }
+        });
+    }
+
+    /// <summary>
+    /// The options, or the exit code to leave with: 0 after the help was printed to <paramref name="output"/>,
+    /// <see cref="UsageExitCode"/> after the errors and the usage were printed to <paramref name="error"/>.
+    /// </summary>
+    public LaunchOptions? Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error, out int exitCode)
+    {
+        var result = _command.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var problem in result.Errors)
+            {
+                error.WriteLine(problem.Message);
+            }
+            error.WriteLine();
+            WriteUsage(error);
+            exitCode = UsageExitCode;
+            return null;
+        }
+        if (result.Action is HelpAction)
+        {
+            WriteUsage(output);
+            exitCode = 0;
+            return null;
+        }
+        exitCode = 0;
+        return new LaunchOptions
+        {
+            DataDir = result.GetValue(_dataDir)?.FullName,
+            Fullscreen = result.GetValue(_fullscreen),
+            ScreenshotPath = result.GetValue(_screenshot)?.FullName,
+            ScreenshotAfter = result.GetValue(_after),
+        };
+    }
+
+    public void WriteUsage(TextWriter writer) => new HelpBuilder(100).Write(_command, writer);
+}

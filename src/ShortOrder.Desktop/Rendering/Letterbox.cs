@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace ShortOrder.Desktop.Rendering;
+
+/// <summary>Fits the fixed canvas into a window of any size, centred, keeping its shape, with bars on the free sides.</summary>
+public readonly record struct Letterbox(float Scale, Vector2 Offset, Vector2 CanvasSize)
+{
+    public static readonly Vector2 Canvas = new(1280, 720);
+
+    public static Letterbox Fit(Vector2 window, Vector2 canvas)
+    {
+        var scale = Math.Max(1e-3f, Math.Min(window.X / canvas.X, window.Y / canvas.Y));
+        var shown = canvas * scale;
+        return new Letterbox(scale, (window - shown) / 2, canvas);
+    }
+
+    /// <summary>The canvas rectangle in window pixels.</summary>
+    public (Vector2 TopLeft, Vector2 Size) Target => (Offset, CanvasSize * Scale);
+
+    /// <summary>The canvas point under a window point, or null on the bars.</summary>
+    public Vector2? ToCanvas(Vector2 window)
+    {
+        var point = (window - Offset) / Scale;
+        return point.X < 0 || point.Y < 0 || point.X > CanvasSize.X || point.Y > CanvasSize.Y ? null : point;
+    }
+}

@@ -1,0 +1,245 @@
+using System.Numerics;
+using Raylib_cs;
+using ShortOrder.Platform;
+using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.UI;
+
+namespace ShortOrder.Desktop.Rendering;
+
+/// <summary>
+/// Draws a world onto the canvas: every shown image, sprite renderer, label and text input in drawing
+/// order, each in its object's rectangle and rotation. Pictures are premultiplied, so they are drawn in
+/// the premultiplied blend mode; plain panels and text in the ordinary one.
+/// </summary>
+public sealed unsafe class SceneRenderer
+{
+    // A button that cannot be used looks faded; one held down looks pressed.
+    private static readonly Rgba Disabled = new(190, 190, 190, 200);
+    private static readonly Rgba Pressed = new(215, 215, 215, 255);
+    private static readonly Rgba InputText = new(60, 40, 30, 255);
+    private static readonly Rgba PlaceholderText = new(60, 40, 30, 120);
+
+    private readonly SpriteTextures _sprites;
+    private readonly TextDrawer _text;
+    private readonly List<DrawItem> _items = new();
+    private bool _premultiplied;
+
+    public SceneRenderer(SpriteTextures sprites, TextDrawer text)
+    {
+        _sprites = sprites;
+        _text = text;
+    }
+
+    /// <summary>The object held under the pointer, drawn pressed.</summary>
+    public SceneObject? PressedObject { get; set; }
+
+    /// <summary>The text input being typed into, drawn with a caret.</summary>
+    public TextInput? FocusedInput { get; set; }
+
+    /// <summary>Real time in seconds, for the caret's blink.</summary>
+    public double Time { get; set; }
+
+    public void Draw(World world)
+    {
+        DrawList.Collect(world, _items);
+        foreach (var item in _items)
+        {
+            DrawObject(item.Object);
+        }
+        SetPremultiplied(false);
+    }
+
+    private void DrawObject(SceneObject o)
+    {
+        var (topLeft, size) = o.WorldRect;
+        if (size.X <= 0 || size.Y <= 0)
+        {
+            return;
+        }
+        var state = StateTint(o);
+        if (o.GetComponent<Image>() is { } image)
+        {
+            DrawImage(image, o, topLeft, size, state);
+        }
+        if (o.GetComponent<SpriteRenderer>() is { Enabled: true, Sprite: { } sprite } renderer)
+        {
+            DrawPicture(sprite, Colours.Multiply(renderer.Tint, state), o, topLeft, size, FillMethod.None, 1f);
+        }
+        if (o.GetComponent<Label>() is { Enabled: true } label)
+        {
+            SetPremultiplied(false);
+            _text.Draw(label.Text, label.FontSize, label.Color, label.Align, label.Outline, topLeft, size);
+        }
+        if (o.GetComponent<TextInput>() is { Enabled: true } input)
+        {
+            DrawInput(input, topLeft, size);
+        }
+    }
+
+    private Rgba StateTint(SceneObject o)
+    {
+        if (o.GetComponent<Button>() is { } button && (!button.Interactable || !button.Enabled))
+        {
+            return Disabled;
+        }
+        return ReferenceEquals(o, PressedObject) ? Pressed : Rgba.White;
+    }
+
+    private void DrawImage(Image image, SceneObject o, Vector2 topLeft, Vector2 size, Rgba state)
+    {
+        if (!image.Enabled)
+        {
+            return;
+        }
+        var tint = Colours.Multiply(image.Tint, state);
+        if (tint.A == 0)
+        {
+            return;
+        }
+        var amount = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
+        if (amount <= 0)
+        {
+            return;
+        }
+        if (image.Sprite is { } sprite)
+        {
+            DrawPicture(sprite, tint, o, topLeft, size, image.FillMethod, amount);
+        }
+        else
+        {
+            DrawPanel(image, tint, o, topLeft, size, amount);
+        }
+    }
+
+    private void DrawPicture(Sprite sprite, Rgba tint, SceneObject o, Vector2 topLeft, Vector2 size, FillMethod method, float amount)
+    {
+        if (tint.A == 0)
+        {
+            return;
+        }
+        var texture = _sprites.Get(sprite.Name, size);
+        SetPremultiplied(true);
+        var colour = Colours.Premultiplied(tint);
+        var flip = o.WorldScale;
+        var centre = topLeft + (size / 2);
+        float tw = texture.Width;
+        float th = texture.Height;
+        switch (method)
+        {
+            case FillMethod.Horizontal:
+                Quad(texture, new Rectangle(0, 0, tw * amount, th), new Rectangle(centre.X, centre.Y, size.X * amount, size.Y), new Vector2(size.X / 2, size.Y / 2), o.Rotation, colour, flip);
+                break;
+            case FillMethod.Vertical:
+                var hidden = 1 - amount;
+                Quad(texture, new Rectangle(0, th * hidden, tw, th * amount), new Rectangle(centre.X, centre.Y, size.X, size.Y * amount), new Vector2(size.X / 2, (size.Y / 2) - (size.Y * hidden)), o.Rotation, colour, flip);
+                break;
+            case FillMethod.Radial when amount < 1:
+                Fan(texture.Id, centre, size, amount, o.Rotation, colour);
+                break;
+            default:
+                Quad(texture, new Rectangle(0, 0, tw, th), new Rectangle(centre.X, centre.Y, size.X, size.Y), size / 2, o.Rotation, colour, flip);
+                break;
+        }
+    }
+
+    private static void Quad(Texture2D texture, Rectangle source, Rectangle destination, Vector2 origin, float rotation, Color colour, Vector2 scale)
+    {
+        // A negative scale mirrors the picture, as a flipped object would be.
+        if (scale.X < 0)
+        {
+            source.Width = -source.Width;
+        }
+        if (scale.Y < 0)
+        {
+            source.Height = -source.Height;
+        }
+        Raylib.DrawTexturePro(texture, source, destination, origin, rotation, colour);
+    }
+
+    private void DrawPanel(Image image, Rgba tint, SceneObject o, Vector2 topLeft, Vector2 size, float amount)
+    {
+        SetPremultiplied(false);
+        var colour = Colours.ToRaylib(tint);
+        switch (image.FillMethod)
+        {
+            case FillMethod.Horizontal:
+                size.X *= amount;
+                break;
+            case FillMethod.Vertical:
+                topLeft.Y += size.Y * (1 - amount);
+                size.Y *= amount;
+                break;
+            case FillMethod.Radial when amount < 1:
+                Fan(Rlgl.GetTextureIdDefault(), topLeft + (size / 2), size, amount, o.Rotation, colour);
+                return;
+        }
+        var shortest = Math.Min(size.X, size.Y);
+        if (shortest <= 0)
+        {
+            return;
+        }
+        var rect = new Rectangle(topLeft.X, topLeft.Y, size.X, size.Y);
+        if (o.Rotation != 0 || image.CornerRadius <= 0)
+        {
+            Raylib.DrawRectanglePro(new Rectangle(topLeft.X + (size.X / 2), topLeft.Y + (size.Y / 2), size.X, size.Y), size / 2, o.Rotation, colour);
+            return;
+        }
+        var roundness = Math.Clamp(image.CornerRadius * 2 / shortest, 0, 1);
+        Raylib.DrawRectangleRounded(rect, roundness, 12, colour);
+    }
+
+    private static void Fan(uint textureId, Vector2 centre, Vector2 size, float amount, float rotation, Color colour)
+    {
+        Span<Vector2> points = stackalloc Vector2[RadialFill.MaxPoints];
+        var count = RadialFill.Fan(size / 2, amount, points);
+        var (sin, cos) = MathF.SinCos(rotation * MathF.PI / 180);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        for (var i = 1; i < count - 1; i++)
+        {
+            Vertex(points[0]);
+            Vertex(points[i + 1]);
+            Vertex(points[i]);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        void Vertex(Vector2 local)
+        {
+            Rlgl.TexCoord2f((local.X / size.X) + 0.5f, (local.Y / size.Y) + 0.5f);
+            Rlgl.Vertex2f(centre.X + (local.X * cos) - (local.Y * sin), centre.Y + (local.X * sin) + (local.Y * cos));
+        }
+    }
+
+    private void DrawInput(TextInput input, Vector2 topLeft, Vector2 size)
+    {
+        SetPremultiplied(false);
+        var inset = new Vector2(12, 0);
+        var focused = ReferenceEquals(input, FocusedInput);
+        var caret = focused && (Time % 1.0) < 0.55 ? "|" : "";
+        if (input.Text.Length == 0 && !focused)
+        {
+            _text.Draw(input.Placeholder, size.Y * 0.45f, PlaceholderText, TextAlign.Left, null, topLeft + inset, size - (2 * inset));
+            return;
+        }
+        _text.Draw(caret.Length == 0 ? input.Text : input.Text + caret, size.Y * 0.45f, InputText, TextAlign.Left, null, topLeft + inset, size - (2 * inset));
+    }
+
+    private void SetPremultiplied(bool on)
+    {
+        if (on == _premultiplied)
+        {
+            return;
+        }
+        if (on)
+        {
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        }
+        else
+        {
+            Raylib.EndBlendMode();
+        }
+        _premultiplied = on;
+    }
+}

@@ -1,0 +1,191 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using ShortOrder.Platform.Audio;
+using ShortOrder.Platform.Services;
+
+namespace ShortOrder.Desktop.Sound;
+
+/// <summary>
+/// Plays the synthesized clips through the sound card. One-shots play on a small pool of aliases of each
+/// clip, so the same sound can overlap itself; looping clips play as streams, which loop without a gap.
+/// </summary>
+public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
+{
+    private const int VoicesPerClip = 4;
+
+    private readonly SoundBook _book;
+    private readonly ConcurrentDictionary<string, byte[]> _waves = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, OneShotPool> _oneShots = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, LoopTrack> _loops = new(StringComparer.Ordinal);
+
+    public RaylibAudioDevice(ILog log) => _book = new SoundBook(log);
+
+    /// <summary>Synthesizes the clips ahead of their first play, on all cores.</summary>
+    public void Prepare(IEnumerable<string> clipNames) =>
+        Parallel.ForEach(clipNames.Distinct(StringComparer.Ordinal), name => WaveOf(name));
+
+    public IAudioVoice Play(AudioClip clip, bool loop, float volume)
+    {
+        if (loop)
+        {
+            if (!_loops.TryGetValue(clip.Name, out var track))
+            {
+                track = new LoopTrack(WaveOf(clip.Name));
+                _loops[clip.Name] = track;
+            }
+            return track.Start(volume);
+        }
+        if (!_oneShots.TryGetValue(clip.Name, out var pool))
+        {
+            pool = new OneShotPool(WaveOf(clip.Name));
+            _oneShots[clip.Name] = pool;
+        }
+        return pool.Start(volume);
+    }
+
+    /// <summary>Feeds the looping streams; called once a frame.</summary>
+    public void Update()
+    {
+        foreach (var track in _loops.Values)
+        {
+            track.Update();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var pool in _oneShots.Values)
+        {
+            pool.Dispose();
+        }
+        foreach (var track in _loops.Values)
+        {
+            track.Dispose();
+        }
+        _oneShots.Clear();
+        _loops.Clear();
+    }
+
+    private byte[] WaveOf(string name) => _waves.GetOrAdd(name, n => WaveFile.Encode(_book.Make(n), Synth.SampleRate));
+
+    private sealed class OneShotPool : IDisposable
+    {
+        private readonly Raylib_cs.Sound _source;
+        private readonly Raylib_cs.Sound[] _voices = new Raylib_cs.Sound[VoicesPerClip];
+        private readonly int[] _generation = new int[VoicesPerClip];
+        private int _next;
+
+        public OneShotPool(byte[] wav)
+        {
+            var wave = Raylib.LoadWaveFromMemory(".wav", wav);
+            _source = Raylib.LoadSoundFromWave(wave);
+            Raylib.UnloadWave(wave);
+            _voices[0] = _source;
+            for (var i = 1; i < VoicesPerClip; i++)
+            {
+                _voices[i] = Raylib.LoadSoundAlias(_source);
+            }
+        }
+
+        public IAudioVoice Start(float volume)
+        {
+            // A free voice if there is one, else the one that started longest ago.
+            var slot = _next;
+            for (var i = 0; i < VoicesPerClip; i++)
+            {
+                var candidate = (_next + i) % VoicesPerClip;
+                if (!Raylib.IsSoundPlaying(_voices[candidate]))
+                {
+                    slot = candidate;
+                    break;
+                }
+            }
+            _next = (slot + 1) % VoicesPerClip;
+            _generation[slot]++;
+            Raylib.SetSoundVolume(_voices[slot], volume);
+            Raylib.PlaySound(_voices[slot]);
+            return new Voice(this, slot, _generation[slot]);
+        }
+
+        public void Dispose()
+        {
+            for (var i = 1; i < VoicesPerClip; i++)
+            {
+                Raylib.UnloadSoundAlias(_voices[i]);
+            }
+            Raylib.UnloadSound(_source);
+        }
+
+        private sealed class Voice(OneShotPool pool, int slot, int generation) : IAudioVoice
+        {
+            public bool IsPlaying => pool._generation[slot] == generation && Raylib.IsSoundPlaying(pool._voices[slot]);
+
+            public void Stop()
+            {
+                if (IsPlaying)
+                {
+                    Raylib.StopSound(pool._voices[slot]);
+                }
+            }
+        }
+    }
+
+    private sealed class LoopTrack : IDisposable
+    {
+        // NOTE: a stream reads its file as it plays, so the bytes live in native memory until the track is unloaded.
+        private readonly byte* _data;
+        private readonly Music _music;
+        private int _generation;
+        private bool _playing;
+
+        public LoopTrack(byte[] wav)
+        {
+            _data = (byte*)NativeMemory.Alloc((nuint)wav.Length);
+            wav.CopyTo(new Span<byte>(_data, wav.Length));
+            fixed (byte* type = ".wav\0"u8)
+            {
+                _music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, _data, wav.Length);
+            }
+            _music.Looping = true;
+        }
+
+        public IAudioVoice Start(float volume)
+        {
+            _generation++;
+            Raylib.StopMusicStream(_music);
+            Raylib.SetMusicVolume(_music, volume);
+            Raylib.PlayMusicStream(_music);
+            _playing = true;
+            return new Voice(this, _generation);
+        }
+
+        public void Update()
+        {
+            if (_playing)
+            {
+                Raylib.UpdateMusicStream(_music);
+            }
+        }
+
+        public void Dispose()
+        {
+            Raylib.UnloadMusicStream(_music);
+            NativeMemory.Free(_data);
+        }
+
+        private sealed class Voice(LoopTrack track, int generation) : IAudioVoice
+        {
+            public bool IsPlaying => track._generation == generation && track._playing;
+
+            public void Stop()
+            {
+                if (IsPlaying)
+                {
+                    track._playing = false;
+                    Raylib.StopMusicStream(track._music);
+                }
+            }
+        }
+    }
+}

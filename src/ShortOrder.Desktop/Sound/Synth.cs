@@ -1,0 +1,144 @@
+namespace ShortOrder.Desktop.Sound;
+
+/// <summary>
+/// Small building blocks for the game's sounds: soft tones with a quick attack and a gentle decay, plucked
+/// strings, filtered noise, all written into a mono sample buffer.
+/// </summary>
+public sealed class Synth
+{
+    public const int SampleRate = 44100;
+
+    private readonly float[] _samples;
+    private uint _noise = 0x9E3779B9;
+
+    public Synth(double seconds) => _samples = new float[Math.Max(1, (int)(seconds * SampleRate))];
+
+    public float[] Samples => _samples;
+
+    public double Length => _samples.Length / (double)SampleRate;
+
+    public static double Note(int semitonesFromA4) => 440.0 * Math.Pow(2, semitonesFromA4 / 12.0);
+
+    /// <summary>A round bell-like tone: a sine with a touch of its octave, sliding from one pitch to another.</summary>
+    public Synth Tone(double at, double length, double fromHz, double toHz, double gain, double attack = 0.005, double brightness = 0.25)
+    {
+        var start = (int)(at * SampleRate);
+        var count = (int)(length * SampleRate);
+        var phase = 0.0;
+        for (var i = 0; i < count; i++)
+        {
+            var index = start + i;
+            if ((uint)index >= (uint)_samples.Length)
+            {
+                break;
+            }
+            var t = i / (double)SampleRate;
+            var progress = i / (double)count;
+            var hz = fromHz * Math.Pow(toHz / fromHz, progress);
+            phase += 2 * Math.PI * hz / SampleRate;
+            var envelope = Math.Min(1, t / attack) * Math.Pow(1 - progress, 2.2);
+            var wave = Math.Sin(phase) + (brightness * Math.Sin(2 * phase)) + (brightness * 0.3 * Math.Sin(3 * phase));
+            _samples[index] += (float)(wave * envelope * gain / (1 + (1.3 * brightness)));
+        }
+        return this;
+    }
+
+    /// <summary>A plucked string (Karplus-Strong): warm, quick to fade, never harsh.</summary>
+    public Synth Pluck(double at, double length, double hz, double gain, double damping = 0.996)
+    {
+        var period = Math.Max(2, (int)(SampleRate / hz));
+        var line = new float[period];
+        for (var i = 0; i < period; i++)
+        {
+            line[i] = (float)((NextNoise() * 0.7) + (0.3 * Math.Sin(2 * Math.PI * i / period)));
+        }
+        var start = (int)(at * SampleRate);
+        var count = (int)(length * SampleRate);
+        var previous = 0f;
+        for (var i = 0; i < count; i++)
+        {
+            var index = start + i;
+            if ((uint)index >= (uint)_samples.Length)
+            {
+                break;
+            }
+            var k = i % period;
+            var current = line[k];
+            line[k] = (float)(damping * 0.5 * (current + previous));
+            previous = current;
+            var fade = i > count - 512 ? (count - i) / 512f : 1f;
+            _samples[index] += (float)(current * gain * fade);
+        }
+        return this;
+    }
+
+    /// <summary>Noise through a low-pass filter whose cut-off glides, with a soft rise and fall: swishes and sizzles.</summary>
+    public Synth Noise(double at, double length, double fromCutoffHz, double toCutoffHz, double gain, double attack = 0.01)
+    {
+        var start = (int)(at * SampleRate);
+        var count = (int)(length * SampleRate);
+        var low = 0.0;
+        var low2 = 0.0;
+        for (var i = 0; i < count; i++)
+        {
+            var index = start + i;
+            if ((uint)index >= (uint)_samples.Length)
+            {
+                break;
+            }
+            var progress = i / (double)count;
+            var cutoff = fromCutoffHz + ((toCutoffHz - fromCutoffHz) * progress);
+            var a = 1 - Math.Exp(-2 * Math.PI * cutoff / SampleRate);
+            low += a * (NextNoise() - low);
+            low2 += a * (low - low2);
+            var t = i / (double)SampleRate;
+            var envelope = Math.Min(1, t / attack) * (1 - progress);
+            _samples[index] += (float)(low2 * envelope * gain * 2.5);
+        }
+        return this;
+    }
+
+    /// <summary>Keeps the loudest sample at <paramref name="peak"/> and fades the very ends to avoid clicks.</summary>
+    public float[] Finish(double peak = 0.7, bool loop = false)
+    {
+        var max = 1e-6f;
+        foreach (var s in _samples)
+        {
+            max = Math.Max(max, Math.Abs(s));
+        }
+        var scale = (float)(peak / max);
+        var edge = Math.Min(loop ? 0 : 256, _samples.Length / 2);
+        for (var i = 0; i < _samples.Length; i++)
+        {
+            var fade = 1f;
+            if (i < edge)
+            {
+                fade = i / (float)edge;
+            }
+            else if (_samples.Length - i <= edge)
+            {
+                fade = (_samples.Length - i) / (float)edge;
+            }
+            _samples[i] *= scale * fade;
+        }
+        return _samples;
+    }
+
+    /// <summary>Adds what was written past the end back onto the start, so a loop joins without a seam.</summary>
+    public Synth WrapInto(Synth loop)
+    {
+        for (var i = 0; i < _samples.Length; i++)
+        {
+            loop._samples[i % loop._samples.Length] += _samples[i];
+        }
+        return loop;
+    }
+
+    private double NextNoise()
+    {
+        _noise ^= _noise << 13;
+        _noise ^= _noise >> 17;
+        _noise ^= _noise << 5;
+        return (_noise / (double)uint.MaxValue * 2) - 1;
+    }
+}
