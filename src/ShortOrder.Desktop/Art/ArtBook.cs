@@ -23,11 +23,8 @@ public sealed class ArtBook
     public static ArtBook CreateDefault()
     {
         var book = new ArtBook();
-        UiArt.AddTo(book);
         MenuArt.AddTo(book);
         FoodArt.AddTo(book);
-        KitchenArt.AddTo(book);
-        CustomerArt.AddTo(book);
         return book;
     }
 
@@ -37,7 +34,7 @@ public sealed class ArtBook
     public bool Contains(string name) => _art.ContainsKey(name);
 
     /// <summary>Paints the picture of a name; <paramref name="shownSize"/> sizes the tile of an unknown name.</summary>
-    public PaintedPicture Paint(string name, Vector2 shownSize)
+    public PaintedPicture Render(string name, Vector2 shownSize)
     {
         if (_art.TryGetValue(name, out var art))
         {

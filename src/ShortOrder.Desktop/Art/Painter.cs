@@ -38,6 +38,26 @@ public sealed class Painter
     /// <summary>How much darker than its fill a shape's outline is.</summary>
     public float OutlineDarkness { get; set; } = 0.45f;
 
+    /// <summary>Where the shapes that follow are placed: their origin moved here and their size scaled.</summary>
+    public Vector2 Origin { get; private set; }
+
+    public float Zoom { get; private set; } = 1f;
+
+    /// <summary>Draws the following shapes with their origin at (x, y), scaled by <paramref name="zoom"/>.</summary>
+    public Painter At(float x, float y, float zoom = 1f)
+    {
+        Origin = new Vector2(x, y);
+        Zoom = zoom;
+        return this;
+    }
+
+    /// <summary>Sets the outline width for the shapes that follow.</summary>
+    public Painter Thick(float outline)
+    {
+        Outline = outline;
+        return this;
+    }
+
     public Painter Fill(Shape shape, Paint paint) => Fill(shape, paint, Outline);
 
     /// <summary>Fills a shape without outline (highlights, shading, details).</summary>
@@ -46,6 +66,11 @@ public sealed class Painter
     public Painter Fill(Shape shape, Paint paint, float outline, Rgba? outlineColour = null)
     {
         var rim = outlineColour ?? Palette.Darken(paint.Bottom, OutlineDarkness);
+        if (Zoom != 1f || Origin != Vector2.Zero)
+        {
+            shape = shape.Place(Origin, Zoom);
+            outline *= Zoom;
+        }
         var (min, max) = shape.Bounds;
         var pad = outline + (2 / Scale);
         var x0 = Math.Max(0, (int)MathF.Floor((min.X - pad) * Scale));
@@ -74,6 +99,23 @@ public sealed class Painter
                 {
                     Blend(x, y, colour, inner);
                 }
+            }
+        }
+        return this;
+    }
+
+    /// <summary>Darkens the picture towards its corners with a colour, strongest at the very corners.</summary>
+    public Painter Vignette(Rgba colour, float strength)
+    {
+        var shade = ToVector(colour);
+        for (var y = 0; y < PixelHeight; y++)
+        {
+            var ny = ((y + 0.5f) / PixelHeight * 2) - 1;
+            for (var x = 0; x < PixelWidth; x++)
+            {
+                var nx = ((x + 0.5f) / PixelWidth * 2) - 1;
+                var amount = Math.Clamp(((nx * nx) + (ny * ny) - 0.45f) / 1.55f, 0, 1);
+                Blend(x, y, shade, amount * amount * strength);
             }
         }
         return this;

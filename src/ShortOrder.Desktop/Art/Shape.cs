@@ -49,6 +49,9 @@ public abstract class Shape
         return Polygon(radius, xy);
     }
 
+    /// <summary>Rays from a centre out to <paramref name="reach"/>, each <paramref name="spread"/> degrees wide, the first straight up.</summary>
+    public static Shape Sunburst(float cx, float cy, int rays, float spread, float reach) => new Rays(new Vector2(cx, cy), rays, spread * MathF.PI / 180, reach);
+
     public Shape Union(Shape other) => new Combined(this, other, CombineKind.Union);
 
     public Shape Intersect(Shape other) => new Combined(this, other, CombineKind.Intersect);
@@ -60,6 +63,9 @@ public abstract class Shape
 
     /// <summary>A band of the given thickness along the shape's edge.</summary>
     public Shape Ring(float thickness) => new Band(this, thickness / 2);
+
+    /// <summary>The shape scaled by <paramref name="zoom"/> about the origin, then moved by an offset.</summary>
+    public Shape Place(Vector2 offset, float zoom) => new Placed(this, offset, zoom);
 
     /// <summary>The shape turned by <paramref name="degrees"/> around a point.</summary>
     public Shape Rotate(float degrees, float cx, float cy) => new Turned(this, degrees * MathF.PI / 180, new Vector2(cx, cy));
@@ -204,6 +210,36 @@ public abstract class Shape
         }
 
         public override float Distance(Vector2 p) => Math.Abs(inner.Distance(p)) - half;
+    }
+
+    private sealed class Rays(Vector2 centre, int count, float spread, float reach) : Shape
+    {
+        public override (Vector2 Min, Vector2 Max) Bounds => (centre - new Vector2(reach), centre + new Vector2(reach));
+
+        public override float Distance(Vector2 p)
+        {
+            var d = p - centre;
+            var r = d.Length();
+            var step = MathF.Tau / count;
+            var angle = MathF.Atan2(d.X, -d.Y);
+            var off = MathF.Abs(angle - (MathF.Round(angle / step) * step));
+            // Arc distance from the ray's edge; good enough for soft edges far from the centre.
+            return Math.Max((off - (spread / 2)) * r, r - reach);
+        }
+    }
+
+    private sealed class Placed(Shape inner, Vector2 offset, float zoom) : Shape
+    {
+        public override (Vector2 Min, Vector2 Max) Bounds
+        {
+            get
+            {
+                var (min, max) = inner.Bounds;
+                return ((min * zoom) + offset, (max * zoom) + offset);
+            }
+        }
+
+        public override float Distance(Vector2 p) => inner.Distance((p - offset) / zoom) * zoom;
     }
 
     private sealed class Turned(Shape inner, float radians, Vector2 pivot) : Shape

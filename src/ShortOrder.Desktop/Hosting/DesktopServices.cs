@@ -13,6 +13,8 @@ namespace ShortOrder.Desktop.Hosting;
 /// </summary>
 public sealed class DesktopServices : IDisposable
 {
+    public const string LogFileName = "shortorder.log";
+
     private readonly FileLog _fileLog;
 
     private DesktopServices(string dataFolder, FileLog fileLog, JsonFilePreferences preferences)
@@ -33,10 +35,10 @@ public sealed class DesktopServices : IDisposable
 
     public static DesktopServices Open(string? dataDirOverride)
     {
-        var folder = SaveLocation.Resolve(dataDirOverride);
+        var folder = Platform.Storage.DataFolder.Resolve(dataDirOverride);
         Directory.CreateDirectory(folder);
-        var log = new FileLog(Path.Combine(folder, SaveLocation.LogFileName));
-        var preferences = JsonFilePreferences.Open(Path.Combine(folder, SaveLocation.PreferencesFileName), log);
+        var log = new FileLog(Path.Combine(folder, LogFileName));
+        var preferences = JsonFilePreferences.Open(Path.Combine(folder, Platform.Storage.DataFolder.PreferencesFileName), log);
         return new DesktopServices(folder, log, preferences);
     }
 

@@ -36,7 +36,7 @@ public sealed class LaunchOptionsParser
 
     private readonly Option<double> _after = new("--after")
     {
-        Description = string.Create(CultureInfo.InvariantCulture, $"Seconds of play before the screenshot is taken (default {DefaultScreenshotDelay})."),
+        Description = "Seconds of play before the screenshot is taken.",
         HelpName = "SECONDS",
         DefaultValueFactory = _ => DefaultScreenshotDelay,
     };
@@ -45,8 +45,10 @@ public sealed class LaunchOptionsParser
     {
         _after.Validators.Add(result =>
         {
-            var value = result.GetValueOrDefault<double>();
-            if (!double.IsFinite(value) || value < 0)
+            // A value that is not a number at all is reported by the parser itself.
+            if (result.Tokens.Count > 0
+                && double.TryParse(result.Tokens[^1].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+                && (!double.IsFinite(value) || value < 0))
             {
                 result.AddError("--after needs a number of seconds, 0 or more.");
             }
@@ -98,5 +100,6 @@ public sealed class LaunchOptionsParser
         };
     }
 
-    public void WriteUsage(TextWriter writer) => new HelpBuilder(100).Write(_command, writer);
+    public void WriteUsage(TextWriter writer) =>
+        _command.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = writer, Error = writer });
 }

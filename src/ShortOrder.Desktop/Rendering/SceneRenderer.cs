@@ -3,6 +3,7 @@ using Raylib_cs;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.UI;
+using Image = ShortOrder.Platform.UI.Image;
 
 namespace ShortOrder.Desktop.Rendering;
 
@@ -61,11 +62,11 @@ public sealed unsafe class SceneRenderer
         {
             DrawImage(image, o, topLeft, size, state);
         }
-        if (o.GetComponent<SpriteRenderer>() is { Enabled: true, Sprite: { } sprite } renderer)
+        if (o.GetComponent<SpriteRenderer>() is { Sprite: { } sprite } renderer)
         {
             DrawPicture(sprite, Colours.Multiply(renderer.Tint, state), o, topLeft, size, FillMethod.None, 1f);
         }
-        if (o.GetComponent<Label>() is { Enabled: true } label)
+        if (o.GetComponent<Label>() is { } label)
         {
             SetPremultiplied(false);
             _text.Draw(label.Text, label.FontSize, label.Color, label.Align, label.Outline, topLeft, size);
@@ -87,10 +88,6 @@ public sealed unsafe class SceneRenderer
 
     private void DrawImage(Image image, SceneObject o, Vector2 topLeft, Vector2 size, Rgba state)
     {
-        if (!image.Enabled)
-        {
-            return;
-        }
         var tint = Colours.Multiply(image.Tint, state);
         if (tint.A == 0)
         {

@@ -52,7 +52,7 @@ public sealed unsafe class SpriteTextures : IDisposable
     }
 
     private PaintedPicture PictureOf(string name, Vector2 shownSize) =>
-        _painted.GetOrAdd(name, n => new Lazy<PaintedPicture>(() => _book.Paint(n, shownSize))).Value;
+        _painted.GetOrAdd(name, n => new Lazy<PaintedPicture>(() => _book.Render(n, shownSize))).Value;
 
     private static Texture2D Upload(PaintedPicture picture)
     {

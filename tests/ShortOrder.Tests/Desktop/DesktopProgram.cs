@@ -1,0 +1,41 @@
+using System.Diagnostics;
+
+namespace ShortOrder.Tests.Desktop;
+
+/// <summary>Runs the built desktop program as a player would start it, with its own data folder.</summary>
+public static class DesktopProgram
+{
+    public sealed record Result(int ExitCode, string Output, string Error);
+
+    public static Result Run(IReadOnlyDictionary<string, string?> environment, TimeSpan limit, params string[] args)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "ShortOrder.Desktop.dll");
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(program);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        foreach (var (key, value) in environment)
+        {
+            if (value is null)
+            {
+                start.Environment.Remove(key);
+            }
+            else
+            {
+                start.Environment[key] = value;
+            }
+        }
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(limit))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            throw new TimeoutException($"The desktop program did not finish within {limit.TotalSeconds} s: {error.Result}");
+        }
+        return new Result(process.ExitCode, output.Result, error.Result);
+    }
+}

@@ -1,0 +1,56 @@
+namespace ShortOrder.Tests.Desktop;
+
+/// <summary>The real program in a real window: it starts on the menus, draws them and saves what it shows.</summary>
+public sealed class DesktopWindowTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("shortorder-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [WindowFact]
+    public void A_screenshot_shows_the_drawn_menus_at_canvas_size()
+    {
+        using var display = VirtualDisplay.Open();
+        var shot = Path.Combine(_folder, "shots", "menu.png");
+        var data = Path.Combine(_folder, "data");
+
+        var result = DesktopProgram.Run(Environment(display), TimeSpan.FromSeconds(60), "--data-dir", data, "--screenshot", shot, "--after", "2");
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Error}");
+        var picture = PngFile.Read(shot);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        // Painted art, shading and text give thousands of colours; a blank or one-colour frame has a handful.
+        Assert.True(picture.DistinctColours > 2000, $"only {picture.DistinctColours} colours");
+        Assert.True(File.Exists(Path.Combine(data, "shortorder.log")));
+        Assert.True(File.Exists(Path.Combine(data, "preferences.json")), "the preferences are saved on quit");
+    }
+
+    [Fact]
+    public void Without_a_display_the_program_says_so_in_one_line_and_exits_with_1()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        var result = DesktopProgram.Run(new Dictionary<string, string?> { ["DISPLAY"] = null }, TimeSpan.FromSeconds(30), "--data-dir", _folder);
+
+        Assert.Equal(1, result.ExitCode);
+        var lines = result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains("DISPLAY", lines[0]);
+    }
+
+    private Dictionary<string, string?> Environment(VirtualDisplay display)
+    {
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Name };
+        // A null sound device lets the sound path run on a machine without a sound card.
+        const string alsa = "/usr/share/alsa/alsa.conf";
+        if (File.Exists(alsa))
+        {
+            var nullDevice = Path.Combine(_folder, "alsa-null.conf");
+            File.WriteAllText(nullDevice, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+            environment["ALSA_CONFIG_PATH"] = $"{alsa}:{nullDevice}";
+        }
+        return environment;
+    }
+}

@@ -1,0 +1,82 @@
+using ShortOrder.Desktop.Options;
+
+namespace ShortOrder.Tests.Desktop;
+
+/// <summary>The command line: what each option sets, and how a bad command line is answered.</summary>
+public sealed class LaunchOptionsParserTests
+{
+    [Fact]
+    public void Options_fill_the_launch_settings()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "so-data");
+        var shot = Path.Combine(Path.GetTempPath(), "shots", "menu.png");
+        var (options, code, _, _) = Parse("--data-dir", dir, "--fullscreen", "--screenshot", shot, "--after", "3.5");
+
+        Assert.Equal(0, code);
+        Assert.NotNull(options);
+        Assert.Equal(dir, options.DataDir);
+        Assert.True(options.Fullscreen);
+        Assert.Equal(shot, options.ScreenshotPath);
+        Assert.Equal(3.5, options.ScreenshotAfter);
+    }
+
+    [Fact]
+    public void No_options_play_normally()
+    {
+        var (options, code, output, error) = Parse();
+
+        Assert.Equal(0, code);
+        Assert.Equal(new LaunchOptions(), options);
+        Assert.Empty(output);
+        Assert.Empty(error);
+    }
+
+    [Fact]
+    public void A_relative_screenshot_path_becomes_a_full_one()
+    {
+        var (options, _, _, _) = Parse("--screenshot", "shot.png");
+
+        Assert.Equal(Path.GetFullPath("shot.png"), options!.ScreenshotPath);
+        Assert.Equal(LaunchOptionsParser.DefaultScreenshotDelay, options.ScreenshotAfter);
+    }
+
+    [Fact]
+    public void Help_prints_the_usage_and_exits_cleanly()
+    {
+        var (options, code, output, error) = Parse("--help");
+
+        Assert.Null(options);
+        Assert.Equal(0, code);
+        Assert.Empty(error);
+        foreach (var option in new[] { "--data-dir", "--fullscreen", "--screenshot", "--after", "--help" })
+        {
+            Assert.Contains(option, output);
+        }
+    }
+
+    [Theory]
+    [InlineData("--no-such-option")]
+    [InlineData("--after", "2")]
+    [InlineData("--screenshot", "a.png", "--after", "-1")]
+    [InlineData("--screenshot", "a.png", "--after", "soon")]
+    [InlineData("--data-dir")]
+    [InlineData("stray")]
+    public void A_bad_command_line_prints_the_usage_and_exits_with_2(params string[] args)
+    {
+        var (options, code, output, error) = Parse(args);
+
+        Assert.Null(options);
+        Assert.Equal(LaunchOptionsParser.UsageExitCode, code);
+        Assert.Empty(output);
+        Assert.Contains("Usage:", error);
+        Assert.Contains("--screenshot", error);
+    }
+
+    private static (LaunchOptions? Options, int Code, string Output, string Error) Parse(params string[] args)
+    {
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        var options = new LaunchOptionsParser().Parse(args, output, error, out var code);
+        return (options, code, output.ToString(), error.ToString());
+    }
+}
