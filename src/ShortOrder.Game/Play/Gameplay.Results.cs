@@ -179,9 +179,20 @@ public sealed partial class Gameplay
 
     public void OnReplayButton() => LeaveToLevelSelection();
 
+    // Without a level selection among the screens, back to the screen the level was opened from.
     private static void LeaveToLevelSelection()
     {
-        MenuManager.Instance?.PushMenu(GameState.LevelSelection);
+        if (MenuManager.Instance is { } menus)
+        {
+            if (menus.GetMenuForState(GameState.LevelSelection) is not null)
+            {
+                menus.PushMenu(GameState.LevelSelection);
+            }
+            else
+            {
+                menus.PopMenu();
+            }
+        }
         SoundManager.Instance?.PlayBackGround(0);
     }
 

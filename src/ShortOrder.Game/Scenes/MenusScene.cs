@@ -27,6 +27,7 @@ public static class MenusScene
         SelectionScreen.Blueprint,
         DummyScreen.Blueprint,
         ExitPanelScreen.Blueprint,
+        LevelScreen.Blueprint,
     ];
 
     public static void Build(Scene scene) => Build(GameState.MainMenuScene, Screens);

@@ -19,7 +19,10 @@ internal static class MenusFixture
     public static GameDriver Open(GameState initialState = GameState.MainMenuScene, bool withStandIns = false)
     {
         var driver = new GameDriver();
-        var screens = withStandIns ? MenusScene.Screens.Concat(StandIns).ToArray() : MenusScene.Screens.ToArray();
+        // A stand-in takes the place of the real screen of its state, so navigation is walked on its own.
+        var screens = withStandIns
+            ? MenusScene.Screens.Where(s => StandIns.All(i => i.Name != s.Name)).Concat(StandIns).ToArray()
+            : MenusScene.Screens.ToArray();
         driver.World.Scenes.Register(new SceneDefinition(MenusScene.Name, GameScenes.MenusBuildIndex, _ => MenusScene.Build(initialState, screens)));
         driver.World.Scenes.LoadNow(GameScenes.MenusBuildIndex);
         driver.Step();

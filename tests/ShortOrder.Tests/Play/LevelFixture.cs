@@ -8,7 +8,7 @@ using ShortOrder.TestKit;
 
 namespace ShortOrder.Tests.Play;
 
-/// <summary>A world with the game manager, the menu manager and the level screen, and a level button to start levels from.</summary>
+/// <summary>The menus scene with a stand-in level selection, and level buttons made to order to start levels from.</summary>
 internal sealed class LevelFixture
 {
     private LevelFixture(GameDriver driver) => Driver = driver;
@@ -24,28 +24,11 @@ internal sealed class LevelFixture
         var prefs = new MemoryPreferences();
         store?.Invoke(prefs);
         var driver = new GameDriver(seed, prefs);
-        using (driver.World.BeginBuild())
-        {
-            BuildMenus();
-        }
+        var screens = MenusScene.Screens.Append(StandInScreen.Blueprint).ToArray();
+        driver.World.Scenes.Register(new SceneDefinition(MenusScene.Name, GameScenes.MenusBuildIndex, _ => MenusScene.Build(GameState.MainMenuScene, screens)));
+        driver.World.Scenes.LoadNow(GameScenes.MenusBuildIndex);
         driver.Step();
         return new LevelFixture(driver);
-    }
-
-    // Built as a scene is, so the managers wake only once everything is in place.
-    private static void BuildMenus()
-    {
-        var root = new SceneObject("Root") { Tag = "Root" };
-        root.WorldPosition = new(640, 360);
-        var game = new SceneObject(nameof(GameManager)).AddComponent<GameManager>();
-        game.initialState = GameState.LevelSelection;
-        game.tipValue = LevelSettings.TipValue;
-        new SceneObject(nameof(SoundManager)).AddComponent<SoundManager>();
-        var templates = new SceneObject("Templates");
-        templates.Hide();
-        var menus = new SceneObject(nameof(MenuManager)).AddComponent<MenuManager>();
-        menus.menus.Add(LevelScreen.Blueprint.Instantiate(templates).Require<BaseMenu>());
-        menus.menus.Add(StandInScreen.Blueprint.Instantiate(templates).Require<BaseMenu>());
     }
 
     /// <summary>Chooses a level button with this data and opens the level screen on its briefing.</summary>

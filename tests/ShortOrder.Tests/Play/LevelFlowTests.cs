@@ -46,7 +46,7 @@ public sealed class LevelFlowTests
         Assert.Equal(new[] { 0, 0, 0 }, customerOrder.instance!.Order);
 
         level.Driver.Tap("LevelPass/NextButton");
-        Assert.Equal("LevelSelection GamePlayScene LevelSelection", level.Stack);
+        Assert.Equal("MainMenuScene GamePlayScene LevelSelection", level.Stack);
     }
 
     [Fact]
@@ -211,7 +211,7 @@ public sealed class LevelFlowTests
 
         level.Driver.Tap("Hud/PauseButton");
         level.Driver.Tap("PauseDialog/HomeButton");
-        Assert.Equal("LevelSelection GamePlayScene LevelSelection", level.Stack);
+        Assert.Equal("MainMenuScene GamePlayScene LevelSelection", level.Stack);
         Assert.False(level.Driver.IsShown("GamePlayScene"));
         Assert.False(GameManager.Instance!.rightWindowEngaged);
     }

@@ -100,7 +100,7 @@ public sealed class LevelSetUpTests
         Assert.Equal(saves, level.Driver.Store.SaveCount);
 
         level.Driver.PressBack();
-        Assert.Equal("LevelSelection GamePlayScene LevelSelection", level.Stack);
+        Assert.Equal("MainMenuScene GamePlayScene LevelSelection", level.Stack);
     }
 
     [Fact]
@@ -110,6 +110,6 @@ public sealed class LevelSetUpTests
         level.OpenWith(new SceneObject("LevelButton"));
 
         Assert.True(level.Driver.Tap("LevelUnavailable/BackButton"));
-        Assert.Equal("LevelSelection GamePlayScene LevelSelection", level.Stack);
+        Assert.Equal("MainMenuScene GamePlayScene LevelSelection", level.Stack);
     }
 }

@@ -16,7 +16,11 @@ public static class SelectionScreen
         var root = screen.Object;
         UiKit.Heading(root, "Ready for your shift?", -230, 54);
         UiKit.Text("Subtitle", root, "Customers are lining up at the windows.", new(0, -130), new(900, 50), 30);
-        UiKit.Button("Go", root, "Go", MenuSprites.ButtonPrimary, new(0, 100), new(380, 120), screen.GoAhead, SoundClips.ButtonClick);
+        UiKit.Button("Go", root, "Go", MenuSprites.ButtonPrimary, new(0, 100), new(380, 120), () =>
+        {
+            LevelLauncher.ChooseHighestUnlocked();
+            screen.GoAhead();
+        }, SoundClips.ButtonClick);
         UiKit.Button("Back", root, "", MenuSprites.ButtonBack, new(-560, -290), new(100, 100), screen.OnBackBtnPress, SoundClips.ButtonClick);
 
         var tray = UiKit.Node("Tray", root, new(0, 255), new(420, 200)).AddComponent<SpriteRenderer>();

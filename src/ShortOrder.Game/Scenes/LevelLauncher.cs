@@ -1,0 +1,45 @@
+using ShortOrder.Game.Frame;
+using ShortOrder.Game.Play;
+using ShortOrder.Platform;
+using ShortOrder.Platform.Scene;
+
+namespace ShortOrder.Game.Scenes;
+
+/// <summary>Ways into level play: straight to a level from the menus scene, or from the menus' go button.</summary>
+public static class LevelLauncher
+{
+    /// <summary>Name of the level button the menus start play from.</summary>
+    public const string ButtonName = "ChosenLevel";
+
+    /// <summary>
+    /// Loads the menus scene afresh and opens level play at <paramref name="level"/>, as if its level
+    /// button had been chosen. A level that does not exist is refused by the level screen.
+    /// </summary>
+    public static void Open(World world, int level)
+    {
+        world.MakeCurrent();
+        if (!world.Scenes.Definitions.Any(d => d.Name == MenusScene.Name))
+        {
+            GameScenes.Register(world);
+        }
+        world.Scenes.LoadNow(MenusScene.Name);
+        Choose(level);
+        MenuManager.Instance?.PushMenu(GameState.GamePlayScene);
+    }
+
+    /// <summary>Records the highest unlocked level as the chosen one; the menus' go button starts it.</summary>
+    public static void ChooseHighestUnlocked() =>
+        Choose(Math.Clamp(PrefKeys.UnlockedLevels.Get(), LevelSettings.FirstLevel, LevelSettings.LastLevel));
+
+    /// <summary>Records a level button for <paramref name="level"/> in the game manager and gives it back.</summary>
+    public static SceneObject Choose(int level)
+    {
+        var world = World.Current;
+        var button = world.Find(ButtonName, includeHidden: true) ?? new SceneObject(ButtonName).Hidden();
+        var data = button.GetComponent<LevelProperties>() ?? button.AddComponent<LevelProperties>();
+        data.levelNumber = level;
+        data.totalCustomersInLevel = LevelSettings.TotalCustomers(level);
+        GameManager.Instance?.SelectedLevelSet(button);
+        return button;
+    }
+}

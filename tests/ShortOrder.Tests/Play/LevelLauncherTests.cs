@@ -1,0 +1,47 @@
+using ShortOrder.Game.Frame;
+using ShortOrder.Game.Play;
+using ShortOrder.Game.Scenes;
+using ShortOrder.Platform.Storage;
+using ShortOrder.TestKit;
+
+namespace ShortOrder.Tests.Play;
+
+/// <summary>The ways into level play: the launcher straight to a level, and the menus' go button.</summary>
+public sealed class LevelLauncherTests
+{
+    [Fact]
+    public void TheLauncherOpensTheLevelsBriefingWithItsCustomerCount()
+    {
+        var driver = new GameDriver();
+        LevelLauncher.Open(driver.World, 12);
+        driver.Step();
+
+        Assert.True(driver.IsShown("Briefing"));
+        Assert.Equal("12", driver.Text("Briefing/LevelNumber"));
+        Assert.Equal(LevelSettings.TotalCustomers(12).ToString(), driver.Text("Briefing/CustomersToServe"));
+        Assert.Equal(12, GameManager.Instance!.selectedLevel!.Require<LevelProperties>().levelNumber);
+        Assert.Equal("MainMenuScene GamePlayScene", string.Join(" ", MenuManager.Instance!.navigationStack.Reverse()));
+    }
+
+    [Fact]
+    public void GoStartsTheHighestUnlockedLevelAndLeavingLeadsBackToTheMenus()
+    {
+        var store = new MemoryPreferences();
+        store.SetInt("unlockedLevels", 7);
+        var driver = new GameDriver(store: store);
+        GameScenes.Register(driver.World);
+        driver.World.Scenes.LoadNow(MenusScene.Name);
+        driver.Step();
+
+        driver.Tap("Root/MainMenuScene/Play");
+        driver.Tap("Root/SelectionScene/Go");
+        driver.Step();
+
+        Assert.Equal("7", driver.Text("Briefing/LevelNumber"));
+        driver.Tap("Briefing/PlayButton");
+        driver.Tap("Hud/PauseButton");
+        driver.Tap("PauseDialog/HomeButton");
+        Assert.Equal("MainMenuScene SelectionScene", string.Join(" ", MenuManager.Instance!.navigationStack.Reverse()));
+        Assert.Equal(1, driver.World.Clock.TimeScale);
+    }
+}
