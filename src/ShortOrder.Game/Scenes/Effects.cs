@@ -2,6 +2,7 @@ using System.Numerics;
 using ShortOrder.Game.Scenes.Sprites;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Tweens;
+using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Game.Scenes;
 
@@ -9,16 +10,16 @@ namespace ShortOrder.Game.Scenes;
 public static class Effects
 {
     /// <summary>Praise: a wide ring of confetti that frames the screen without covering its middle.</summary>
-    public static readonly Blueprint Appreciation = new("Appreciation", parent => Build("Appreciation", parent, MenuSprites.ConfettiBurst, Vector2.Zero, new(900, 520)));
+    public static readonly Blueprint Appreciation = new("Appreciation", parent => Build(parent, "Appreciation", MenuSprites.ConfettiBurst, 640, 360, 900, 520));
 
     /// <summary>Three gold stars above the middle of the screen.</summary>
-    public static readonly Blueprint LevelCompleted = new("LevelCompleted", parent => Build("LevelCompleted", parent, MenuSprites.LevelStars, new(0, -40), new(560, 160)));
+    public static readonly Blueprint LevelCompleted = new("LevelCompleted", parent => Build(parent, "LevelCompleted", MenuSprites.LevelStars, 640, 320, 560, 160));
 
-    private static SceneObject Build(string name, SceneObject? parent, Platform.UI.Sprite sprite, Vector2 position, Vector2 size)
+    private static SceneObject Build(SceneObject? parent, string name, Sprite sprite, float x, float y, float width, float height)
     {
-        var root = UiKit.Node(name, parent, position, size);
+        var root = new SceneObject(name, parent) { Size = new Vector2(width, height), WorldPosition = new Vector2(x, y) };
         // The pulse plays on a child, so moving the effect's own object is never undone by the animation.
-        var picture = UiKit.Picture("Picture", root, sprite, Vector2.Zero, size).Object;
+        var picture = CanvasBuilder.Picture(root, "Picture", sprite, x, y, width, height).Object;
         var pulse = picture.AddComponent<Animator>();
         pulse.Loop = true;
         pulse.Duration = 1.6;

@@ -36,8 +36,7 @@ public static class MenusScene
     public static void Build(GameState initialState, IEnumerable<Blueprint> screens)
     {
         BuildBackground();
-        var root = UiKit.Node("Root", null, VirtualCanvas.Centre, VirtualCanvas.Size);
-        root.Tag = MenuManager.RootTag;
+        var root = new SceneObject("Root") { Tag = MenuManager.RootTag, LocalPosition = VirtualCanvas.Centre, Size = VirtualCanvas.Size };
         root.AddComponent<Canvas>();
 
         BuildParticleManager();
@@ -59,15 +58,17 @@ public static class MenusScene
 
     private static void BuildBackground()
     {
-        var background = UiKit.Picture("Background", null, MenuSprites.MenuBackground, VirtualCanvas.Centre, VirtualCanvas.Size).Object;
+        var background = new SceneObject("Background") { LocalPosition = VirtualCanvas.Centre, Size = VirtualCanvas.Size };
         background.AddComponent<Canvas>().SortingOrder = BackgroundLayer;
-        background.GetComponent<Image>()!.CornerRadius = 0;
+        var picture = background.AddComponent<Image>();
+        picture.Sprite = MenuSprites.MenuBackground;
+        picture.CornerRadius = 0;
         background.AddComponent<BgCheck>();
     }
 
     private static void BuildParticleManager()
     {
-        var holder = UiKit.Node(nameof(ParticleManager), null, VirtualCanvas.Centre, VirtualCanvas.Size);
+        var holder = new SceneObject(nameof(ParticleManager)) { LocalPosition = VirtualCanvas.Centre, Size = VirtualCanvas.Size };
         holder.AddComponent<Canvas>().SortingOrder = EffectsLayer;
         var effects = holder.AddComponent<ParticleManager>();
         effects.Appreciation = Effects.Appreciation.Instantiate(holder);

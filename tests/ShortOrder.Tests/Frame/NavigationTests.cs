@@ -1,5 +1,6 @@
 using ShortOrder.Game.Frame;
 using ShortOrder.Game.Scenes;
+using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Services;
 using ShortOrder.TestKit;
 
@@ -94,6 +95,44 @@ public sealed class NavigationTests
         Assert.Equal("MainMenuScene SelectionScene", MenusFixture.Stack(driver));
         Assert.Equal("SelectionScene", MenusFixture.Shown(driver));
         Assert.Empty(GameManager.Instance!.navigationManager.navigationStacks);
+    }
+
+    [Fact]
+    public void InObjectsModeTheSameScreenObjectsAreShownAndHidden()
+    {
+        var driver = new GameDriver();
+        var root = new SceneObject("Root") { Tag = MenuManager.RootTag };
+        CountingScreen Screen(GameState state, bool popup)
+        {
+            var screen = new SceneObject(state.ToString(), root).AddComponent<CountingScreen>();
+            screen.state = state;
+            screen.isPopup = popup;
+            return screen;
+        }
+        CountingScreen main, levels, exit;
+        MenuManager menus;
+        using (driver.World.BeginBuild())
+        {
+            new SceneObject("Game").AddComponent<GameManager>().initialState = GameState.MainMenu;
+            main = Screen(GameState.MainMenu, false);
+            levels = Screen(GameState.LevelSelection, false);
+            exit = Screen(GameState.ExitPanel, true);
+            menus = new SceneObject("Menus").AddComponent<MenuManager>();
+            menus.mode = MenuManager.Mode.Objects;
+            menus.menus = [main, levels, exit];
+        }
+
+        Assert.Equal("MainMenu", MenusFixture.Shown(driver));
+        menus.PushMenu(GameState.LevelSelection);
+        Assert.Equal("LevelSelection", MenusFixture.Shown(driver));
+        menus.PushMenu(GameState.ExitPanel);
+        Assert.Equal("LevelSelection ExitPanel", MenusFixture.Shown(driver));
+        menus.PopMenuToState(GameState.MainMenu);
+
+        Assert.Equal("MainMenu", MenusFixture.Shown(driver));
+        Assert.Equal(root.Children, new[] { main.Object, levels.Object, exit.Object });
+        Assert.Equal(1, CountingScreen.CreatedCount(GameState.MainMenu));
+        Assert.Equal(1, CountingScreen.CreatedCount(GameState.LevelSelection));
     }
 
     private static void Run(GameDriver driver, string step)

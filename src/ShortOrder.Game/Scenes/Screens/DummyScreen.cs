@@ -7,5 +7,5 @@ namespace ShortOrder.Game.Scenes.Screens;
 public static class DummyScreen
 {
     public static readonly Blueprint Blueprint = new(nameof(DummyScene), parent =>
-        UiKit.Screen<DummyScene>(nameof(DummyScene), parent, GameState.DummyScene).Object);
+        ScreenKit.Screen<DummyScene>(parent, nameof(DummyScene), GameState.DummyScene).Object);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShortOrder.Game.Frame;
 using ShortOrder.Game.Menus;
 using ShortOrder.Game.Scenes.Sprites;
 using ShortOrder.Platform.Scene;
@@ -17,7 +18,7 @@ public static class ExitPanelScreen
 
     private static SceneObject Build(SceneObject? parent)
     {
-        var screen = UiKit.Screen<ExitPanel>(nameof(ExitPanel), parent, Frame.GameState.ExitPanel);
+        var screen = ScreenKit.Screen<ExitPanel>(parent, nameof(ExitPanel), GameState.ExitPanel);
         screen.isPopup = true;
         var root = screen.Object;
         root.AddComponent<Canvas>();
@@ -25,12 +26,8 @@ public static class ExitPanelScreen
         depth.Canvas_Depth_Offset = 1;
         depth.inHundreds = true;
 
-        var shade = UiKit.Node("Shade", root, Vector2.Zero, VirtualCanvas.Size).AddComponent<Image>();
-        shade.Tint = Palette.Dim;
-        shade.CornerRadius = 0;
-        shade.BlocksPointer = true;
-
-        var dialog = UiKit.Picture("Dialog", root, MenuSprites.PopupPanel, Vector2.Zero, new(640, 380)).Object;
+        CanvasBuilder.Panel(root, "Shade", Palette.Dim, 640, 360, 1280, 720, cornerRadius: 0).BlocksPointer = true;
+        var dialog = CanvasBuilder.Picture(root, "Dialog", MenuSprites.PopupPanel, 640, 360, 640, 380).Object;
         var popIn = dialog.AddComponent<ScaleTween>();
         popIn.From = new Vector2(0.6f);
         popIn.To = Vector2.One;
@@ -38,9 +35,9 @@ public static class ExitPanelScreen
         popIn.IgnoreTimeScale = true;
         screen.popIn = popIn;
 
-        UiKit.Text("Question", dialog, "Quit the game?", new(0, -70), new(560, 80), 48);
-        UiKit.Button("Yes", dialog, "Yes", MenuSprites.ButtonPrimary, new(-140, 90), new(220, 90), screen.OnYes);
-        UiKit.Button("No", dialog, "No", MenuSprites.ButtonSecondary, new(140, 90), new(220, 90), screen.OnNo);
+        CanvasBuilder.Text(dialog, "Question", "Quit the game?", 640, 290, 560, 80, 48, Palette.Crust);
+        CanvasBuilder.TapButton(dialog, "Yes", MenuSprites.ButtonPrimary, 500, 450, 220, 90, "Yes", screen.OnYes);
+        CanvasBuilder.TapButton(dialog, "No", MenuSprites.ButtonSecondary, 780, 450, 220, 90, "No", screen.OnNo);
         return root;
     }
 }

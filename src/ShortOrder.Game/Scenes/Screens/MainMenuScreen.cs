@@ -11,13 +11,13 @@ public static class MainMenuScreen
 
     private static SceneObject Build(SceneObject? parent)
     {
-        var screen = UiKit.Screen<MainMenuScene>(nameof(MainMenuScene), parent, GameState.MainMenuScene);
+        var screen = ScreenKit.Screen<MainMenuScene>(parent, nameof(MainMenuScene), GameState.MainMenuScene);
         var root = screen.Object;
-        UiKit.Heading(root, "ShortOrder", -170, 84);
-        UiKit.Text("Tagline", root, "Burgers, hot dogs and tacos, served fast", new(0, -50), new(900, 50), 30);
-        UiKit.Button("Play", root, "Play", MenuSprites.ButtonPrimary, new(0, 90), new(380, 120), screen.Play, SoundClips.ButtonClick);
+        ScreenKit.Heading(root, "ShortOrder", 190, 84);
+        CanvasBuilder.Text(root, "Tagline", "Burgers, hot dogs and tacos, served fast", 640, 310, 900, 50, 30, Palette.Crust);
+        ScreenKit.ClickButton(root, "Play", MenuSprites.ButtonPrimary, 640, 450, 380, 120, "Play", screen.Play, SoundClips.ButtonClick);
         // The main menu ignores the back key, so leaving the game is asked for here.
-        UiKit.Button("Quit", root, "Quit", MenuSprites.ButtonSecondary, new(0, 225), new(260, 86),
+        ScreenKit.ClickButton(root, "Quit", MenuSprites.ButtonSecondary, 640, 585, 260, 86, "Quit",
             () => MenuManager.Instance?.PushMenu(GameState.ExitPanel), SoundClips.ButtonClick);
         return root;
     }

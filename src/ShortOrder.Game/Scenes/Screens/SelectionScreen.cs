@@ -12,18 +12,18 @@ public static class SelectionScreen
 
     private static SceneObject Build(SceneObject? parent)
     {
-        var screen = UiKit.Screen<SelectionScene>(nameof(SelectionScene), parent, GameState.SelectionScene);
+        var screen = ScreenKit.Screen<SelectionScene>(parent, nameof(SelectionScene), GameState.SelectionScene);
         var root = screen.Object;
-        UiKit.Heading(root, "Ready for your shift?", -230, 54);
-        UiKit.Text("Subtitle", root, "Customers are lining up at the windows.", new(0, -130), new(900, 50), 30);
-        UiKit.Button("Go", root, "Go", MenuSprites.ButtonPrimary, new(0, 100), new(380, 120), () =>
+        ScreenKit.Heading(root, "Ready for your shift?", 130, 54);
+        CanvasBuilder.Text(root, "Subtitle", "Customers are lining up at the windows.", 640, 230, 900, 50, 30, Palette.Crust);
+        ScreenKit.ClickButton(root, "Go", MenuSprites.ButtonPrimary, 640, 460, 380, 120, "Go", () =>
         {
             LevelLauncher.ChooseHighestUnlocked();
             screen.GoAhead();
         }, SoundClips.ButtonClick);
-        UiKit.Button("Back", root, "", MenuSprites.ButtonBack, new(-560, -290), new(100, 100), screen.OnBackBtnPress, SoundClips.ButtonClick);
+        ScreenKit.ClickButton(root, "Back", MenuSprites.ButtonBack, 80, 70, 100, 100, "", screen.OnBackBtnPress, SoundClips.ButtonClick);
 
-        var tray = UiKit.Node("Tray", root, new(0, 255), new(420, 200)).AddComponent<SpriteRenderer>();
+        var tray = CanvasBuilder.Node(root, "Tray", 640, 615, 420, 200).AddComponent<SpriteRenderer>();
         tray.Sprite = MenuSprites.SelectionTray;
         screen.sp = tray;
         return root;
