@@ -10,7 +10,7 @@ namespace ShortOrder.Game.Scenes;
 public static class Effects
 {
     /// <summary>Praise: a wide ring of confetti that frames the screen without covering its middle.</summary>
-    public static readonly Blueprint Appreciation = new("Appreciation", parent => Build(parent, "Appreciation", MenuSprites.ConfettiBurst, 640, 360, 900, 520));
+    public static readonly Blueprint Appreciation = new("Appreciation", parent => Build(parent, "Appreciation", MenuSprites.ConfettiBurst, 640, 360, 1240, 700));
 
     /// <summary>Three gold stars above the middle of the screen.</summary>
     public static readonly Blueprint LevelCompleted = new("LevelCompleted", parent => Build(parent, "LevelCompleted", MenuSprites.LevelStars, 640, 320, 560, 160));

@@ -26,7 +26,7 @@ public static class MenuSprites
     /// <summary>420×200. A red plastic serving tray seen from the front, holding a cheeseburger, a carton of fries and a cola cup with a straw.</summary>
     public static readonly Sprite SelectionTray = new("selection-tray");
 
-    /// <summary>900×520. A burst of confetti: gold stars, mustard and tomato paper strips and small sparkles scattered in a wide oval ring; the middle is left empty so the screen shows through.</summary>
+    /// <summary>1240×700, drawn over the whole canvas. A burst of confetti: gold stars, mustard and tomato paper strips and small sparkles scattered in a wide oval ring; the middle is left empty so the screen shows through.</summary>
     public static readonly Sprite ConfettiBurst = new("effect-confetti-burst");
 
     /// <summary>560×160. Three big gold stars in a shallow arc, the middle one larger, with white sparkle glints around them.</summary>
