@@ -82,7 +82,14 @@ public sealed class DesktopHost
         var typing = new TextEntry();
 
         GameScenes.Register(world);
-        world.Scenes.LoadNow(GameScenes.MenusBuildIndex);
+        if (_options.Level is { } level)
+        {
+            LevelLauncher.Open(world, level);
+        }
+        else
+        {
+            world.Scenes.LoadNow(GameScenes.MenusBuildIndex);
+        }
 
         var played = 0.0;
         var minimised = false;
@@ -95,6 +102,10 @@ public sealed class DesktopHost
                 var letterbox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Letterbox.Canvas);
                 ReadInput(world, letterbox, renderer, typing);
                 world.Step(frame);
+                if (_options.Play && played == 0)
+                {
+                    LevelLauncher.PressPlay(world);
+                }
                 services.SoundCard?.Update();
                 played += frame;
 

@@ -12,4 +12,10 @@ public sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
 
     public double ScreenshotAfter { get; init; } = LaunchOptionsParser.DefaultScreenshotDelay;
+
+    /// <summary>A level to open at once, instead of the start screen.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>Start the level's play at once, without waiting on its briefing.</summary>
+    public bool Play { get; init; }
 }

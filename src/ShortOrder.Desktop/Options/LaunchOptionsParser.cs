@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using System.Globalization;
+using ShortOrder.Game.Scenes;
 
 namespace ShortOrder.Desktop.Options;
 
@@ -41,8 +42,29 @@ public sealed class LaunchOptionsParser
         DefaultValueFactory = _ => DefaultScreenshotDelay,
     };
 
+    private readonly Option<int?> _level = new("--level")
+    {
+        Description = "Open level N (1 to 50) at once, instead of the start screen.",
+        HelpName = "N",
+    };
+
+    private readonly Option<bool> _play = new("--play")
+    {
+        Description = "With --level: start playing at once instead of showing the level's briefing.",
+    };
+
     public LaunchOptionsParser()
     {
+        _level.Validators.Add(result =>
+        {
+            // A value that is not a whole number at all is reported by the parser itself.
+            if (result.Tokens.Count > 0
+                && int.TryParse(result.Tokens[^1].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level)
+                && level is < LevelSettings.FirstLevel or > LevelSettings.LastLevel)
+            {
+                result.AddError($"--level needs a level from {LevelSettings.FirstLevel} to {LevelSettings.LastLevel}.");
+            }
+        });
         _after.Validators.Add(result =>
         {
             // A value that is not a number at all is reported by the parser itself.
@@ -57,11 +79,17 @@ public sealed class LaunchOptionsParser
         _command.Options.Add(_fullscreen);
         _command.Options.Add(_screenshot);
         _command.Options.Add(_after);
+        _command.Options.Add(_level);
+        _command.Options.Add(_play);
         _command.Validators.Add(result =>
         {
             if (result.GetResult(_after) is { Implicit: false } && result.GetResult(_screenshot) is null)
             {
                 result.AddError("--after goes with --screenshot.");
+            }
+            if (result.GetResult(_play) is not null && result.GetResult(_level) is null)
+            {
+                result.AddError("--play goes with --level.");
             }
         });
     }
@@ -97,6 +125,8 @@ public sealed class LaunchOptionsParser
             Fullscreen = result.GetValue(_fullscreen),
             ScreenshotPath = result.GetValue(_screenshot)?.FullName,
             ScreenshotAfter = result.GetValue(_after),
+            Level = result.GetValue(_level),
+            Play = result.GetValue(_play),
         };
     }
 

@@ -33,11 +33,11 @@ public sealed partial class Gameplay
             }
             // NOTE: these schedule even when the right window has just taken the last customer; the
             // delayed arrival itself checks the count again.
-            if (!Game.middleWindowEngaged && level is >= 3 and <= 20 && !isExtraCustomer)
+            if (!Game.middleWindowEngaged && UsesWindow(level, MiddleWindow) && !isExtraCustomer)
             {
                 Invoke(CustomerAppearenceAfterInterval, MiddleArrivalDelay);
             }
-            if (!Game.leftWindowEngaged && level is >= 21 and <= 50 && !isExtraCustomer)
+            if (!Game.leftWindowEngaged && UsesWindow(level, LeftWindow) && !isExtraCustomer)
             {
                 Invoke(CustomerAppearenceAfterInterval2, LeftArrivalDelay);
             }

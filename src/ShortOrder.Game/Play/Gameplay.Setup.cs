@@ -86,6 +86,10 @@ public sealed partial class Gameplay
         totlcusObjective.Text = Text(count);
         inLevelServedCustomers = count;
         levelNumberText.Text = Text(level);
+        for (var window = 0; window < closedSigns.Count; window++)
+        {
+            closedSigns[window].SetActive(!UsesWindow(level, window));
+        }
         UnlockToppingsAtSetUp();
         SetRecipesOfCustomers();
         targetCoins.Text = Text(Game.levelObjective);

@@ -26,6 +26,9 @@ public sealed partial class Gameplay
     public SceneObject middleWindowRecipe = null!;
     public SceneObject leftWindowRecipe = null!;
 
+    /// <summary>The signs that close a window the level does not use, by window.</summary>
+    public List<SceneObject> closedSigns = new();
+
     /// <summary>A character's pictures: [0] body, [1] face with open eyes, [2] eyes closed, [3] angry.</summary>
     public List<Sprite> characterOne = new();
     public List<Sprite> characterTwo = new();
@@ -59,6 +62,14 @@ public sealed partial class Gameplay
     public SceneObject? c_Three_TypeThird_FirstItem => Props(LeftWindow)?.typeThree_FirstItem;
     public SceneObject? c_Three_TypeThird_SecondItem => Props(LeftWindow)?.typeThree_SecondItem;
     public SceneObject? c_Three_TypeThird_ThirdItem => Props(LeftWindow)?.typeThree_ThirdItem;
+
+    /// <summary>Whether a level brings customers to a window: the right always, the middle in 3..20, the left in 21..50.</summary>
+    public static bool UsesWindow(int level, int window) => window switch
+    {
+        RightWindow => level is >= 1 and <= 50,
+        MiddleWindow => level is >= 3 and <= 20,
+        _ => level is >= 21 and <= 50,
+    };
 
     /// <summary>The window a customer object stands at, by its name; -1 for any other object.</summary>
     public static int WindowOf(SceneObject customer) => Array.IndexOf(CustomerNames, customer.Name);

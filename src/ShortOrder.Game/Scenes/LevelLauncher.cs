@@ -27,6 +27,16 @@ public static class LevelLauncher
         MenuManager.Instance?.PushMenu(GameState.GamePlayScene);
     }
 
+    /// <summary>Presses the open level's play button, if its briefing is up.</summary>
+    public static void PressPlay(World world)
+    {
+        world.MakeCurrent();
+        if (Gameplay.instance is { IsLevelRefused: false, briefing.ActiveInHierarchy: true } level)
+        {
+            level.OnPlay();
+        }
+    }
+
     /// <summary>Records the highest unlocked level as the chosen one; the menus' go button starts it.</summary>
     public static void ChooseHighestUnlocked() =>
         Choose(Math.Clamp(PrefKeys.UnlockedLevels.Get(), LevelSettings.FirstLevel, LevelSettings.LastLevel));

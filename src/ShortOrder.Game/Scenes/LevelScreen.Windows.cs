@@ -64,10 +64,12 @@ public static partial class LevelScreen
     {
         var x = WindowX[w];
         var window = Node(level, WindowNames[w], x, WindowY, 390, 290);
+        Picture(window, "Frame", LevelSprites.WindowFrame, x, WindowY, 390, 290);
         Picture(window, "View", LevelSprites.WindowView, x, WindowY - 3, 370, 250);
         var customer = BuildCustomer(window, w, x - 80);
-        Picture(window, "Frame", LevelSprites.WindowFrame, x, WindowY, 390, 290);
         Picture(window, "Counter", LevelSprites.Counter, x, 358, 400, 54);
+        var closed = Picture(window, "ClosedSign", LevelSprites.ClosedSign, x, WindowY - 10, 180, 110).Object.Hidden();
+        gameplay.closedSigns.Add(closed);
 
         var bar = Node(window, "PatienceBar", x + 82, 246, 160, 24).Hidden();
         Picture(bar, "Clock", LevelSprites.PatienceClock, x - 8, 246, 24, 24);
@@ -87,10 +89,12 @@ public static partial class LevelScreen
         {
             visit.reactions.Add(customer.Child(i).Require<ScaleTween>());
         }
+        var walks = customer.Components.OfType<PositionTween>().ToArray();
+        visit.Follow(walks[0], walks[1]);
     }
 
-    // The customer waits out of sight below its place; the first tween walks it up to the window, the
-    // second back down.
+    // The customer waits hidden below its place; the first tween walks it up to the window, the second
+    // back down.
     private static SceneObject BuildCustomer(SceneObject window, int w, float x)
     {
         var body = Picture(window, Gameplay.CustomerNames[w], LevelSprites.CharacterOneBody, x, StandY, 150, 190);
@@ -117,7 +121,7 @@ public static partial class LevelScreen
 
         var props = customer.AddComponent<CustomerProperties>();
         props.CurrentRecipeType = 1;
-        return customer;
+        return customer.Hidden();
     }
 
     private static void Reaction(SceneObject customer, string name, Sprite sprite, float x, float y)

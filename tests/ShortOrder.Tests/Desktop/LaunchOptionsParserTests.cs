@@ -21,6 +21,16 @@ public sealed class LaunchOptionsParserTests
     }
 
     [Fact]
+    public void A_level_opens_at_once_and_may_start_playing()
+    {
+        var (options, code, _, _) = Parse("--level", "25", "--play");
+
+        Assert.Equal(0, code);
+        Assert.Equal(25, options!.Level);
+        Assert.True(options.Play);
+    }
+
+    [Fact]
     public void No_options_play_normally()
     {
         var (options, code, output, error) = Parse();
@@ -61,6 +71,10 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--screenshot", "a.png", "--after", "soon")]
     [InlineData("--data-dir")]
     [InlineData("stray")]
+    [InlineData("--level", "0")]
+    [InlineData("--level", "51")]
+    [InlineData("--level", "ten")]
+    [InlineData("--play")]
     public void A_bad_command_line_prints_the_usage_and_exits_with_2(params string[] args)
     {
         var (options, code, output, error) = Parse(args);

@@ -16,8 +16,11 @@ public static class LevelSprites
     /// <summary>The view through a serving window: a sunny street, pale blue sky with two soft clouds, a row of pastel shop fronts and a grey pavement in the lower third, 370×250.</summary>
     public static readonly Sprite WindowView = new("level-window-view");
 
-    /// <summary>A serving window's frame, drawn over the view: a thick rounded wooden frame with an open (transparent) centre of 330×210 and a red-and-white striped awning along the top edge, 390×290.</summary>
+    /// <summary>A serving window's frame, drawn behind the view: a thick rounded wooden frame (its middle 370×250 is covered by the view) with a red-and-white striped awning along the top edge, 390×290.</summary>
     public static readonly Sprite WindowFrame = new("level-window-frame");
+
+    /// <summary>A window that takes no customers in this level: a wooden sign hanging from two strings, "CLOSED" in red painted letters, 180×110.</summary>
+    public static readonly Sprite ClosedSign = new("level-closed-sign");
 
     /// <summary>The serving counter in front of a window: a wide light-wood sill seen from the front with a darker front edge and two small screws, 400×54.</summary>
     public static readonly Sprite Counter = new("level-counter");
