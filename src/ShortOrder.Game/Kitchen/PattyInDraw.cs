@@ -1,0 +1,170 @@
+using ShortOrder.Game.Frame;
+using ShortOrder.Platform;
+using ShortOrder.Platform.Scene;
+
+namespace ShortOrder.Game.Kitchen;
+
+/// <summary>
+/// A food drawer. Patties and hot dogs go onto the first free burner, minced meat onto the first free
+/// stove place, buns, bread and taco shells onto the first free unlocked plate. Capacities are read
+/// from the preferences on every tap, so an upgrade bought mid-level counts at once.
+/// </summary>
+public sealed class PattyInDraw : Behaviour
+{
+    /// <summary>The stove places follow the six burners in the minced-meat drawer's place list.</summary>
+    public const int FirstStovePlace = 6;
+
+    private static readonly StaticSlot<PattyInDraw> _instance = new();
+
+    /// <summary>The drawer created last; the upgrade shop reaches the drawers through it.</summary>
+    public static PattyInDraw? instance
+    {
+        get => _instance.Value;
+        set => _instance.Value = value;
+    }
+
+    /// <summary>Burners (patty, hot dog), burners then stove places (minced meat), or the six plates.</summary>
+    public List<SceneObject> PattyPlaceOnGrill = new();
+
+    /// <summary>Lock overlays: the burners' for the patty drawer, the plates' for the drawer that checks plates.</summary>
+    public List<SceneObject> Locks = new();
+
+    public bool IsPatty;
+    public bool IsHotDog;
+    public bool IsMeat;
+    public bool Isbun;
+
+    /// <summary>Scene data only: every drawer without another kind flag lays bread.</summary>
+    public bool IsBread;
+
+    public bool IsTacos;
+    public bool IsCheckForUnlockPlates;
+
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnStarted()
+    {
+        if (GameManager.Instance is { } manager)
+        {
+            manager.currentPattyOnBurner = 0;
+            manager.currentPattyOnMeat = 0;
+        }
+        RemoveAllowedLocks();
+    }
+
+    /// <summary>Tap on the drawer.</summary>
+    public void OnClick()
+    {
+        if (IsPatty)
+        {
+            PutOnBurner(CookingPlace.PattySlot);
+        }
+        else if (IsHotDog)
+        {
+            PutOnBurner(CookingPlace.HotDogSlot);
+        }
+        else if (IsMeat)
+        {
+            PutOnStove();
+        }
+        else
+        {
+            LayOnPlate();
+        }
+    }
+
+    /// <summary>
+    /// After an upgrade: removes, on every drawer of this kitchen, the lock overlays the capacities now allow.
+    /// </summary>
+    /// <remarks>
+    /// Each overlay list is trimmed by its own capacity (burners by "PattyOnBurner", plates by
+    /// "B_or_BOnTray", the stove by "PattyOnStove"): applying the burner count to the plate overlays
+    /// would hand out plates nobody bought, and the burner overlays would stay up.
+    /// </remarks>
+    public void UnlockStoveAndGrill()
+    {
+        foreach (var drawer in Object.Root.GetComponentsInChildren<PattyInDraw>(includeHidden: true))
+        {
+            drawer.RemoveAllowedLocks();
+        }
+    }
+
+    private void RemoveAllowedLocks()
+    {
+        if (IsPatty)
+        {
+            HideFirst(Locks, PrefKeys.PattyOnBurner.Get());
+        }
+        if (IsCheckForUnlockPlates)
+        {
+            HideFirst(Locks, PrefKeys.BunOrBreadOnTray.Get());
+        }
+        if (unlockStove.instance is { } stove)
+        {
+            HideFirst(stove.locksStove, PrefKeys.PattyOnStoveLocks.Get());
+        }
+    }
+
+    private static void HideFirst(List<SceneObject> overlays, int count)
+    {
+        for (var i = 0; i < Math.Min(count, overlays.Count); i++)
+        {
+            overlays[i].Hide();
+        }
+    }
+
+    private void PutOnBurner(int slot)
+    {
+        if (GameManager.Instance is not { } manager || manager.currentPattyOnBurner >= PrefKeys.PattyOnBurner.Get())
+        {
+            return;
+        }
+        var place = PattyPlaceOnGrill.FirstOrDefault(p => CookingPlace.IsFree(p, CookingPlace.BurnerSlots));
+        if (place is null)
+        {
+            return;
+        }
+        manager.currentPattyOnBurner++;
+        KitchenSound.Tap();
+        place.Child(slot).Show();
+    }
+
+    private void PutOnStove()
+    {
+        if (GameManager.Instance is not { } manager || manager.currentPattyOnMeat >= PrefKeys.PattyOnStoveCapacity.Get())
+        {
+            return;
+        }
+        var place = PattyPlaceOnGrill.Skip(FirstStovePlace).FirstOrDefault(p => CookingPlace.IsFree(p, CookingPlace.StoveSlots));
+        if (place is null)
+        {
+            return;
+        }
+        manager.currentPattyOnMeat++;
+        KitchenSound.Tap();
+        place.Child(CookingPlace.StoveMeatSlot).Show();
+    }
+
+    private void LayOnPlate()
+    {
+        var plate = PattyPlaceOnGrill.FirstOrDefault(PlateParts.IsFreeForNewDish);
+        if (plate is null)
+        {
+            return;
+        }
+        KitchenSound.Tap();
+        if (Isbun)
+        {
+            PlateParts.Put(plate, PlateParts.Bun);
+            PlateParts.Put(plate, PlateParts.BunTop);
+        }
+        else if (IsTacos)
+        {
+            PlateParts.Put(plate, PlateParts.Tacos);
+        }
+        else
+        {
+            PlateParts.Put(plate, PlateParts.Bread);
+        }
+    }
+}
