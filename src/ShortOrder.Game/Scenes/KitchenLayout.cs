@@ -1,4 +1,5 @@
 using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Game.Scenes;
 
@@ -9,7 +10,11 @@ namespace ShortOrder.Game.Scenes;
 /// <remarks>
 /// The kitchen owns the canvas rectangle y 380..720 across the full width (x 0..1280); the serving
 /// windows' counters end at its top edge. Its root is drawn on a layer above the windows, so nothing
-/// there is covered by them.
+/// there is covered by them. The root must be the first child of the level screen's first child:
+/// serving finds each machine there as the child named after its product followed by "Machine"
+/// ("FriesMachine", "colaMachine", "juiceMachine", "juice2Machine", "coffeeMachine") and restarts it
+/// with <see cref="ShortOrder.Game.Kitchen.ColaAndJuice.MachineStart"/>. The plates keep the plate
+/// order list (<see cref="ShortOrder.Game.Play.RecipeOrder"/>) themselves.
 /// </remarks>
 public sealed class KitchenLayout
 {
@@ -34,4 +39,7 @@ public sealed class KitchenLayout
 
     /// <summary>Machine products a tap serves: drinks and fries portions.</summary>
     public required IReadOnlyList<SceneObject> MachineItems { get; init; }
+
+    /// <summary>The restaurant wall behind the serving windows for the "environment" level owned.</summary>
+    public required Sprite Wall { get; init; }
 }

@@ -4,18 +4,14 @@ using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Game.Scenes.Kitchen;
 
-/// <summary>Small builders for the kitchen's scene objects: a picture, a tappable picture, a hidden one.</summary>
+/// <summary>The kitchen's shorthands over <see cref="UiKit"/>: a picture by centre and size, a hidden one, a tappable one.</summary>
 internal static class KitchenNodes
 {
     public static SceneObject Picture(string name, SceneObject parent, float x, float y, float width, float height, Sprite? sprite)
     {
-        var node = new SceneObject(name, parent)
-        {
-            LocalPosition = new Vector2(x, y),
-            Size = new Vector2(width, height),
-        };
-        node.AddComponent<Image>().Sprite = sprite;
-        return node;
+        var image = UiKit.Node(name, parent, new Vector2(x, y), new Vector2(width, height)).AddComponent<Image>();
+        image.Sprite = sprite;
+        return image.Object;
     }
 
     public static SceneObject Hidden(SceneObject node)
