@@ -68,7 +68,9 @@ internal sealed class KitchenFixture
             }
         }
         Gameplay.instance = gameplay;
-        driver.Step();
+
+        // A frame of no time, so the stations start exactly at time 0.
+        driver.Step(0);
         return new KitchenFixture(driver, kitchen, order, gameplay);
     }
 

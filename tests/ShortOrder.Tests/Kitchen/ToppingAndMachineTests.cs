@@ -1,0 +1,185 @@
+using ShortOrder.Game.Economy;
+using ShortOrder.Game.Kitchen;
+
+namespace ShortOrder.Tests.Kitchen;
+
+/// <summary>Topping buttons dress the earliest burger that has its patty; machines fill drinks and fry portions on their own.</summary>
+public sealed class ToppingAndMachineTests
+{
+    private static void BurgerOnPlate(KitchenFixture k, string baseDrawer)
+    {
+        k.Tap("Kitchen/" + baseDrawer);
+        k.Tap("Kitchen/PattyDrawer");
+        k.Advance(5.2);
+        k.Tap(k.Burner(1).FindChild("Patty")!);
+    }
+
+    [Fact]
+    public void AToppingGoesOnTheFirstPlateInOrderThatHasAPattyAndLacksIt()
+    {
+        var k = KitchenFixture.Open(s => s.SetInt("B_or_BOnTray", 4));
+        k.Tap("Kitchen/TacoDrawer");
+        BurgerOnPlate(k, "BunDrawer");
+        Assert.Equal("1 2 0 0 0 0", k.OrderText);
+
+        k.Tap("Kitchen/CheeseSalad");
+
+        Assert.False(KitchenFixture.Has(k.Plate(1), PlateParts.Cheese));
+        Assert.True(KitchenFixture.Has(k.Plate(2), PlateParts.Cheese));
+        Assert.Equal("BNPC", k.Code(2));
+    }
+
+    [Fact]
+    public void ASecondTapOfTheSameToppingOnTheOnlyBurgerDoesNothing()
+    {
+        var k = KitchenFixture.Open();
+        BurgerOnPlate(k, "BunDrawer");
+        k.Tap("Kitchen/TomatoSalad");
+        var taps = k.Driver.Audio.CountOf("tap");
+
+        k.Tap("Kitchen/TomatoSalad");
+        k.Tap("Kitchen/LettuceSalad");
+
+        Assert.Equal(taps + 1, k.Driver.Audio.CountOf("tap"));
+        Assert.Equal("BNPTL", k.Code(1));
+    }
+
+    [Theory]
+    [InlineData("cola", "ColaUpgrade", 0, false, 15.6)]
+    [InlineData("cola", "ColaUpgrade", 1, false, 7.95)]
+    [InlineData("cola", "ColaUpgrade", 0, true, 7.8)]
+    [InlineData("cola", "ColaUpgrade", 1, true, 4.05)]
+    [InlineData("juice", "JuicerUpgrade", 0, false, 15.6)]
+    [InlineData("juice", "JuicerUpgrade", 1, true, 4.05)]
+    [InlineData("coffee", "ColaUpgrade", 0, false, 15.6)]
+    public void ADrinkIsReadyAfterTheTimeOfItsMachineLevel(string drink, string key, int level, bool boost, double readyAfter)
+    {
+        var k = KitchenFixture.Open(s =>
+        {
+            s.SetInt(key, level);
+            s.SetInt("juicer", 1);
+        });
+        SpeedBooster.SpeedUpProcess = boost;
+        var machine = $"Kitchen/{drink}Machine";
+
+        k.Advance(readyAfter - 0.001);
+        Assert.False(k.Driver.IsShown($"{machine}/{drink}"));
+        Assert.True(k.Driver.IsShown($"{machine}/BackGround"));
+        k.Advance(0.001);
+        Assert.True(k.Driver.IsShown($"{machine}/{drink}"));
+        Assert.False(k.Driver.IsShown($"{machine}/BackGround"));
+        Assert.Equal(0f, k.Driver.Fill($"{machine}/InnerImage"));
+
+        k.Advance(60);
+        Assert.Equal(0f, k.Driver.Fill($"{machine}/InnerImage"));
+    }
+
+    [Fact]
+    public void AServedDrinkRestartsItsMachineFromEmpty()
+    {
+        var k = KitchenFixture.Open();
+        k.Advance(15.6);
+        var glass = k.Driver.Find("Kitchen/colaMachine/cola");
+
+        glass.Hide();
+        k.Driver.Find("Kitchen/colaMachine").Require<ColaAndJuice>().MachineStart();
+
+        k.Advance(15.6 - 0.001);
+        Assert.False(glass.ActiveSelf);
+        k.Advance(0.001);
+        Assert.True(glass.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, 15.4)]
+    [InlineData(1, 10.3)]
+    [InlineData(2, 5.2)]
+    public void WithATrayOfOneTheFryerMakesOnePortionThenOneForEachServed(int friesLevel, double portionAfter)
+    {
+        var k = KitchenFixture.Open(s => s.SetInt("FiresUpgrade", friesLevel));
+        var fryer = k.Driver.Find("Kitchen/FriesMachine").Require<ColaAndJuice>();
+
+        k.Advance(portionAfter - 0.001);
+        Assert.Equal(0, Portions(k));
+        k.Advance(0.001);
+        Assert.Equal(1, Portions(k));
+        k.Advance(60);
+        Assert.Equal(1, Portions(k));
+        Assert.False(fryer.IsInvoking(nameof(ColaAndJuice.ChipsMaking)));
+
+        Serve(k, 0);
+        k.Advance(portionAfter);
+        Assert.Equal(1, Portions(k));
+        k.Advance(60);
+        Assert.Equal(1, Portions(k));
+        Assert.Equal(2, k.Manager.currentFriesOnBoard);
+    }
+
+    [Fact]
+    public void ServingTheFirstOfTwoPortionsWhileTheSecondFriesStartsItAgainFromEmpty()
+    {
+        var k = KitchenFixture.Open(s => s.SetInt("FriesOnTray", 2));
+        k.Advance(15.4 + 5);
+        Assert.Equal(1, Portions(k));
+
+        Serve(k, 0);
+        k.Advance(15.4 - 0.001);
+        Assert.Equal(0, Portions(k));
+        k.Advance(0.001);
+        Assert.Equal(1, Portions(k));
+        k.Advance(60);
+        Assert.Equal(1, Portions(k));
+
+        Serve(k, 0);
+        k.Advance(60);
+        Assert.Equal(1, Portions(k));
+        Assert.Equal(3, k.Manager.currentFriesOnBoard);
+    }
+
+    [Fact]
+    public void AfterTheLevelEndsEveryMachineStopsAtItsNextTickAndAReadyDrinkStays()
+    {
+        var k = KitchenFixture.Open(s => s.SetInt("juicer", 1));
+        k.Advance(15.6);
+        k.Driver.Find("Kitchen/coffeeMachine/coffee").Hide();
+        k.Driver.Find("Kitchen/coffeeMachine").Require<ColaAndJuice>().MachineStart();
+        k.Advance(1);
+
+        k.Gameplay.IsGameEnd = true;
+        k.Advance(1);
+
+        foreach (var machine in k.Driver.World.FindAll<ColaAndJuice>())
+        {
+            Assert.Equal(0, machine.PendingCallCount(nameof(ColaAndJuice.ColaMaking)) + machine.PendingCallCount(nameof(ColaAndJuice.JuiceMaking)) + machine.PendingCallCount(nameof(ColaAndJuice.ChipsMaking)));
+        }
+        Assert.True(k.Driver.IsShown("Kitchen/colaMachine/cola"));
+        Assert.False(k.Driver.IsShown("Kitchen/coffeeMachine/coffee"));
+    }
+
+    [Theory]
+    [InlineData(0, 0, false, false)]
+    [InlineData(1, 0, true, false)]
+    [InlineData(0, 1, false, true)]
+    public void TheSecondColaDispenserAndTheJuicerStandInTheKitchenOnlyWhenOwned(int dispenser, int juicer, bool dispenserShown, bool juicerShown)
+    {
+        var k = KitchenFixture.Open(s =>
+        {
+            s.SetInt("ColaDispenserUpgrade", dispenser);
+            s.SetInt("juicer", juicer);
+        });
+
+        Assert.Equal(dispenserShown, k.Driver.IsShown("Kitchen/juice2Machine"));
+        Assert.Equal(juicerShown, k.Driver.IsShown("Kitchen/juiceMachine"));
+        Assert.True(k.Driver.IsShown("Kitchen/colaMachine"));
+        Assert.True(k.Driver.IsShown("Kitchen/coffeeMachine"));
+    }
+
+    private static int Portions(KitchenFixture k) => k.Driver.Find("Kitchen/FriesMachine/FriesTray").Children.Count(c => c.ActiveSelf);
+
+    // What serving does with a portion: takes it off the tray and restarts the fryer.
+    private static void Serve(KitchenFixture k, int portion)
+    {
+        k.Driver.Find("Kitchen/FriesMachine/FriesTray").Child(portion).Hide();
+        k.Driver.Find("Kitchen/FriesMachine").Require<ColaAndJuice>().MachineStart();
+    }
+}
