@@ -11,13 +11,13 @@ public static class KitchenSprites
 {
     // Decor, by upgrade level ("environment" and "table" 0..2).
 
-    /// <summary>Restaurant back wall, level 0: plain cream wall with pale green wainscot and a simple round clock, 1280×380.</summary>
+    /// <summary>Restaurant back wall behind the serving windows, level 0: plain cream wall with pale green wainscot and a simple round clock, 1280×330.</summary>
     public static readonly Sprite Environment0 = new("kitchen/environment-0");
 
-    /// <summary>Restaurant back wall, level 1: warm yellow tiles, a red-and-white striped awning along the top and two framed burger posters, 1280×380.</summary>
+    /// <summary>Restaurant back wall, level 1: warm yellow tiles, a red-and-white striped awning along the top and two framed burger posters, 1280×330.</summary>
     public static readonly Sprite Environment1 = new("kitchen/environment-1");
 
-    /// <summary>Restaurant back wall, level 2: dark teal wall with a glowing neon "BURGERS" sign, hanging golden lamps and wood panelling, 1280×380.</summary>
+    /// <summary>Restaurant back wall, level 2: dark teal wall with a glowing neon "BURGERS" sign, hanging golden lamps and wood panelling, 1280×330.</summary>
     public static readonly Sprite Environment2 = new("kitchen/environment-2");
 
     /// <summary>Kitchen worktop, level 0: light grey steel counter with a darker front edge along the top and faint brushed lines, 1280×340.</summary>
