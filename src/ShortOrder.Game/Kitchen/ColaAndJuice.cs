@@ -1,4 +1,3 @@
-using ShortOrder.Game.Economy;
 using ShortOrder.Game.Frame;
 using ShortOrder.Game.Play;
 using ShortOrder.Platform.Scene;
@@ -14,8 +13,6 @@ namespace ShortOrder.Game.Kitchen;
 /// </summary>
 public sealed class ColaAndJuice : Behaviour
 {
-    private const float Step = 0.02f;
-    private const float BoostedStep = 0.04f;
     private const double DrinkStartDelay = 0.3;
     private const double FriesStartDelay = 0.1;
     private const double NextPortionDelay = 0.1;
@@ -60,7 +57,7 @@ public sealed class ColaAndJuice : Behaviour
         BackGround?.Show();
         if (Fill != 1f)
         {
-            Fill += CurrentStep;
+            Fill += KitchenPace.CurrentStep;
             if (!LevelEnded)
             {
                 Invoke(ColaMaking, DrinkInterval(PrefKeys.ColaUpgrade.Get()));
@@ -79,7 +76,7 @@ public sealed class ColaAndJuice : Behaviour
         BackGround?.Show();
         if (Fill != 1f)
         {
-            Fill += CurrentStep;
+            Fill += KitchenPace.CurrentStep;
             InnerImage?.Show();
             if (!LevelEnded)
             {
@@ -100,7 +97,7 @@ public sealed class ColaAndJuice : Behaviour
         CancelInvoke(nameof(ChipsMaking));
         if (Fill != 1f)
         {
-            Fill += CurrentStep;
+            Fill += KitchenPace.CurrentStep;
             if (!LevelEnded)
             {
                 Invoke(ChipsMaking, FriesInterval(PrefKeys.FiresUpgrade.Get()));
@@ -140,8 +137,6 @@ public sealed class ColaAndJuice : Behaviour
         1 => 0.2,
         _ => 0.1,
     };
-
-    private static float CurrentStep => SpeedBooster.SpeedUpProcess ? BoostedStep : Step;
 
     private static bool LevelEnded => Gameplay.instance?.IsGameEnd == true;
 

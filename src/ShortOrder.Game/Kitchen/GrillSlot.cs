@@ -1,4 +1,3 @@
-using ShortOrder.Game.Economy;
 using ShortOrder.Game.Frame;
 using ShortOrder.Game.Play;
 using ShortOrder.Platform.Scene;
@@ -20,9 +19,7 @@ public abstract class GrillSlot : Behaviour
     public const string CookingBarName = "CookingBar";
     public const string CookingBarBackName = "CookingBarBG";
 
-    private const float CookingStep = 0.02f;
-    private const float BoostedCookingStep = 0.04f;
-    private const float BurningStep = 0.02f;
+    private const float BurningStep = KitchenPace.Step;
     private const double FirstTickDelay = 0.1;
     private const double BurningInterval = 0.2;
 
@@ -90,7 +87,7 @@ public abstract class GrillSlot : Behaviour
             Invoke(CookingBurnedBar, FirstTickDelay);
             return;
         }
-        Bar -= SpeedBooster.SpeedUpProcess ? BoostedCookingStep : CookingStep;
+        Bar -= KitchenPace.CurrentStep;
         Invoke(CookingPatty, GrillInterval(PrefKeys.GrillUpgrade.Get()));
     }
 

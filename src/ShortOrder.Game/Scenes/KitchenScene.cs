@@ -45,7 +45,7 @@ public static class KitchenScene
             LettuceSalad = lettuce,
             DustBin = dustbin,
             Plates = plates,
-            MachineItems = machines.Items,
+            MachineItems = machines,
             Wall = KitchenDecor.Wall(),
         };
     }

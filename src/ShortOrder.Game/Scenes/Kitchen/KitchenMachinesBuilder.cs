@@ -13,66 +13,86 @@ namespace ShortOrder.Game.Scenes.Kitchen;
 /// </summary>
 internal static class KitchenMachinesBuilder
 {
-    private const float MachineWidth = 100;
-    private const float MachineHeight = 150;
+    private static readonly Rgba ColaBrown = new(120, 62, 30);
+    private static readonly Rgba CoffeeBrown = new(92, 56, 36);
+    private static readonly Rgba JuiceOrange = new(255, 160, 30);
+    private static readonly Rgba OilGold = new(250, 200, 40);
 
-    public sealed record Result(IReadOnlyList<SceneObject> Machines, IReadOnlyList<SceneObject> Items);
+    private sealed record Drink(string Item, string Code, Machine Kind, float X, float Y, Sprite Body, Sprite Product, Rgba Colour);
 
-    /// <summary>A 2×2 block of drink machines centred at (<paramref name="x"/>, <paramref name="y"/>) and the fryer with its tray.</summary>
-    public static Result Build(SceneObject root, float x, float y, float friesX, float friesY)
+    /// <summary>
+    /// A 2×2 block of drink machines centred at (<paramref name="x"/>, <paramref name="y"/>): the cola
+    /// dispenser and the second one above, the coffee machine and the juicer below; and the fryer with
+    /// its tray at (<paramref name="friesX"/>, <paramref name="friesY"/>). Returns the products a tap serves.
+    /// </summary>
+    public static IReadOnlyList<SceneObject> Build(SceneObject root, float x, float y, float friesX, float friesY)
     {
-        var machines = new List<SceneObject>();
-        var items = new List<SceneObject>();
-        void Drink(string item, string code, Machine kind, float dx, float dy, Sprite body, Sprite product, Rgba colour, bool owned)
+        var drinks = new[]
         {
-            var machine = KitchenNodes.Picture(item + "Machine", root, x + dx, y + dy, MachineWidth, MachineHeight, body);
-            var gauge = KitchenNodes.Picture("InnerImage", machine, 0, -56, 70, 10, KitchenSprites.Gauge).Require<Image>();
-            gauge.FillMethod = FillMethod.Horizontal;
-            gauge.Tint = colour;
-            gauge.FillAmount = 0f;
-            var pouring = KitchenNodes.Hidden(KitchenNodes.Picture("BackGround", machine, 0, 30, 46, 70, KitchenSprites.Pouring));
-            pouring.Require<Image>().Tint = colour;
-            var glass = KitchenNodes.Hidden(KitchenNodes.Picture(item, machine, 0, 36, 46, 64, product));
-            glass.AddComponent<MyRecipe>().myRecipe = code;
-            KitchenNodes.Tappable(glass);
-            var cola = machine.AddComponent<ColaAndJuice>();
-            cola.currentMachine = kind;
-            cola.InnerImage = gauge.Object;
-            cola.BackGround = pouring;
-            cola.Products = glass;
+            (new Drink("cola", ItemCodes.Cola, Machine.Cola, x - 58, y - 80, KitchenSprites.ColaDispenser, KitchenSprites.ColaGlass, ColaBrown), true),
+            (new Drink("juice2", ItemCodes.Cola, Machine.Cola, x + 58, y - 80, KitchenSprites.ColaDispenserNew, KitchenSprites.ColaGlass, ColaBrown), PrefKeys.ColaDispenserUpgrade.Get() != 0),
+            (new Drink("coffee", ItemCodes.Coffee, Machine.Cola, x - 58, y + 80, KitchenSprites.CoffeeMachine, KitchenSprites.CoffeeCup, CoffeeBrown), true),
+            (new Drink("juice", ItemCodes.Juice, Machine.Juice, x + 58, y + 80, KitchenSprites.Juicer, KitchenSprites.JuiceGlass, JuiceOrange), PrefKeys.Juicer.Get() != 0),
+        };
+        var items = new List<SceneObject>();
+        foreach (var (drink, owned) in drinks)
+        {
+            var machine = BuildDrinkMachine(root, drink);
             machine.SetActive(owned);
-            machines.Add(machine);
-            items.Add(glass);
+            items.Add(machine.Require<ColaAndJuice>().Products!);
         }
+        var fryer = BuildFryer(root, friesX, friesY);
+        items.AddRange(fryer.Require<ColaAndJuice>().Fries);
+        return items;
+    }
 
-        var colaBrown = new Rgba(120, 62, 30);
-        Drink("cola", ItemCodes.Cola, Machine.Cola, -58, -80, KitchenSprites.ColaDispenser, KitchenSprites.ColaGlass, colaBrown, owned: true);
-        Drink("juice2", ItemCodes.Cola, Machine.Cola, 58, -80, KitchenSprites.ColaDispenserNew, KitchenSprites.ColaGlass, colaBrown, PrefKeys.ColaDispenserUpgrade.Get() != 0);
-        Drink("coffee", ItemCodes.Coffee, Machine.Cola, -58, 80, KitchenSprites.CoffeeMachine, KitchenSprites.CoffeeCup, new Rgba(92, 56, 36), owned: true);
-        Drink("juice", ItemCodes.Juice, Machine.Juice, 58, 80, KitchenSprites.Juicer, KitchenSprites.JuiceGlass, new Rgba(255, 160, 30), PrefKeys.Juicer.Get() != 0);
+    private static SceneObject BuildDrinkMachine(SceneObject root, Drink drink)
+    {
+        var machine = KitchenNodes.Picture(drink.Item + "Machine", root, drink.X, drink.Y, 100, 150, drink.Body);
+        var gauge = Gauge(machine, -56, 70, drink.Colour);
+        var pouring = KitchenNodes.Hidden(KitchenNodes.Picture("BackGround", machine, 0, 30, 46, 70, KitchenSprites.Pouring));
+        pouring.Require<Image>().Tint = drink.Colour;
+        var product = Servable(KitchenNodes.Picture(drink.Item, machine, 0, 36, 46, 64, drink.Product), drink.Code);
+        var filler = machine.AddComponent<ColaAndJuice>();
+        filler.currentMachine = drink.Kind;
+        filler.InnerImage = gauge;
+        filler.BackGround = pouring;
+        filler.Products = product;
+        return machine;
+    }
 
-        var fryer = KitchenNodes.Picture("FriesMachine", root, friesX, friesY, 150, 110, KitchenSprites.Fryer);
-        var fill = KitchenNodes.Picture("InnerImage", fryer, 0, -46, 90, 10, KitchenSprites.Gauge).Require<Image>();
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.Tint = new Rgba(250, 200, 40);
-        fill.FillAmount = 0f;
+    private static SceneObject BuildFryer(SceneObject root, float x, float y)
+    {
+        var fryer = KitchenNodes.Picture("FriesMachine", root, x, y, 150, 110, KitchenSprites.Fryer);
+        var gauge = Gauge(fryer, -46, 90, OilGold);
         var frying = KitchenNodes.Hidden(KitchenNodes.Picture("BackGround", fryer, 0, 6, 110, 36, KitchenSprites.Frying));
         var tray = KitchenNodes.Picture("FriesTray", fryer, 0, 92, 160, 40, KitchenSprites.FriesTray);
-        var portions = new List<SceneObject>();
+        var filler = fryer.AddComponent<ColaAndJuice>();
+        filler.currentMachine = Machine.Fries;
+        filler.InnerImage = gauge;
+        filler.BackGround = frying;
         for (var i = 0; i < 3; i++)
         {
-            var portion = KitchenNodes.Hidden(KitchenNodes.Picture("Fries", tray, (i - 1) * 50f, -16, 44, 60, KitchenSprites.FriesPortion));
-            portion.AddComponent<MyRecipe>().myRecipe = ItemCodes.Fries;
-            KitchenNodes.Tappable(portion);
-            portions.Add(portion);
+            filler.Fries.Add(Servable(KitchenNodes.Picture("Fries", tray, (i - 1) * 50f, -16, 44, 60, KitchenSprites.FriesPortion), ItemCodes.Fries));
         }
-        var fries = fryer.AddComponent<ColaAndJuice>();
-        fries.currentMachine = Machine.Fries;
-        fries.InnerImage = fill.Object;
-        fries.BackGround = frying;
-        fries.Fries = portions;
-        machines.Add(fryer);
-        items.AddRange(portions);
-        return new Result(machines, items);
+        return fryer;
+    }
+
+    // The progress gauge across the top of a machine, empty until the machine starts.
+    private static SceneObject Gauge(SceneObject machine, float y, float width, Rgba colour)
+    {
+        var gauge = KitchenNodes.Picture("InnerImage", machine, 0, y, width, 10, KitchenSprites.Gauge).Require<Image>();
+        gauge.FillMethod = FillMethod.Horizontal;
+        gauge.Tint = colour;
+        gauge.FillAmount = 0f;
+        return gauge.Object;
+    }
+
+    // A finished product: hidden until made, carrying its item code, taken by a tap.
+    private static SceneObject Servable(SceneObject item, string code)
+    {
+        item.AddComponent<MyRecipe>().myRecipe = code;
+        KitchenNodes.Tappable(item);
+        return KitchenNodes.Hidden(item);
     }
 }
