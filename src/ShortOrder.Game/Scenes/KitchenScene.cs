@@ -23,16 +23,16 @@ public static class KitchenScene
     {
         var root = new SceneObject("Kitchen", parent) { Size = Size };
         root.WorldPosition = Centre;
-        KitchenNodes.Picture("Table", root, 0, 0, Size.X, Size.Y, KitchenDecor.Table());
+        KitchenNodes.Picture(root, "Table", KitchenDecor.Table(), Centre.X, Centre.Y, Size.X, Size.Y);
 
-        var plates = KitchenPlatesBuilder.Build(root, new[] { (160f, -120f), (265f, -120f), (370f, -120f), (160f, -35f), (265f, -35f), (370f, -35f) });
-        var grill = KitchenGrillBuilder.Build(root, -55, -80, plates);
-        var drawers = KitchenStationsBuilder.BuildDrawers(root, -340, -105, grill, plates);
-        var cheese = KitchenStationsBuilder.BuildTopping(root, "CheeseSalad", PlateParts.Cheese, 160, 60, KitchenSprites.CheeseButton, plates);
-        var tomato = KitchenStationsBuilder.BuildTopping(root, "TomatoSalad", PlateParts.Tomato, 265, 60, KitchenSprites.TomatoButton, plates);
-        var lettuce = KitchenStationsBuilder.BuildTopping(root, "LettuceSalad", PlateParts.Lettuce, 370, 60, KitchenSprites.LettuceButton, plates);
-        var machines = KitchenMachinesBuilder.Build(root, -512, 0, 525, -110);
-        var dustbin = BuildDustbin(root, 550, 100);
+        var plates = KitchenPlatesBuilder.Build(root, new[] { (800f, 430f), (905f, 430f), (1010f, 430f), (800f, 515f), (905f, 515f), (1010f, 515f) });
+        var grill = KitchenGrillBuilder.Build(root, 585, 470, plates);
+        var drawers = KitchenStationsBuilder.BuildDrawers(root, 300, 445, grill, plates);
+        var cheese = KitchenStationsBuilder.BuildTopping(root, "CheeseSalad", PlateParts.Cheese, 800, 610, KitchenSprites.CheeseButton, plates);
+        var tomato = KitchenStationsBuilder.BuildTopping(root, "TomatoSalad", PlateParts.Tomato, 905, 610, KitchenSprites.TomatoButton, plates);
+        var lettuce = KitchenStationsBuilder.BuildTopping(root, "LettuceSalad", PlateParts.Lettuce, 1010, 610, KitchenSprites.LettuceButton, plates);
+        var machines = KitchenMachinesBuilder.Build(root, 128, 550, 1165, 440);
+        var dustbin = BuildDustbin(root, 1190, 650);
 
         return new KitchenLayout
         {
@@ -53,7 +53,7 @@ public static class KitchenScene
     // A quick side-to-side wobble with a squash, as if the lid had just swallowed something.
     private static SceneObject BuildDustbin(SceneObject root, float x, float y)
     {
-        var bin = KitchenNodes.Picture("DustBin", root, x, y, 90, 104, KitchenSprites.Dustbin);
+        var bin = KitchenNodes.Picture(root, "DustBin", KitchenSprites.Dustbin, x, y, 90, 104);
         KitchenNodes.Tappable(bin);
         var wobble = bin.AddComponent<Animator>();
         wobble.Duration = 0.5;

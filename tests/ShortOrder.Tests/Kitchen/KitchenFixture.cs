@@ -1,4 +1,3 @@
-using System.Numerics;
 using ShortOrder.Game.Frame;
 using ShortOrder.Game.Kitchen;
 using ShortOrder.Game.Play;
@@ -10,26 +9,22 @@ using ShortOrder.TestKit;
 namespace ShortOrder.Tests.Kitchen;
 
 /// <summary>
-/// A kitchen inside a bare level screen (a level controller with the dustbin, the plate order list),
-/// with the game manager and the sound manager, every station shown and time running.
+/// A real level opened from the menus with every station unlocked ("unlockedLevels" 30, level 30),
+/// its briefing played away, so the kitchen runs in game time from the moment the level was opened.
 /// </summary>
 internal sealed class KitchenFixture
 {
-    private KitchenFixture(GameDriver driver, KitchenLayout kitchen, RecipeOrder order, Gameplay gameplay)
-    {
-        Driver = driver;
-        Kitchen = kitchen;
-        Order = order;
-        Gameplay = gameplay;
-    }
+    public const int Level = 30;
+
+    private KitchenFixture(GameDriver driver) => Driver = driver;
 
     public GameDriver Driver { get; }
 
-    public KitchenLayout Kitchen { get; }
+    public Gameplay Gameplay => Gameplay.instance ?? throw new InvalidOperationException("No level screen is open");
 
-    public RecipeOrder Order { get; }
+    public KitchenLayout Kitchen => Gameplay.kitchen!;
 
-    public Gameplay Gameplay { get; }
+    public RecipeOrder Order => RecipeOrder.instance!;
 
     public GameManager Manager => GameManager.Instance!;
 
@@ -42,43 +37,21 @@ internal sealed class KitchenFixture
     public static KitchenFixture Open(Action<MemoryPreferences>? keys = null)
     {
         var store = new MemoryPreferences();
+        store.SetInt("unlockedLevels", Level);
         keys?.Invoke(store);
         var driver = new GameDriver(store: store);
-        var sound = SoundManager.Instance!;
-        sound.Tap = SoundClips.Tap;
-        sound.itemTrash = SoundClips.ItemTrash;
-        _ = GameManager.Instance;
+        LevelLauncher.Open(driver.World, Level);
 
-        KitchenLayout kitchen;
-        RecipeOrder order;
-        Gameplay gameplay;
-        using (driver.World.BeginBuild())
-        {
-            var screen = new SceneObject("GamePlayScene") { Size = new Vector2(1280, 720) };
-            screen.WorldPosition = new Vector2(640, 360);
-            var level = new SceneObject("Level", screen) { Size = new Vector2(1280, 720) };
-            kitchen = KitchenScene.Build(level);
-            order = screen.AddComponent<RecipeOrder>();
-            gameplay = screen.AddComponent<Gameplay>();
-            gameplay.DustBin = kitchen.DustBin;
-            gameplay.FirstItem = screen;
-            foreach (var station in new[] { kitchen.hotDog, kitchen.tacos, kitchen.minchMeat, kitchen.CheeseSalad, kitchen.TomatoSalad, kitchen.LettuceSalad })
-            {
-                station.Show();
-            }
-        }
-        Gameplay.instance = gameplay;
-
-        // A frame of no time, so the stations start exactly at time 0.
+        // A frame of no time builds the level and starts its stations, all at the same game time.
         driver.Step(0);
-        return new KitchenFixture(driver, kitchen, order, gameplay);
+        Assert.True(driver.Tap("Briefing/PlayButton"));
+        return new KitchenFixture(driver);
     }
 
     public bool Tap(string path) => Driver.Tap(path);
 
     public bool Tap(SceneObject target) => Driver.Tap(target);
 
-    /// <summary>Advances game time by exactly that many seconds.</summary>
     public void Advance(double seconds) => Driver.Advance(seconds);
 
     public static bool Has(SceneObject plate, string part) => PlateParts.Has(plate, part);

@@ -145,7 +145,7 @@ public sealed class ToppingAndMachineTests
         k.Driver.Find("Kitchen/coffeeMachine").Require<ColaAndJuice>().MachineStart();
         k.Advance(1);
 
-        k.Gameplay.IsGameEnd = true;
+        k.Gameplay.OnGameEnd();
         k.Advance(1);
 
         foreach (var machine in k.Driver.World.FindAll<ColaAndJuice>())

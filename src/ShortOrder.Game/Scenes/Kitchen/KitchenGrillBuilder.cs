@@ -24,10 +24,10 @@ internal static class KitchenGrillBuilder
         List<SceneObject> StovePlaces,
         List<SceneObject> StoveLocks);
 
-    /// <summary>Builds the griddle centred at (<paramref name="x"/>, <paramref name="y"/>) with the stove below it.</summary>
+    /// <summary>Builds the griddle centred at the canvas point (<paramref name="x"/>, <paramref name="y"/>) with the stove below it.</summary>
     public static Result Build(SceneObject parent, float x, float y, IReadOnlyList<SceneObject> plates)
     {
-        var grill = KitchenNodes.Picture("Grill", parent, x, y, 310, 190, KitchenSprites.Griddle);
+        var grill = KitchenNodes.Picture(parent, "Grill", KitchenSprites.Griddle, x, y, 310, 190);
         var burners = new List<SceneObject>();
         var burnerLocks = new List<SceneObject>();
         for (var i = 0; i < 6; i++)
@@ -37,10 +37,10 @@ internal static class KitchenGrillBuilder
         }
         for (var i = 0; i < 6; i++)
         {
-            burnerLocks.Add(KitchenNodes.Picture("BurnerLock" + (i + 1), grill, burners[i].LocalPosition.X, burners[i].LocalPosition.Y, PlaceWidth, PlaceHeight, KitchenSprites.Lock));
+            burnerLocks.Add(KitchenNodes.Part(grill, "BurnerLock" + (i + 1), KitchenSprites.Lock, burners[i].LocalPosition.X, burners[i].LocalPosition.Y, PlaceWidth, PlaceHeight));
         }
 
-        var stove = KitchenNodes.Picture("Stove", parent, x, y + 145, 310, 100, KitchenSprites.StoveTop);
+        var stove = KitchenNodes.Picture(parent, "Stove", KitchenSprites.StoveTop, x, y + 145, 310, 100);
         var places = new List<SceneObject>();
         var stoveLocks = new List<SceneObject>();
         for (var i = 0; i < 3; i++)
@@ -49,7 +49,7 @@ internal static class KitchenGrillBuilder
         }
         for (var i = 0; i < 3; i++)
         {
-            stoveLocks.Add(KitchenNodes.Picture("StoveLock" + (i + 1), stove, places[i].LocalPosition.X, places[i].LocalPosition.Y, PlaceWidth, PlaceHeight, KitchenSprites.Lock));
+            stoveLocks.Add(KitchenNodes.Part(stove, "StoveLock" + (i + 1), KitchenSprites.Lock, places[i].LocalPosition.X, places[i].LocalPosition.Y, PlaceWidth, PlaceHeight));
         }
         var unlock = stove.AddComponent<unlockStove>();
         unlock.locksStove = stoveLocks;
@@ -59,7 +59,7 @@ internal static class KitchenGrillBuilder
 
     private static SceneObject Place(SceneObject parent, string name, float x, float y, Sprite sprite, IReadOnlyList<SceneObject> plates)
     {
-        var place = KitchenNodes.Picture(name, parent, x, y, PlaceWidth, PlaceHeight, sprite);
+        var place = KitchenNodes.Part(parent, name, sprite, x, y, PlaceWidth, PlaceHeight);
         Slot<PattyOnGrill>(place, "Patty", 64, 64, plates, s =>
         {
             s.rawSprite = KitchenSprites.PattyRaw;
@@ -87,15 +87,15 @@ internal static class KitchenGrillBuilder
     private static void Slot<T>(SceneObject place, string name, float width, float height, IReadOnlyList<SceneObject> plates, Action<T> sprites)
         where T : GrillSlot, new()
     {
-        var node = KitchenNodes.Hidden(KitchenNodes.Picture(name, place, 0, 4, width, height, null));
+        var node = KitchenNodes.Part(place, name, KitchenSprites.PattyRaw, 0, 4, width, height).Hidden();
         var slot = node.AddComponent<T>();
         KitchenNodes.Tappable(node, slot.OnClickPatty).Interactable = false;
         slot.progressBar = KitchenSprites.CookingBar;
         slot.burnedProgressBar = KitchenSprites.BurnWarningBar;
         slot.PlatesToGo = plates.ToList();
         sprites(slot);
-        KitchenNodes.Picture(GrillSlot.CookingBarBackName, node, 0, BarY, 70, 14, KitchenSprites.CookingBarBack);
-        var bar = KitchenNodes.Picture(GrillSlot.CookingBarName, node, 0, BarY, 64, 8, KitchenSprites.CookingBar).Require<Image>();
+        KitchenNodes.Part(node, GrillSlot.CookingBarBackName, KitchenSprites.CookingBarBack, 0, BarY, 70, 14);
+        var bar = KitchenNodes.Part(node, GrillSlot.CookingBarName, KitchenSprites.CookingBar, 0, BarY, 64, 8).Require<Image>();
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 1f;
     }

@@ -21,7 +21,7 @@ internal static class KitchenMachinesBuilder
     private sealed record Drink(string Item, string Code, Machine Kind, float X, float Y, Sprite Body, Sprite Product, Rgba Colour);
 
     /// <summary>
-    /// A 2×2 block of drink machines centred at (<paramref name="x"/>, <paramref name="y"/>): the cola
+    /// A 2×2 block of drink machines centred at the canvas point (<paramref name="x"/>, <paramref name="y"/>): the cola
     /// dispenser and the second one above, the coffee machine and the juicer below; and the fryer with
     /// its tray at (<paramref name="friesX"/>, <paramref name="friesY"/>). Returns the products a tap serves.
     /// </summary>
@@ -48,11 +48,11 @@ internal static class KitchenMachinesBuilder
 
     private static SceneObject BuildDrinkMachine(SceneObject root, Drink drink)
     {
-        var machine = KitchenNodes.Picture(drink.Item + "Machine", root, drink.X, drink.Y, 100, 150, drink.Body);
+        var machine = KitchenNodes.Picture(root, drink.Item + "Machine", drink.Body, drink.X, drink.Y, 100, 150);
         var gauge = Gauge(machine, -56, 70, drink.Colour);
-        var pouring = KitchenNodes.Hidden(KitchenNodes.Picture("BackGround", machine, 0, 30, 46, 70, KitchenSprites.Pouring));
+        var pouring = KitchenNodes.Part(machine, "BackGround", KitchenSprites.Pouring, 0, 30, 46, 70).Hidden();
         pouring.Require<Image>().Tint = drink.Colour;
-        var product = Servable(KitchenNodes.Picture(drink.Item, machine, 0, 36, 46, 64, drink.Product), drink.Code);
+        var product = Servable(KitchenNodes.Part(machine, drink.Item, drink.Product, 0, 36, 46, 64), drink.Code);
         var filler = machine.AddComponent<ColaAndJuice>();
         filler.currentMachine = drink.Kind;
         filler.InnerImage = gauge;
@@ -63,17 +63,17 @@ internal static class KitchenMachinesBuilder
 
     private static SceneObject BuildFryer(SceneObject root, float x, float y)
     {
-        var fryer = KitchenNodes.Picture("FriesMachine", root, x, y, 150, 110, KitchenSprites.Fryer);
+        var fryer = KitchenNodes.Picture(root, "FriesMachine", KitchenSprites.Fryer, x, y, 150, 110);
         var gauge = Gauge(fryer, -46, 90, OilGold);
-        var frying = KitchenNodes.Hidden(KitchenNodes.Picture("BackGround", fryer, 0, 6, 110, 36, KitchenSprites.Frying));
-        var tray = KitchenNodes.Picture("FriesTray", fryer, 0, 92, 160, 40, KitchenSprites.FriesTray);
+        var frying = KitchenNodes.Part(fryer, "BackGround", KitchenSprites.Frying, 0, 6, 110, 36).Hidden();
+        var tray = KitchenNodes.Part(fryer, "FriesTray", KitchenSprites.FriesTray, 0, 92, 160, 40);
         var filler = fryer.AddComponent<ColaAndJuice>();
         filler.currentMachine = Machine.Fries;
         filler.InnerImage = gauge;
         filler.BackGround = frying;
         for (var i = 0; i < 3; i++)
         {
-            filler.Fries.Add(Servable(KitchenNodes.Picture("Fries", tray, (i - 1) * 50f, -16, 44, 60, KitchenSprites.FriesPortion), ItemCodes.Fries));
+            filler.Fries.Add(Servable(KitchenNodes.Part(tray, "Fries", KitchenSprites.FriesPortion, (i - 1) * 50f, -16, 44, 60), ItemCodes.Fries));
         }
         return fryer;
     }
@@ -81,7 +81,7 @@ internal static class KitchenMachinesBuilder
     // The progress gauge across the top of a machine, empty until the machine starts.
     private static SceneObject Gauge(SceneObject machine, float y, float width, Rgba colour)
     {
-        var gauge = KitchenNodes.Picture("InnerImage", machine, 0, y, width, 10, KitchenSprites.Gauge).Require<Image>();
+        var gauge = KitchenNodes.Part(machine, "InnerImage", KitchenSprites.Gauge, 0, y, width, 10).Require<Image>();
         gauge.FillMethod = FillMethod.Horizontal;
         gauge.Tint = colour;
         gauge.FillAmount = 0f;
@@ -93,6 +93,6 @@ internal static class KitchenMachinesBuilder
     {
         item.AddComponent<MyRecipe>().myRecipe = code;
         KitchenNodes.Tappable(item);
-        return KitchenNodes.Hidden(item);
+        return item.Hidden();
     }
 }

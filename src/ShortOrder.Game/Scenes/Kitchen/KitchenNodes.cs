@@ -1,24 +1,18 @@
-using System.Numerics;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Game.Scenes.Kitchen;
 
-/// <summary>The kitchen's shorthands over <see cref="UiKit"/>: a picture by centre and size, a hidden one, a tappable one.</summary>
+/// <summary>The kitchen's shorthands over <see cref="CanvasBuilder"/>: stations placed on the canvas, their parts placed on them.</summary>
 internal static class KitchenNodes
 {
-    public static SceneObject Picture(string name, SceneObject parent, float x, float y, float width, float height, Sprite? sprite)
-    {
-        var image = UiKit.Node(name, parent, new Vector2(x, y), new Vector2(width, height)).AddComponent<Image>();
-        image.Sprite = sprite;
-        return image.Object;
-    }
+    /// <summary>A picture centred at a canvas position.</summary>
+    public static SceneObject Picture(SceneObject parent, string name, Sprite sprite, float x, float y, float width, float height) =>
+        CanvasBuilder.Picture(parent, name, sprite, x, y, width, height).Object;
 
-    public static SceneObject Hidden(SceneObject node)
-    {
-        node.Hide();
-        return node;
-    }
+    /// <summary>A picture that belongs to another, placed by its offset from the parent's centre.</summary>
+    public static SceneObject Part(SceneObject parent, string name, Sprite sprite, float dx, float dy, float width, float height) =>
+        Picture(parent, name, sprite, parent.WorldPosition.X + dx, parent.WorldPosition.Y + dy, width, height);
 
     public static Button Tappable(SceneObject node, Action? onTap = null)
     {

@@ -26,22 +26,22 @@ internal static class KitchenPlatesBuilder
         (PlateParts.BunTop, -38, 80, 30, KitchenSprites.BunTop),
     };
 
-    /// <summary>Builds the plates at the given centres (relative to <paramref name="parent"/>), in plate-index order.</summary>
+    /// <summary>Builds the plates at the given canvas centres, in plate-index order.</summary>
     public static List<SceneObject> Build(SceneObject parent, IReadOnlyList<(float X, float Y)> centres)
     {
         var plates = new List<SceneObject>();
         for (var i = 0; i < centres.Count; i++)
         {
-            var plate = KitchenNodes.Picture("Plate", parent, centres[i].X, centres[i].Y, Width, Height, KitchenSprites.Plate);
+            var plate = KitchenNodes.Picture(parent, "Plate", KitchenSprites.Plate, centres[i].X, centres[i].Y, Width, Height);
             KitchenNodes.Tappable(plate);
             plate.AddComponent<MyRecipe>();
             plate.AddComponent<ServingPlate>().number = i + 1;
             foreach (var (part, y, width, height, sprite) in Food)
             {
-                var food = KitchenNodes.Hidden(KitchenNodes.Picture(part, plate, 0, y, width, height, sprite));
+                var food = KitchenNodes.Part(plate, part, sprite, 0, y, width, height).Hidden();
                 food.AddComponent<ItemNameManagement>();
             }
-            KitchenNodes.Picture(PlateParts.Lock, plate, 0, 0, Width - 4, Height + 8, KitchenSprites.Lock);
+            KitchenNodes.Part(plate, PlateParts.Lock, KitchenSprites.Lock, 0, 0, Width - 4, Height + 8);
             plates.Add(plate);
         }
         return plates;

@@ -45,18 +45,18 @@ internal static class KitchenStationsBuilder
     /// <summary>A topping button, hidden until the level shows it, with a hidden "Celeberation" burst.</summary>
     public static SceneObject BuildTopping(SceneObject parent, string name, string part, float x, float y, Sprite sprite, IReadOnlyList<SceneObject> plates)
     {
-        var button = KitchenNodes.Hidden(KitchenNodes.Picture(name, parent, x, y, 88, 72, sprite));
+        var button = KitchenNodes.Picture(parent, name, sprite, x, y, 88, 72).Hidden();
         var salad = button.AddComponent<Salad>();
         salad.name = part;
         salad.PlaceOnBoard = plates.ToList();
         KitchenNodes.Tappable(button, salad.OnClick);
-        KitchenNodes.Hidden(KitchenNodes.Picture("Celeberation", button, 0, 0, 120, 100, KitchenSprites.Celebration));
+        KitchenNodes.Part(button, "Celeberation", KitchenSprites.Celebration, 0, 0, 120, 100).Hidden();
         return button;
     }
 
     private static SceneObject Drawer(SceneObject parent, string name, float x, float y, Sprite sprite, IEnumerable<SceneObject> places, Action<PattyInDraw> kind)
     {
-        var node = KitchenNodes.Picture(name, parent, x, y, DrawerWidth, DrawerHeight, sprite);
+        var node = KitchenNodes.Picture(parent, name, sprite, x, y, DrawerWidth, DrawerHeight);
         var drawer = node.AddComponent<PattyInDraw>();
         drawer.PattyPlaceOnGrill = places.ToList();
         kind(drawer);
@@ -66,7 +66,7 @@ internal static class KitchenStationsBuilder
 
     private static SceneObject Station(SceneObject drawer)
     {
-        KitchenNodes.Hidden(KitchenNodes.Picture("New", drawer, 22, -42, 48, 22, KitchenSprites.NewBadge));
-        return KitchenNodes.Hidden(drawer);
+        KitchenNodes.Part(drawer, "New", KitchenSprites.NewBadge, 22, -42, 48, 22).Hidden();
+        return drawer.Hidden();
     }
 }
