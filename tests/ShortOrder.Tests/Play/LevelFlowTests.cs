@@ -215,4 +215,42 @@ public sealed class LevelFlowTests
         Assert.False(level.Driver.IsShown("GamePlayScene"));
         Assert.False(GameManager.Instance!.rightWindowEngaged);
     }
+
+    [Fact]
+    public void TheBackKeyDoesNothingOnTheEndPanels()
+    {
+        var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", 1));
+        level.Play(1, 1);
+        level.Driver.RunUntil(() => level.Driver.IsShown("LevelFail"), 60);
+
+        level.Driver.PressBack();
+        Assert.False(level.Driver.IsShown("PauseDialog"));
+        level.Driver.Tap("LevelFail/ExtraCustomerButton");
+        level.Driver.PressBack();
+        Assert.True(level.Driver.IsShown("ExtraCustomerDialog"));
+        Assert.False(level.Driver.IsShown("PauseDialog"));
+
+        level.Driver.Tap("ExtraCustomerDialog/CloseButton");
+        Assert.True(level.Driver.IsShown("LevelFail"));
+        Assert.False(level.Driver.IsShown("ExtraCustomerDialog"));
+    }
+
+    [Fact]
+    public void TheRewardedCoinsAddTwentyToTheBalanceAndSaveIt()
+    {
+        var level = LevelFixture.Create(store: s => s.SetInt("TotalCoins", 35));
+        var gameplay = level.Play(1, 3);
+        var saves = level.Driver.Store.SaveCount;
+
+        gameplay.OnRewardedClick(new ShortOrder.Platform.Scene.SceneObject("RewardedVideo"));
+        gameplay.OnRewardExtraCustomer();
+
+        Assert.Equal(55, level.Store.GetInt("TotalCoins"));
+        Assert.Equal(saves + 1, level.Driver.Store.SaveCount);
+        Assert.Equal("55", gameplay.totalCoins.Text);
+        Assert.Equal("55", level.Driver.Text("Market/TotalCoinsBG/TotalCoins"));
+        Assert.True(level.Driver.IsShown("GetCoinPanel"));
+        level.Driver.Tap("GetCoinPanel/OkButton");
+        Assert.False(level.Driver.IsShown("GetCoinPanel") || level.Driver.IsShown("UpgradeBlackBG"));
+    }
 }
