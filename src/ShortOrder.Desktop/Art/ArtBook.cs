@@ -25,11 +25,14 @@ public sealed class ArtBook
         var book = new ArtBook();
         MenuArt.AddTo(book);
         FoodArt.AddTo(book);
+        LevelArt.AddTo(book);
+        CustomerArt.AddTo(book);
+        EconomyArt.AddTo(book);
         return book;
     }
 
-    public void Add(string name, float width, float height, Action<Painter> paint, bool shadow = true) =>
-        _art[name] = new Artwork(width, height, paint, shadow);
+    public void Add(string name, float width, float height, Action<Painter> paint, bool shadow = true, float slice = 0) =>
+        _art[name] = new Artwork(width, height, paint, shadow, slice);
 
     public bool Contains(string name) => _art.ContainsKey(name);
 
@@ -42,12 +45,12 @@ public sealed class ArtBook
             var painter = new Painter(art.Width, art.Height, scale);
             art.Paint(painter);
             var pixels = art.Shadow ? painter.Finish() : painter.Finish(shadowAlpha: 0);
-            return new PaintedPicture(name, painter.PixelWidth, painter.PixelHeight, pixels, Known: true);
+            return new PaintedPicture(name, painter.PixelWidth, painter.PixelHeight, pixels, Known: true, new Vector2(art.Width, art.Height), art.Slice);
         }
         var size = Vector2.Clamp(shownSize, new Vector2(16), new Vector2(1280, 720));
         var tile = new Painter(size.X, size.Y, Oversampling);
         PaintTile(tile, name);
-        return new PaintedPicture(name, tile.PixelWidth, tile.PixelHeight, tile.Finish(), Known: false);
+        return new PaintedPicture(name, tile.PixelWidth, tile.PixelHeight, tile.Finish(), Known: false, size, 0);
     }
 
     private static void PaintTile(Painter p, string name)

@@ -9,14 +9,14 @@ public static class MenuArt
     {
         book.Add("menu-background", 1280, 720, Background, shadow: false);
         book.Add("title-ribbon", 760, 170, Ribbon);
-        book.Add("button-primary", 380, 120, p => UiArt.Pill(p.Thick(4), 8, 8, 364, 98, Palette.Red));
-        book.Add("button-secondary", 380, 120, p => UiArt.Pill(p.Thick(4), 8, 8, 364, 98, Palette.Yellow));
+        book.Add("button-primary", 380, 120, p => UiArt.Pill(p.Thick(4), 8, 8, 364, 98, Palette.Red), slice: 58);
+        book.Add("button-secondary", 380, 120, p => UiArt.Pill(p.Thick(4), 8, 8, 364, 98, Palette.Yellow), slice: 58);
         book.Add("button-back", 100, 100, p =>
         {
             UiArt.RoundButton(p.Thick(3.5f), 50, 46, 42, Palette.Yellow);
             UiArt.ArrowLeft(p, 49, 47, 52, Palette.Cream);
         });
-        book.Add("popup-panel", 640, 380, p => UiArt.Card(p.Thick(4), 6, 6, 628, 360, 40, Palette.Cream, Palette.Red, 12));
+        book.Add("popup-panel", 640, 380, p => UiArt.Card(p.Thick(4), 6, 6, 628, 360, 40, Palette.Cream, Palette.Red, 12), slice: 56);
         book.Add("selection-tray", 420, 200, Tray);
         book.Add("effect-confetti-burst", 900, 520, Confetti);
         book.Add("effect-level-stars", 560, 160, p =>

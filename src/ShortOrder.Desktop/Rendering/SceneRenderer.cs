@@ -114,13 +114,19 @@ public sealed unsafe class SceneRenderer
         {
             return;
         }
-        var texture = _sprites.Get(sprite.Name, size);
+        var picture = _sprites.Get(sprite.Name, size);
+        var texture = picture.Texture;
         SetPremultiplied(true);
         var colour = Colours.Premultiplied(tint);
         var flip = o.WorldScale;
         var centre = topLeft + (size / 2);
         float tw = texture.Width;
         float th = texture.Height;
+        if (method == FillMethod.None && picture.Slice > 0 && o.Rotation == 0 && !SameShape(size, picture.DesignSize))
+        {
+            NinePatch(picture, topLeft, size, colour);
+            return;
+        }
         switch (method)
         {
             case FillMethod.Horizontal:
@@ -136,6 +142,39 @@ public sealed unsafe class SceneRenderer
             default:
                 Quad(texture, new Rectangle(0, 0, tw, th), new Rectangle(centre.X, centre.Y, size.X, size.Y), size / 2, o.Rotation, colour, flip);
                 break;
+        }
+    }
+
+    private static bool SameShape(Vector2 a, Vector2 b) => MathF.Abs((a.X * b.Y) - (a.Y * b.X)) < 0.02f * a.X * b.Y;
+
+    /// <summary>
+    /// Draws a picture stretched to another shape with its corners kept round: the corners keep their size
+    /// (scaled down only when they would not fit, up when the whole picture grows), the edges and middle stretch.
+    /// </summary>
+    private static void NinePatch(SpriteTexture picture, Vector2 topLeft, Vector2 size, Color colour)
+    {
+        var growth = Math.Min(size.X / picture.DesignSize.X, size.Y / picture.DesignSize.Y);
+        var fit = Math.Min(1, Math.Min(size.X, size.Y) / (2 * picture.Slice));
+        var corner = picture.Slice * (growth > 1 ? growth : fit);
+        var source = picture.Slice * picture.Texture.Width / picture.DesignSize.X;
+        float tw = picture.Texture.Width;
+        float th = picture.Texture.Height;
+        Span<float> sx = [0, source, tw - source, tw];
+        Span<float> sy = [0, source, th - source, th];
+        Span<float> dx = [topLeft.X, topLeft.X + corner, topLeft.X + size.X - corner, topLeft.X + size.X];
+        Span<float> dy = [topLeft.Y, topLeft.Y + corner, topLeft.Y + size.Y - corner, topLeft.Y + size.Y];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var col = 0; col < 3; col++)
+            {
+                var w = dx[col + 1] - dx[col];
+                var h = dy[row + 1] - dy[row];
+                if (w <= 0 || h <= 0)
+                {
+                    continue;
+                }
+                Raylib.DrawTexturePro(picture.Texture, new Rectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]), new Rectangle(dx[col], dy[row], w, h), Vector2.Zero, 0, colour);
+            }
         }
     }
 

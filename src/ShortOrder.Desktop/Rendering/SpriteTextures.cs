@@ -14,7 +14,7 @@ public sealed unsafe class SpriteTextures : IDisposable
 {
     private readonly ArtBook _book;
     private readonly ILog _log;
-    private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SpriteTexture> _textures = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Lazy<PaintedPicture>> _painted = new(StringComparer.Ordinal);
 
     public SpriteTextures(ArtBook book, ILog log)
@@ -26,7 +26,7 @@ public sealed unsafe class SpriteTextures : IDisposable
     /// <summary>Starts painting the known pictures on worker threads so first draws do not wait.</summary>
     public Task PaintAhead() => Task.Run(() => Parallel.ForEach(_book.Names, name => PictureOf(name, Vector2.Zero)));
 
-    public Texture2D Get(string name, Vector2 shownSize)
+    public SpriteTexture Get(string name, Vector2 shownSize)
     {
         if (_textures.TryGetValue(name, out var texture))
         {
@@ -37,7 +37,7 @@ public sealed unsafe class SpriteTextures : IDisposable
         {
             _log.Info($"Sprite '{name}' has no art yet; it is drawn as a plain tile.");
         }
-        texture = Upload(picture);
+        texture = new SpriteTexture(Upload(picture), picture.DesignSize, picture.Slice);
         _textures[name] = texture;
         return texture;
     }
@@ -46,7 +46,7 @@ public sealed unsafe class SpriteTextures : IDisposable
     {
         foreach (var texture in _textures.Values)
         {
-            Raylib.UnloadTexture(texture);
+            Raylib.UnloadTexture(texture.Texture);
         }
         _textures.Clear();
     }

@@ -10,15 +10,13 @@ public sealed class SoundBook
 {
     private static readonly Dictionary<string, Func<float[]>> Named = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["MenuMusic"] = MusicComposer.Menu,
-        ["LevelMusic"] = MusicComposer.Kitchen,
-        ["ButtonClick"] = Click,
-        ["Tap"] = Tap,
-        ["RecipeComplete"] = RecipeComplete,
-        ["Sparkle"] = Sparkle,
-        ["ItemTrash"] = Trash,
-        ["Sizzle"] = Sizzle,
-        ["Coin"] = Coin,
+        ["music-menu"] = MusicComposer.Menu,
+        ["music-level"] = MusicComposer.Kitchen,
+        ["button-click"] = Click,
+        ["tap"] = Tap,
+        ["recipe-complete"] = RecipeComplete,
+        ["sparkle"] = Sparkle,
+        ["item-trash"] = Trash,
     };
 
     // Families for names the book does not know yet, tried in this order.
@@ -65,42 +63,65 @@ public sealed class SoundBook
         return Blip();
     }
 
+    // A soft wooden click that tips up in pitch as it ends.
     private static float[] Click() =>
-        new Synth(0.09).Tone(0, 0.06, 1400, 900, 0.5, attack: 0.001, brightness: 0.1).Noise(0, 0.02, 5000, 2000, 0.15, 0.001).Finish(0.45);
+        new Synth(0.12)
+            .Tone(0, 0.035, 1150, 1100, 0.55, attack: 0.0008, brightness: 0.05)
+            .Noise(0, 0.012, 4000, 2500, 0.12, 0.0005)
+            .Tone(0.03, 0.06, 1500, 1900, 0.25, attack: 0.002, brightness: 0.05)
+            .Finish(0.45);
 
+    // A muted pop, like a finger on a plastic tray.
     private static float[] Tap() =>
-        new Synth(0.14).Tone(0, 0.12, 620, 880, 0.6, attack: 0.002, brightness: 0.3).Finish(0.5);
+        new Synth(0.08).Tone(0, 0.07, 520, 760, 0.6, attack: 0.0015, brightness: 0.15).Noise(0, 0.01, 2500, 1500, 0.1, 0.0005).Finish(0.5);
 
-    private static float[] RecipeComplete() =>
-        new Synth(0.7)
-            .Tone(0, 0.25, Synth.Note(3), Synth.Note(3), 0.5, brightness: 0.4)
-            .Tone(0.09, 0.25, Synth.Note(7), Synth.Note(7), 0.5, brightness: 0.4)
-            .Tone(0.18, 0.5, Synth.Note(10), Synth.Note(10), 0.55, brightness: 0.4)
-            .Tone(0.18, 0.5, Synth.Note(15), Synth.Note(15), 0.2, brightness: 0.2)
-            .Finish(0.6);
-
-    private static float[] Sparkle()
+    // A cash register "cha-ching", then two rising chime notes.
+    private static float[] RecipeComplete()
     {
-        var synth = new Synth(0.8);
-        int[] steps = [12, 16, 19, 24, 28];
-        for (var i = 0; i < steps.Length; i++)
+        var synth = new Synth(0.9);
+        synth.Noise(0, 0.05, 6000, 3000, 0.3, 0.001).Tone(0, 0.06, 2600, 2400, 0.12, 0.001, 0.1);
+        synth.Noise(0.08, 0.09, 7000, 4000, 0.35, 0.001);
+        foreach (var ring in new[] { 3200.0, 4100.0, 5300.0 })
         {
-            synth.Tone(i * 0.05, 0.45, Synth.Note(steps[i]), Synth.Note(steps[i]), 0.35, attack: 0.002, brightness: 0.15);
+            synth.Tone(0.08, 0.4, ring, ring, 0.07, 0.001, 0);
         }
-        return synth.Finish(0.5);
+        synth.Tone(0.22, 0.35, Synth.Note(10), Synth.Note(10), 0.45, brightness: 0.3);
+        synth.Tone(0.38, 0.5, Synth.Note(17), Synth.Note(17), 0.5, brightness: 0.3);
+        return synth.Finish(0.6);
     }
 
-    private static float[] Trash() =>
-        new Synth(0.45).Noise(0, 0.3, 3000, 400, 0.8, attack: 0.02).Tone(0.18, 0.2, 180, 90, 0.5, attack: 0.003, brightness: 0.2).Finish(0.55);
+    // A glittering run of high bell tones that fades away.
+    private static float[] Sparkle()
+    {
+        var synth = new Synth(0.7);
+        int[] steps = [19, 24, 28, 31, 36, 40];
+        for (var i = 0; i < steps.Length; i++)
+        {
+            var gain = 0.32 * (1 - (i * 0.1));
+            synth.Tone(i * 0.045, 0.4, Synth.Note(steps[i]), Synth.Note(steps[i]), gain, attack: 0.001, brightness: 0.1);
+            synth.Tone(i * 0.045, 0.25, Synth.Note(steps[i]) * 2.76, Synth.Note(steps[i]) * 2.76, gain * 0.15, attack: 0.001, brightness: 0);
+        }
+        return synth.Finish(0.45);
+    }
 
+    // A soft thud, then the short swish of a lid closing.
+    private static float[] Trash() =>
+        new Synth(0.45)
+            .Tone(0, 0.14, 140, 70, 0.7, attack: 0.002, brightness: 0.1)
+            .Noise(0, 0.05, 1200, 500, 0.4, 0.001)
+            .Noise(0.16, 0.2, 1500, 4500, 0.35, attack: 0.12)
+            .Tone(0.35, 0.06, 300, 250, 0.2, attack: 0.001, brightness: 0.2)
+            .Finish(0.55);
+
+    // Fat crackling on a hot plate: many short bright bursts.
     private static float[] Sizzle()
     {
         var synth = new Synth(2.0);
-        for (var i = 0; i < 20; i++)
+        for (var i = 0; i < 40; i++)
         {
-            synth.Noise(i * 0.1, 0.18, 7000, 4500, 0.18, attack: 0.02);
+            synth.Noise(i * 0.05, 0.09, 7500, 5000, 0.12 + ((i * 7 % 5) * 0.02), attack: 0.005);
         }
-        return synth.Finish(0.3, loop: true);
+        return synth.Finish(0.25, loop: true);
     }
 
     private static float[] Coin() =>

@@ -43,6 +43,63 @@ public sealed class Synth
         return this;
     }
 
+    /// <summary>A marimba-like bar: a sine with a quickly fading overtone two octaves up, and a soft decay.</summary>
+    public Synth Marimba(double at, double length, double hz, double gain)
+    {
+        var start = (int)(at * SampleRate);
+        var count = (int)(length * SampleRate);
+        for (var i = 0; i < count; i++)
+        {
+            var index = start + i;
+            if ((uint)index >= (uint)_samples.Length)
+            {
+                break;
+            }
+            var t = i / (double)SampleRate;
+            var body = Math.Exp(-t * 5) * Math.Sin(2 * Math.PI * hz * t);
+            var knock = Math.Exp(-t * 30) * 0.35 * Math.Sin(2 * Math.PI * hz * 3.93 * t);
+            var attack = Math.Min(1, t / 0.002);
+            var fade = i > count - 256 ? (count - i) / 256.0 : 1;
+            _samples[index] += (float)((body + knock) * attack * fade * gain);
+        }
+        return this;
+    }
+
+    /// <summary>A held organ chord tone: a few even harmonics with a gentle tremolo, a soft attack and release.</summary>
+    public Synth Organ(double at, double length, double hz, double gain)
+    {
+        var start = (int)(at * SampleRate);
+        var count = (int)(length * SampleRate);
+        for (var i = 0; i < count; i++)
+        {
+            var index = start + i;
+            if ((uint)index >= (uint)_samples.Length)
+            {
+                break;
+            }
+            var t = i / (double)SampleRate;
+            var phase = 2 * Math.PI * hz * t;
+            var wave = Math.Sin(phase) + (0.5 * Math.Sin(2 * phase)) + (0.25 * Math.Sin(3 * phase)) + (0.12 * Math.Sin(4 * phase));
+            var tremolo = 1 + (0.08 * Math.Sin(2 * Math.PI * 5.5 * t));
+            var envelope = Math.Min(1, t / 0.02) * Math.Min(1, (count - i) / (0.05 * SampleRate));
+            _samples[index] += (float)(wave * tremolo * envelope * gain / 1.9);
+        }
+        return this;
+    }
+
+    /// <summary>A soft kick drum: a sine falling quickly in pitch.</summary>
+    public Synth Kick(double at, double gain) => Tone(at, 0.18, 130, 45, gain, attack: 0.002, brightness: 0);
+
+    /// <summary>A snare: a burst of bright noise over a short low tone.</summary>
+    public Synth Snare(double at, double gain) =>
+        Noise(at, 0.14, 5000, 1800, gain, attack: 0.001).Tone(at, 0.08, 220, 160, gain * 0.5, attack: 0.001, brightness: 0);
+
+    /// <summary>A brushed drum: a soft, slow swish of noise.</summary>
+    public Synth Brush(double at, double gain) => Noise(at, 0.16, 3500, 2500, gain, attack: 0.03);
+
+    /// <summary>A closed hi-hat tick.</summary>
+    public Synth Hat(double at, double gain) => Noise(at, 0.035, 9000, 7000, gain, attack: 0.001);
+
     /// <summary>A plucked string (Karplus-Strong): warm, quick to fade, never harsh.</summary>
     public Synth Pluck(double at, double length, double hz, double gain, double damping = 0.996)
     {
