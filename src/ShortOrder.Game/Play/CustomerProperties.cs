@@ -7,7 +7,11 @@ namespace ShortOrder.Game.Play;
 /// The recipe slots of one window's customer: the six recipe containers with their served ticks, the
 /// pictures of the items the customer now wants, and what the recipe is worth.
 /// </summary>
-public sealed class CustomerProperties : Behaviour
+/// <remarks>
+/// Plain data with no start-up of its own: a customer object first comes to life on its first arrival,
+/// and the served counts it carries must not be reset after that arrival has begun.
+/// </remarks>
+public sealed class CustomerProperties : Component
 {
     public SceneObject? typeOne_FirstItem;
     public SceneObject? typeOne_FirstItemMatchedTick;
@@ -48,12 +52,6 @@ public sealed class CustomerProperties : Behaviour
             typeOne_FirstItemMatchedTick, typeTwo_FirstItemMatchedTick, typeTwo_SecondItemMatchedTick,
             typeThree_FirstItemMatchedTick, typeThree_SecondItemMatchedTick, typeThree_ThirdItemMatchedTick,
         };
-
-    protected override void OnStarted()
-    {
-        recipeTypeTwoCount = 0;
-        recipeTypeThreeCount = 0;
-    }
 
     /// <summary>Forgets the wanted items between customers.</summary>
     public void ClearSelection()

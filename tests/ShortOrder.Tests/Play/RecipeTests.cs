@@ -117,4 +117,28 @@ public sealed class RecipeTests
         Assert.Equal(wanted.Sum(w => w!.Require<ItemName>().value), props.recipeValue);
         Assert.False(level.Waiting(Gameplay.MiddleWindow) || level.Waiting(Gameplay.LeftWindow));
     }
+
+    [Theory]
+    [InlineData(3, 1, 5)]
+    [InlineData(12, 2, 5)]
+    [InlineData(33, 3, 7)]
+    public void TheStandAloneGeneratorPicksFromTheFirstPicturesOfItsBand(int levelNumber, int type, int below)
+    {
+        var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", levelNumber));
+        level.Open(levelNumber, 1);
+        var props = level.Props(Gameplay.LeftWindow);
+
+        props.GenerateRandomRecipe();
+
+        var selected = new[]
+        {
+            props.typeOne_FirstItemSelected, props.typeTwo_FirstItemSelected, props.typeTwo_SecondItemSelected,
+            props.typeThree_FirstItemSelected, props.typeThree_SecondItemSelected, props.typeThree_ThirdItemSelected,
+        }.OfType<ShortOrder.Platform.Scene.SceneObject>().ToArray();
+        Assert.Equal(type, selected.Length);
+        Assert.All(selected, p => Assert.InRange(p.SiblingIndex, 0, below - 1));
+        Assert.Equal(selected.Sum(p => p.Require<ItemName>().value), props.recipeValue);
+        Assert.Equal(type, GameManager.Instance!.recipeType);
+        Assert.True(level.Driver.Log.Contains("Recipe value is :" + props.recipeValue));
+    }
 }
