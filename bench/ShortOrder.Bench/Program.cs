@@ -1,3 +1,10 @@
 using BenchmarkDotNet.Running;
+using ShortOrder.Bench.Campaign;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+if (args.Length > 0 && args[0] == "campaign")
+{
+    return CampaignReport.Run(Console.Out);
+}
+
+BenchmarkSwitcher.FromAssembly(typeof(CampaignReport).Assembly).Run(args);
+return 0;

@@ -1,10 +1,341 @@
+using System.Globalization;
+using ShortOrder.Game.Economy;
 using ShortOrder.Game.Frame;
+using ShortOrder.Game.Kitchen;
+using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Tweens;
+using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Game.Play;
 
+// Serving: a tapped item goes to the earliest-arrived customer who still wants it; a completed recipe
+// pays, fills the progress bar and lights stars. Also the dustbin.
 public sealed partial class Gameplay
 {
+    /// <summary>The machine items a tap serves; each restarts the machine named after it plus "Machine".</summary>
+    private static readonly string[] MachineItemNames = { "Fries", "juice", "cola", "juice2", "coffee" };
+
+    /// <summary>Plate children that make a plate worth throwing away.</summary>
+    private static readonly string[] DustbinBases = { "bun", "bread", "tacos", "HotDog" };
+
+    private const float TipPerPatience = 50f;
+    private const int XpPerOrder = 5;
+    private const double ServedBubbleHideDelay = 0.1;
+    private const double BubbleHideDelay = 1.7;
+
+    /// <summary>Set when the item being served has found its customer.</summary>
+    public bool MyBool;
+
+    /// <summary>Patience fill of a one-item customer at the moment of payment.</summary>
+    public float tipCalc;
+
+    /// <summary>The fill the latest payment added to the progress bar.</summary>
+    public float levelProgressBarValue;
+
+    partial void BindServing()
+    {
+        if (kitchen is null)
+        {
+            World.Log.Error("[Gameplay] The level screen has no kitchen to serve from");
+            return;
+        }
+        foreach (var plate in kitchen.Plates)
+        {
+            // Serving first: a plate that a customer takes is empty by the time the dustbin looks at it.
+            var button = TapTarget(plate);
+            button.AddHandler(() => CheckCustomer(plate));
+            button.AddHandler(() => OnDustbinFirstItem(plate));
+        }
+        foreach (var item in kitchen.MachineItems)
+        {
+            TapTarget(item).AddHandler(() => CheckCustomer(item));
+        }
+        DustBin ??= kitchen.DustBin;
+        TapTarget(kitchen.DustBin).AddHandler(OnDustbin);
+    }
+
+    private static Button TapTarget(SceneObject o) => o.GetComponent<Button>() ?? o.AddComponent<Button>();
+
+    /// <summary>Serves the tapped item to the earliest-arrived customer whose shown recipe still lacks it.</summary>
+    public void CheckCustomer(SceneObject item1)
+    {
+        MyBool = false;
+        if (customerOrder.instance is not { } waiting || item1.GetComponent<MyRecipe>() is null)
+        {
+            return;
+        }
+        for (var k = 0; k < waiting.Order.Count && !MyBool; k++)
+        {
+            var id = waiting.Order[k];
+            if (id >= 1 && id <= customersRecipe.Count && customersRecipe[id - 1].ActiveInHierarchy)
+            {
+                MatchTheRecipe(item1, customersRecipe[id - 1]);
+            }
+        }
+        if (MyBool && item1.Name == "Plate")
+        {
+            item1.Require<MyRecipe>().myRecipe = ItemCodes.Empty;
+        }
+    }
+
+    /// <summary>Tries the item against the recipe shown in the bubble; sets <see cref="MyBool"/> when it is taken.</summary>
+    public void MatchTheRecipe(SceneObject itemOne, SceneObject itemTwo)
+    {
+        var customer = itemTwo.GetComponent<CustomerRecipe>()?.customerToThisRecipe;
+        var props = customer?.GetComponent<CustomerProperties>();
+        var code = itemOne.GetComponent<MyRecipe>()?.myRecipe;
+        if (customer is null || props is null || code is null)
+        {
+            return;
+        }
+        switch (props.CurrentRecipeType)
+        {
+            case 3:
+                var three = new Slot[]
+                {
+                    new(props.typeThree_FirstItemSelected, props.typeThree_FirstItemMatchedTick, b => recipeoffThree_C1 = b, TurnOffRecipeThree_C1),
+                    new(props.typeThree_SecondItemSelected, props.typeThree_SecondItemMatchedTick, b => recipeoffThree_C2 = b, TurnOffRecipeThree_C2),
+                    new(props.typeThree_ThirdItemSelected, props.typeThree_ThirdItemMatchedTick, b => recipeoffThree_C3 = b, TurnOffRecipeThree_C3),
+                };
+                ServeFromSlots(itemOne, itemTwo, customer, props, code, three);
+                break;
+            case 2:
+                var two = new Slot[]
+                {
+                    new(props.typeTwo_FirstItemSelected, props.typeTwo_FirstItemMatchedTick, b => recipeoffTwo_C1 = b, TurnOffRecipeTwo_C1),
+                    new(props.typeTwo_SecondItemSelected, props.typeTwo_SecondItemMatchedTick, b => recipeoffTwo_C2 = b, TurnOffRecipeTwo_C2),
+                };
+                ServeFromSlots(itemOne, itemTwo, customer, props, code, two);
+                break;
+            case 1:
+                if (props.typeOne_FirstItemSelected is { } wanted && Wants(wanted, code))
+                {
+                    ServeSingle(itemOne, itemTwo, customer, props, wanted);
+                }
+                break;
+        }
+    }
+
+    private static bool Wants(SceneObject picture, string code) => picture.GetComponent<ItemName>()?.recipeName == code;
+
+    /// <summary>One item of a two- or three-item recipe: its picture, its served tick, and the delayed hide of the bubble when it is served last.</summary>
+    private readonly record struct Slot(SceneObject? Picture, SceneObject? Tick, Action<SceneObject> RememberBubble, Action HideBubble);
+
+    private void ServeFromSlots(
+        SceneObject itemOne,
+        SceneObject bubble,
+        SceneObject customer,
+        CustomerProperties props,
+        string code,
+        Slot[] slots)
+    {
+        foreach (var slot in slots)
+        {
+            // A served item's picture is hidden, so an order of two equal items takes one at a time.
+            if (slot.Picture is { ActiveSelf: true } picture && Wants(picture, code))
+            {
+                ServePart(itemOne, bubble, customer, props, picture, slot, slots.Length);
+                return;
+            }
+        }
+    }
+
+    private void ServePart(
+        SceneObject itemOne,
+        SceneObject bubble,
+        SceneObject customer,
+        CustomerProperties props,
+        SceneObject picture,
+        Slot slot,
+        int items)
+    {
+        MyBool = true;
+        var served = items == 2 ? ++props.recipeTypeTwoCount : ++props.recipeTypeThreeCount;
+        if (served < items)
+        {
+            bubble.FindChild("Tick")?.Hide();
+            ItemOneOff(itemOne);
+            picture.Hide();
+            slot.Tick?.Show();
+            return;
+        }
+        customer.FindChild("Angry")?.Hide();
+        PlayReaction(customer);
+        PlayRecipeComplete();
+        XpManage.instance?.AddXp(XpPerOrder);
+        ItemOneOff(itemOne);
+        picture.Hide();
+        slot.Tick?.Show();
+        slot.RememberBubble(bubble);
+        Invoke(slot.HideBubble, ServedBubbleHideDelay);
+        if (items == 2)
+        {
+            props.recipeTypeTwoCount = 0;
+        }
+        else
+        {
+            props.recipeTypeThreeCount = 0;
+        }
+        ResetterMultipleRecipes(bubble, customer, tipCalc);
+    }
+
+    private void ServeSingle(SceneObject itemOne, SceneObject bubble, SceneObject customer, CustomerProperties props, SceneObject picture)
+    {
+        MyBool = true;
+        XpManage.instance?.AddXp(XpPerOrder);
+        PlayRecipeComplete();
+        props.typeOne_FirstItemMatchedTick?.Show();
+        recipeoff = bubble;
+        picture.Hide();
+        Invoke(TurnOffRecipe, ServedBubbleHideDelay);
+        customer.FindChild("Angry")?.Hide();
+        bubble.FindChild("Tick")?.Hide();
+        var window = WindowOf(customer);
+        if (window >= 0)
+        {
+            tipCalc = Timer(window).FillAmount;
+            CancelInvoke(PatienceRoutine(window).Method.Name);
+            PlayReaction(customer);
+        }
+        IncreaseProgressBar_SetStars(customer, tipCalc);
+        Play(Walk(customer, 1));
+        ResetCustomer(customer);
+        ItemOneOff(itemOne);
+    }
+
+    /// <summary>Sends away a customer whose two- or three-item recipe is complete, paying by the patience left now.</summary>
+    public void ResetterMultipleRecipes(SceneObject itemTwo, SceneObject temp, float tipCalc)
+    {
+        recipeoff = itemTwo;
+        Invoke(TurnOffRecipe, BubbleHideDelay);
+        itemTwo.FindChild("Tick")?.Hide();
+        var window = WindowOf(temp);
+        if (window >= 0)
+        {
+            tipCalc = Timer(window).FillAmount;
+            CancelInvoke(PatienceRoutine(window).Method.Name);
+        }
+        IncreaseProgressBar_SetStars(temp, tipCalc);
+        Play(Walk(temp, 1));
+        ResetCustomer(temp);
+    }
+
+    /// <summary>Takes a served item out of the kitchen: a machine item is hidden and its machine restarted, a plate is emptied.</summary>
+    public void ItemOneOff(SceneObject itemOne)
+    {
+        if (Array.IndexOf(MachineItemNames, itemOne.Name) >= 0)
+        {
+            itemOne.Hide();
+            var machines = Object.Children.Count > 0 && Object.Child(0).Children.Count > 0 ? Object.Child(0).Child(0) : null;
+            machines?.FindChild(itemOne.Name + "Machine")?.GetComponent<ColaAndJuice>()?.MachineStart();
+            return;
+        }
+        foreach (var child in itemOne.Children)
+        {
+            child.Hide();
+        }
+    }
+
+    /// <summary>
+    /// Pays a completed recipe: its price into the earned coins, the tip (patience × 50 × the tip
+    /// multiplier, to the nearest even integer on a half) into the tips, both unrounded into the bar.
+    /// </summary>
+    public void IncreaseProgressBar_SetStars(SceneObject temp, float tip)
+    {
+        var recipeValue = temp.GetComponent<CustomerProperties>()?.recipeValue ?? 0;
+        var tipCoins = tip * TipPerPatience * Game.tipValue;
+        rewardCoins.Text = Text(Count(rewardCoins) + (int)MathF.Round(tipCoins, MidpointRounding.ToEven));
+        levelProgressBarValue = (tipCoins + recipeValue) * StarUnit();
+        EarnedCoins.Text = Text(Count(EarnedCoins) + recipeValue);
+        levelProgressBar.FillAmount += levelProgressBarValue;
+        // NOTE: the single-precision fill is compared in double precision, so the float nearest 0.9
+        // (just below it) does not light the third star.
+        double fill = levelProgressBar.FillAmount;
+        LightStar(starOne, fill, 0.3);
+        LightStar(starTwo, fill, 0.6);
+        LightStar(starThree, fill, 0.9);
+    }
+
+    /// <summary>The bar's share of one coin: 1 / the star target.</summary>
+    private float StarUnit()
+    {
+        if (float.TryParse(targetCoinsForStars.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var target) && target > 0)
+        {
+            return 1f / target;
+        }
+        World.Log.Error($"[Gameplay] The star target \"{targetCoinsForStars.Text}\" is not a positive number");
+        return 0f;
+    }
+
+    private static void LightStar(SceneObject star, double fill, double threshold)
+    {
+        if (fill >= threshold && !star.ActiveSelf)
+        {
+            star.Show();
+            if (star.GetComponent<ScaleTween>() is { } pop)
+            {
+                pop.ResetToBeginning();
+                pop.PlayForward();
+            }
+        }
+    }
+
+    /// <summary>One of the customer's reaction pictures (children 2..4) pops up.</summary>
+    private void PlayReaction(SceneObject customer)
+    {
+        var k = World.Random.Range(2, 5);
+        if (k < customer.Children.Count && customer.Child(k).GetComponent<ScaleTween>() is { } reaction)
+        {
+            reaction.ResetToBeginning();
+            reaction.PlayForward();
+        }
+    }
+
+    private static void PlayRecipeComplete()
+    {
+        if (SoundManager.Instance is { } sound)
+        {
+            sound.PlayOneShots(sound.RecipeComplete);
+        }
+    }
+
+    /// <summary>Selects the plate for the dustbin when it is unlocked and carries a base or a hot dog; clears the selection otherwise.</summary>
+    public void OnDustbinFirstItem(SceneObject a)
+    {
+        var worthThrowing = a.Name == "Plate"
+            && a.FindChild("Lock") is not { ActiveSelf: true }
+            && DustbinBases.Any(b => a.FindChild(b) is { ActiveSelf: true });
+        FirstItem = worthThrowing ? a : Object;
+    }
+
+    /// <summary>Throws the selected plate's contents away; without a selection it only clears it.</summary>
+    public void OnDustbin()
+    {
+        if (FirstItem is { Name: "Plate" } plate)
+        {
+            var animator = DustBin?.GetComponent<Animator>();
+            if (animator is not null)
+            {
+                animator.Enabled = false;
+            }
+            foreach (var child in plate.Children)
+            {
+                child.Hide();
+            }
+            PlayTrash();
+            if (plate.GetComponent<MyRecipe>() is { } recipe)
+            {
+                recipe.myRecipe = ItemCodes.Empty;
+            }
+            if (animator is not null)
+            {
+                animator.Rebind();
+                animator.Enabled = true;
+            }
+        }
+        FirstItem = Object;
+    }
+
     /// <summary>Dustbin feedback for a burned grill item: clears the plate selection, replays the bin's animation and sound.</summary>
     public void Dustbin()
     {
@@ -15,6 +346,11 @@ public sealed partial class Gameplay
             animator.Rebind();
             animator.Enabled = true;
         }
+        PlayTrash();
+    }
+
+    private static void PlayTrash()
+    {
         if (SoundManager.Instance is { } sound)
         {
             sound.PlayOneShots(sound.itemTrash);

@@ -1,0 +1,77 @@
+using ShortOrder.Game.Frame;
+using ShortOrder.Game.Play;
+using ShortOrder.Game.Scenes;
+using ShortOrder.Platform.Storage;
+using ShortOrder.TestKit.Playing;
+
+namespace ShortOrder.TestKit;
+
+/// <summary>
+/// Plays one level through taps only, reading only what the screen shows: the recipe bubbles, the
+/// plates, the grill and the machines. It plans plates for the waiting orders, keeps the grill busy,
+/// serves the earliest customer first and throws burned food away. One tap per step of game time, at
+/// the pace of a quick human; the world runs headless in steps of that size (timing stays exact).
+/// </summary>
+public sealed class ScriptedPlayer
+{
+    /// <summary>Game seconds between two taps: about three taps a second.</summary>
+    public const double TapInterval = 0.3;
+
+    /// <summary>Longer than any level can last with customers walking out at the end of their patience.</summary>
+    public const double MaxGameSeconds = 3600;
+
+    private readonly int _level;
+    private readonly int _seed;
+
+    public ScriptedPlayer(int level, int seed, MemoryPreferences store)
+    {
+        _level = level;
+        _seed = seed;
+        Driver = new GameDriver(seed, store);
+    }
+
+    public GameDriver Driver { get; }
+
+    /// <summary>Taps made so far.</summary>
+    public int Taps { get; private set; }
+
+    /// <summary>A store as a player has it who has just opened <paramref name="level"/>: nothing bought, no coins.</summary>
+    public static MemoryPreferences StoreJustUnlocked(int level)
+    {
+        var store = new MemoryPreferences();
+        store.SetInt(PrefKeys.UnlockedLevels.Key, level);
+        return store;
+    }
+
+    /// <summary>Opens the level, taps play, and plays until the end panel comes up.</summary>
+    public LevelOutcome Play()
+    {
+        var world = Driver.World;
+        var coinsBefore = world.Preferences.GetInt(PrefKeys.TotalCoins.Key, PrefKeys.TotalCoins.Default);
+        LevelLauncher.Open(world, _level);
+        Driver.RunUntil(() => Gameplay.instance is { briefing.ActiveInHierarchy: true }, 10);
+        var gameplay = Gameplay.instance!;
+        Driver.Tap(gameplay.briefing.FindDescendant("PlayButton")!);
+        var started = Driver.Time;
+
+        var customers = new CustomerEyes(gameplay);
+        var kitchen = new KitchenEyes(gameplay);
+        var planner = new Planner();
+        while (!gameplay.IsGameEnd && Driver.Time - started < MaxGameSeconds)
+        {
+            var snapshot = kitchen.Look(customers.Look());
+            if (planner.Decide(snapshot) is { } target)
+            {
+                Driver.Tap(target);
+                Taps++;
+            }
+            Driver.Advance(TapInterval, TapInterval);
+        }
+
+        var total = int.Parse(gameplay.totalCustomers.Text, System.Globalization.CultureInfo.InvariantCulture);
+        var stars = new[] { gameplay.starOne, gameplay.starTwo, gameplay.starThree }.Count(s => s.ActiveSelf);
+        var coins = world.Preferences.GetInt(PrefKeys.TotalCoins.Key, PrefKeys.TotalCoins.Default) - coinsBefore;
+        var passed = gameplay.IsGameEnd && gameplay.inLevelServedCustomers == total;
+        return new LevelOutcome(_level, _seed, passed, stars, coins, total, total - gameplay.inLevelServedCustomers, Driver.Time - started);
+    }
+}
