@@ -14,16 +14,17 @@ public static class EconomyHud
     private static readonly Rgba Cream = Rgba.Hex("#FFF4DC");
     private static readonly Rgba Rim = Rgba.Hex("#3B2414");
 
-    /// <summary>A coin picture and the balance beside it, centred on <paramref name="centre"/>; about 150×48.</summary>
+    /// <summary>A coin picture and the balance beside it, centred on the canvas point <paramref name="centre"/>; about 150×40.</summary>
     public static TotalCoins BuildCoins(SceneObject parent, Vector2 centre)
     {
-        var root = new SceneObject("Coins", parent) { LocalPosition = centre, Size = new Vector2(150, 48) };
+        var root = new SceneObject("Coins", parent) { Size = new Vector2(150, 40) };
+        root.WorldPosition = centre;
         root.AddComponent<Image>().Tint = Panel;
-        var coin = new SceneObject("CoinIcon", root) { LocalPosition = new Vector2(-50, 0), Size = new Vector2(40, 40) };
+        var coin = new SceneObject("CoinIcon", root) { LocalPosition = new Vector2(-52, 0), Size = new Vector2(32, 32) };
         coin.AddComponent<Image>().Sprite = EconomySprites.Coin;
-        var text = new SceneObject("TotalCoins", root) { LocalPosition = new Vector2(20, 0), Size = new Vector2(96, 40) };
+        var text = new SceneObject("TotalCoins", root) { LocalPosition = new Vector2(18, 0), Size = new Vector2(100, 34) };
         var label = text.AddComponent<Label>();
-        label.FontSize = 26;
+        label.FontSize = 24;
         label.Color = Cream;
         label.Outline = Rim;
         label.Align = TextAlign.Left;
@@ -32,27 +33,28 @@ public static class EconomyHud
         return coins;
     }
 
-    /// <summary>The level badge and the bar with its points, centred on <paramref name="centre"/>; about 260×56.</summary>
+    /// <summary>The level badge and the bar with its points, centred on the canvas point <paramref name="centre"/>; about 200×48.</summary>
     public static XpManage BuildExperience(SceneObject parent, Vector2 centre)
     {
-        var root = new SceneObject("Experience", parent) { LocalPosition = centre, Size = new Vector2(260, 56) };
-        var trough = new SceneObject("XpBarBG", root) { LocalPosition = new Vector2(24, 0), Size = new Vector2(190, 28) };
+        var root = new SceneObject("Experience", parent) { Size = new Vector2(200, 48) };
+        root.WorldPosition = centre;
+        var trough = new SceneObject("XpBarBG", root) { LocalPosition = new Vector2(26, 0), Size = new Vector2(140, 22) };
         trough.AddComponent<Image>().Tint = Trough;
-        var fill = new SceneObject("XpBar", trough) { Size = new Vector2(180, 22) };
+        var fill = new SceneObject("XpBar", trough) { Size = new Vector2(132, 16) };
         var bar = fill.AddComponent<Image>();
         bar.Sprite = EconomySprites.XpBarFill;
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0;
-        var status = new SceneObject("StatusTxt", trough) { Size = new Vector2(180, 24) };
+        var status = new SceneObject("StatusTxt", trough) { Size = new Vector2(132, 20) };
         var statusLabel = status.AddComponent<Label>();
-        statusLabel.FontSize = 18;
+        statusLabel.FontSize = 16;
         statusLabel.Color = Cream;
         statusLabel.Outline = Rim;
-        var badge = new SceneObject("XpBadge", root) { LocalPosition = new Vector2(-100, 0), Size = new Vector2(56, 56) };
+        var badge = new SceneObject("XpBadge", root) { LocalPosition = new Vector2(-72, 0), Size = new Vector2(46, 46) };
         badge.AddComponent<Image>().Sprite = EconomySprites.XpBadge;
-        var level = new SceneObject("XpText", badge) { Size = new Vector2(40, 32) };
+        var level = new SceneObject("XpText", badge) { Size = new Vector2(34, 26) };
         var levelLabel = level.AddComponent<Label>();
-        levelLabel.FontSize = 22;
+        levelLabel.FontSize = 20;
         levelLabel.Color = Cream;
         levelLabel.Outline = Rim;
         var xp = root.AddComponent<XpManage>();

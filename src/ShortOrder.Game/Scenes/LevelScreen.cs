@@ -51,6 +51,7 @@ public static partial class LevelScreen
         BuildKitchen(level, gameplay);
         Picture(level, "Wall", LevelSprites.Wall, 640, 215, 1280, 330);
         BuildWindows(level, gameplay);
+        PriceTableScene.Attach(screen, gameplay.customers.SelectMany(c => c.Require<CustomerProperties>().Containers.OfType<SceneObject>()));
         BuildHud(screen, gameplay);
         BuildDialogs(screen, gameplay);
         return screen;
@@ -92,6 +93,8 @@ public static partial class LevelScreen
         gameplay.customersServed = Text(hud, "CustomersServed", "0", 172, 28, 40, 30, 24, Rgba.White, TextAlign.Right);
         Text(hud, "CustomersSlash", "/", 198, 28, 14, 30, 24, Gold);
         gameplay.totalCustomers = Text(hud, "TotalCustomers", "0", 224, 28, 40, 30, 24, Rgba.White, TextAlign.Left);
+        EconomyHud.BuildExperience(hud, new Vector2(352, 28));
+        EconomyHud.BuildCoins(hud, new Vector2(1190, 84));
 
         Picture(hud, "ProgressBack", LevelSprites.ProgressBack, 640, 28, 360, 22);
         var fill = Picture(hud, "ProgressFill", LevelSprites.ProgressFill, 640, 28, 352, 14);

@@ -1,0 +1,221 @@
+using ShortOrder.Game.Economy;
+using ShortOrder.Game.Frame;
+using ShortOrder.Game.Kitchen;
+using ShortOrder.Game.Play;
+using ShortOrder.Game.Scenes;
+using static ShortOrder.Tests.Play.ServingFixture;
+
+namespace ShortOrder.Tests.Play;
+
+/// <summary>A tapped item goes to the earliest-arrived customer who still wants it; completed recipes pay coins and tips and light stars.</summary>
+public sealed class ServingTests
+{
+    private static readonly int Burger = Index("BNP");
+
+    //  0 s right customer arrives ─ 6 s middle customer arrives ─ burger ready ─ tap: the right one gets it
+    [Fact]
+    public void TheEarlierArrivalGetsTheSharedBurgerWhateverThePatienceLeft()
+    {
+        var s = ServingFixture.Play(5, new[] { Burger }, new[] { Burger });
+        s.AwaitCustomer(Gameplay.MiddleWindow);
+        s.Patience(Gameplay.MiddleWindow).FillAmount = 0.2f;
+        var plate = s.MakeBurger();
+
+        Assert.True(s.Driver.Tap(plate));
+        s.Driver.Advance(0.2);
+
+        Assert.False(s.Waiting(Gameplay.RightWindow));
+        Assert.True(s.Waiting(Gameplay.MiddleWindow));
+        Assert.Equal(10, s.Earned);
+        Assert.Equal(ItemCodes.Empty, plate.Require<MyRecipe>().myRecipe);
+        Assert.True(PlateParts.IsEmpty(plate));
+    }
+
+    [Fact]
+    public void ACustomerWhoseBubbleIsHiddenIsSkipped()
+    {
+        var s = ServingFixture.Play(5, new[] { Burger }, new[] { Burger });
+        s.AwaitCustomer(Gameplay.MiddleWindow);
+        var plate = s.MakeBurger();
+        s.Level.customersRecipe[Gameplay.RightWindow].Hide();
+
+        s.Driver.Tap(plate);
+        s.Driver.Advance(0.2);
+
+        Assert.False(s.Waiting(Gameplay.MiddleWindow));
+        Assert.NotNull(s.Fixture.Props(Gameplay.RightWindow).typeOne_FirstItemSelected);
+        Assert.Equal(10, s.Earned);
+    }
+
+    [Fact]
+    public void AThreeItemRecipePaysOnlyOnItsLastItemWithTheTipOfThatMoment()
+    {
+        var s = ServingFixture.Play(25, new[] { Burger, Burger, Burger });
+        s.AwaitCustomer(Gameplay.RightWindow);
+        var props = s.Fixture.Props(Gameplay.RightWindow);
+        var xp = XpManage.instance!;
+
+        s.Driver.Tap(s.MakeBurger());
+        Assert.True(props.typeThree_FirstItemMatchedTick!.ActiveSelf);
+        Assert.False(props.typeThree_SecondItemMatchedTick!.ActiveSelf);
+        s.Driver.Tap(s.MakeBurger());
+        Assert.True(props.typeThree_SecondItemMatchedTick.ActiveSelf);
+        Assert.Equal((0, 0), (s.Earned, s.Tips));
+        Assert.Equal("0/25", xp.StatusTxt!.Text);
+
+        var last = s.MakeBurger();
+        var patience = s.Patience(Gameplay.RightWindow).FillAmount;
+        s.Driver.Tap(last);
+
+        Assert.Equal(30, s.Earned);
+        Assert.Equal((int)MathF.Round(patience * 50 * LevelSettings.TipValue, MidpointRounding.ToEven), s.Tips);
+        Assert.Equal("5/25", xp.StatusTxt.Text);
+        Assert.Equal(0, props.recipeTypeThreeCount);
+        s.Driver.Advance(1.8);
+        Assert.False(s.Waiting(Gameplay.RightWindow));
+    }
+
+    // 50 × tip multiplier at full patience: 2.5 goes down to the even 2, 3.5 up to the even 4.
+    [Theory]
+    [InlineData(0.05f, 2)]
+    [InlineData(0.07f, 4)]
+    public void TipsRoundHalvesToTheEvenCoin(float tipValue, int tips)
+    {
+        var s = ServingFixture.Play(1, new[] { Burger });
+        GameManager.Instance!.tipValue = tipValue;
+        var plate = s.MakeBurger();
+        s.Patience(Gameplay.RightWindow).FillAmount = 1f;
+
+        s.Driver.Tap(plate);
+
+        Assert.Equal(tips, s.Tips);
+        Assert.Equal(10, s.Earned);
+    }
+
+    [Fact]
+    public void OnePaymentCanLightTwoStars()
+    {
+        var s = ServingFixture.Play(1, new[] { Burger });
+        GameManager.Instance!.tipValue = 0;
+        s.Level.targetCoinsForStars.Text = "15";
+
+        s.Driver.Tap(s.MakeBurger());
+
+        Assert.Equal(10f / 15f, s.Level.levelProgressBar.FillAmount, 5);
+        Assert.Equal(2, s.StarsLit);
+    }
+
+    // A payment too small to move the single-precision bar leaves the fill at exactly the preset value.
+    // The float nearest 0.3 and 0.6 lies above them, the one nearest 0.9 below.
+    [Theory]
+    [InlineData(0.3f, 1)]
+    [InlineData(0.6f, 2)]
+    [InlineData(0.9f, 2)]
+    [InlineData(1f, 3)]
+    public void StarsCompareTheSinglePrecisionFillInDoublePrecision(float fill, int stars)
+    {
+        var s = ServingFixture.Play(1, new[] { Burger });
+        GameManager.Instance!.tipValue = 0;
+        s.Level.targetCoinsForStars.Text = "1000000000";
+        s.Level.levelProgressBar.FillAmount = fill;
+
+        s.Driver.Tap(s.MakeBurger());
+
+        Assert.Equal(fill, s.Level.levelProgressBar.FillAmount);
+        Assert.Equal(stars, s.StarsLit);
+    }
+
+    [Fact]
+    public void FiveOrdersAtExperienceLevelOneReachLevelTwoWithAnEmptyBar()
+    {
+        var s = ServingFixture.Play(1, Enumerable.Repeat(new[] { Burger }, 5).ToArray());
+        for (var i = 0; i < 5; i++)
+        {
+            s.AwaitCustomer(Gameplay.RightWindow);
+            s.Driver.Tap(s.MakeBurger());
+            s.Driver.Advance(0.2);
+        }
+
+        var xp = XpManage.instance!;
+        Assert.Equal("2", xp.XpText!.Text);
+        Assert.Equal("0/50", xp.StatusTxt!.Text);
+        Assert.Equal(2, s.Driver.Store.GetInt(PrefKeys.Xp.Key, 0));
+        Assert.Equal(5 * 10, s.Earned);
+    }
+
+    [Fact]
+    public void AServedDrinkLeavesTheMachineWhichFillsTheNextOne()
+    {
+        var s = ServingFixture.Play(1, new[] { Index(ItemCodes.Cola) });
+        var cola = s.Driver.Find("cola");
+        s.Driver.RunUntil(() => cola.ActiveInHierarchy, 20);
+
+        s.Driver.Tap(cola);
+
+        Assert.False(cola.ActiveInHierarchy);
+        Assert.Equal(5, s.Earned);
+        s.Driver.Advance(15.5);
+        Assert.False(cola.ActiveInHierarchy);
+        s.Driver.Advance(0.2);
+        Assert.True(cola.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void AnItemNobodyWantsStaysWhereItIs()
+    {
+        var s = ServingFixture.Play(2, new[] { Index("BNPC") });
+        var plate = s.MakeBurger();
+        var coffee = s.Driver.Find("coffee");
+        s.Driver.RunUntil(() => coffee.ActiveInHierarchy, 20);
+
+        s.Driver.Tap(plate);
+        s.Driver.Tap(coffee);
+        s.Driver.Advance(1);
+
+        Assert.Equal("BNP", plate.Require<MyRecipe>().myRecipe);
+        Assert.True(PlateParts.Has(plate, PlateParts.Patty));
+        Assert.True(coffee.ActiveInHierarchy);
+        Assert.True(s.Waiting(Gameplay.RightWindow));
+        Assert.Equal((0, 0), (s.Earned, s.Tips));
+        Assert.Equal(0, s.Driver.Audio.CountOf(SoundClips.RecipeComplete.Name));
+    }
+
+    [Fact]
+    public void TheDustbinThrowsAwayTheSelectedPlateAndNothingWithoutOne()
+    {
+        var s = ServingFixture.Play(2, new[] { Index("BNPC") });
+        var trash = SoundClips.ItemTrash.Name;
+        var plate = s.MakeBurger();
+
+        s.Driver.Tap("DustBin");
+        Assert.True(PlateParts.Has(plate, PlateParts.Bun));
+        Assert.Equal(0, s.Driver.Audio.CountOf(trash));
+
+        s.Driver.Tap(plate);
+        s.Driver.Tap("DustBin");
+
+        Assert.True(PlateParts.IsEmpty(plate));
+        Assert.Equal(ItemCodes.Empty, plate.Require<MyRecipe>().myRecipe);
+        Assert.Equal(1, s.Driver.Audio.CountOf(trash));
+        Assert.Same(s.Level.Object, s.Level.FirstItem);
+        s.Driver.Tap("DustBin");
+        Assert.Equal(1, s.Driver.Audio.CountOf(trash));
+    }
+
+    [Fact]
+    public void ALockedOrEmptyPlateCannotBeSelectedForTheDustbin()
+    {
+        var s = ServingFixture.Play(1, new[] { Burger });
+        var locked = s.Plate(5);
+        Assert.True(PlateParts.Has(locked, PlateParts.Lock));
+
+        s.Level.OnDustbinFirstItem(locked);
+        Assert.Same(s.Level.Object, s.Level.FirstItem);
+        s.Driver.Tap(s.Plate(0));
+        Assert.Same(s.Level.Object, s.Level.FirstItem);
+        s.Driver.Tap("DustBin");
+
+        Assert.True(PlateParts.Has(locked, PlateParts.Lock));
+        Assert.Equal(0, s.Driver.Audio.CountOf(SoundClips.ItemTrash.Name));
+    }
+}
