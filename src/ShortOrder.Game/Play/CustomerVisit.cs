@@ -38,7 +38,11 @@ public sealed class CustomerVisit : Component
             reaction.ResetToBeginning();
         }
         patienceBar?.Show();
-        recipeBubble?.Show();
+        if (recipeBubble is not null)
+        {
+            Gameplay.instance?.KeepRecipeUp(recipeBubble);
+            recipeBubble.Show();
+        }
         customerOrder.instance?.addCustomer(customerNumber);
     }
 

@@ -220,6 +220,19 @@ public sealed partial class Gameplay
         ResetCustomer(temp);
     }
 
+    /// <summary>
+    /// A new customer's recipe goes up in <paramref name="bubble"/>. The right window refills 1.2 s after
+    /// a customer leaves, before the 1.7 s hide of a completed two- or three-item recipe has run, so
+    /// that hide must not take the new recipe down with it (the customer could not be served at all).
+    /// </summary>
+    public void KeepRecipeUp(SceneObject bubble)
+    {
+        if (recipeoff == bubble)
+        {
+            recipeoff = null;
+        }
+    }
+
     /// <summary>Takes a served item out of the kitchen: a machine item is hidden and its machine restarted, a plate is emptied.</summary>
     public void ItemOneOff(SceneObject itemOne)
     {

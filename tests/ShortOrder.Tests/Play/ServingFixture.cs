@@ -66,7 +66,7 @@ internal sealed class ServingFixture
         var plate = Level.kitchen.Plates.First(p => PlateParts.Has(p, PlateParts.Bun) && !before.Contains(p));
         Assert.True(Driver.Tap("PattyDrawer"));
         Driver.RunUntil(() => CookedPatty() is not null, 10);
-        Assert.True(Driver.Tap(CookedPatty()!));
+        Assert.True(Driver.Tap(CookedPatty()!.Object));
         Assert.True(PlateParts.Has(plate, PlateParts.Patty));
         return plate;
     }

@@ -75,6 +75,23 @@ public sealed class ServingTests
         Assert.False(s.Waiting(Gameplay.RightWindow));
     }
 
+    //  two-item recipe paid ─ 1.2 s next customer at the right window ─ 1.7 s the old recipe's hide runs
+    [Fact]
+    public void TheNextCustomersRecipeStaysUpAfterATwoItemCompletion()
+    {
+        var s = ServingFixture.Play(1, new[] { Burger, Burger }, new[] { Burger });
+        s.AwaitCustomer(Gameplay.RightWindow);
+        s.Driver.Tap(s.MakeBurger());
+        s.Driver.Tap(s.MakeBurger());
+        Assert.Equal(20, s.Earned);
+
+        s.Driver.Advance(2.5);
+        Assert.True(s.Waiting(Gameplay.RightWindow));
+        s.Driver.Tap(s.MakeBurger());
+
+        Assert.Equal(30, s.Earned);
+    }
+
     // 50 × tip multiplier at full patience: 2.5 goes down to the even 2, 3.5 up to the even 4.
     [Theory]
     [InlineData(0.05f, 2)]
@@ -146,7 +163,7 @@ public sealed class ServingTests
     [Fact]
     public void AServedDrinkLeavesTheMachineWhichFillsTheNextOne()
     {
-        var s = ServingFixture.Play(1, new[] { Index(ItemCodes.Cola) });
+        var s = ServingFixture.Play(1, new[] { Index(ItemCodes.Cola) }, new[] { Index(ItemCodes.Cola) });
         var cola = s.Driver.Find("cola");
         s.Driver.RunUntil(() => cola.ActiveInHierarchy, 20);
 
