@@ -49,7 +49,7 @@ public static partial class LevelScreen
 
         var level = Node(screen, "Level", 640, 360, 1280, 720);
         BuildKitchen(level, gameplay);
-        Picture(level, "Wall", LevelSprites.Wall, 640, 215, 1280, 330);
+        Picture(level, "Wall", gameplay.kitchen!.Wall, 640, 215, 1280, 330);
         BuildWindows(level, gameplay);
         PriceTableScene.Attach(screen, gameplay.customers.SelectMany(c => c.Require<CustomerProperties>().Containers.OfType<SceneObject>()));
         BuildHud(screen, gameplay);

@@ -7,7 +7,7 @@ namespace ShortOrder.Game.Scenes.Kitchen;
 /// <summary>The pictures that follow the decoration upgrades: the restaurant wall and the kitchen worktop.</summary>
 internal static class KitchenDecor
 {
-    private static readonly Sprite[] Walls = { KitchenSprites.Environment0, KitchenSprites.Environment1, KitchenSprites.Environment2 };
+    private static readonly Sprite[] Walls = { LevelSprites.Wall, KitchenSprites.Environment1, KitchenSprites.Environment2 };
     private static readonly Sprite[] Tables = { KitchenSprites.Table0, KitchenSprites.Table1, KitchenSprites.Table2 };
 
     /// <summary>The wall for the "environment" level bought, read now.</summary>

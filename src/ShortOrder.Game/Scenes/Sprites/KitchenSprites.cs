@@ -9,15 +9,12 @@ namespace ShortOrder.Game.Scenes.Sprites;
 /// </summary>
 public static class KitchenSprites
 {
-    // Decor, by upgrade level ("environment" and "table" 0..2).
+    // Decor, by upgrade level ("environment" 1 and 2; at 0 the level screen's own wall; "table" 0..2).
 
-    /// <summary>Restaurant back wall behind the serving windows, level 0: plain cream wall with pale green wainscot and a simple round clock, 1280×330.</summary>
-    public static readonly Sprite Environment0 = new("kitchen/environment-0");
-
-    /// <summary>Restaurant back wall, level 1: warm yellow tiles, a red-and-white striped awning along the top and two framed burger posters, 1280×330.</summary>
+    /// <summary>Restaurant front wall behind the serving windows, level 1 (the three serving windows cover it as 390×290 frames centred at x 220, 640 and 1060, 165 from its top edge): warm yellow tiles, a red-and-white striped awning along the top and two framed burger posters, 1280×330.</summary>
     public static readonly Sprite Environment1 = new("kitchen/environment-1");
 
-    /// <summary>Restaurant back wall, level 2: dark teal wall with a glowing neon "BURGERS" sign, hanging golden lamps and wood panelling, 1280×330.</summary>
+    /// <summary>Restaurant front wall, level 2, same window openings as level 1: dark teal wall with a glowing neon "BURGERS" sign, hanging golden lamps and wood panelling, 1280×330.</summary>
     public static readonly Sprite Environment2 = new("kitchen/environment-2");
 
     /// <summary>Kitchen worktop, level 0: light grey steel counter with a darker front edge along the top and faint brushed lines, 1280×340.</summary>

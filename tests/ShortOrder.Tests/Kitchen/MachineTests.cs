@@ -1,49 +1,12 @@
 using ShortOrder.Game.Economy;
 using ShortOrder.Game.Kitchen;
+using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Tests.Kitchen;
 
-/// <summary>Topping buttons dress the earliest burger that has its patty; machines fill drinks and fry portions on their own.</summary>
-public sealed class ToppingAndMachineTests
+/// <summary>Machines fill drinks and fry portions on their own; the owned machines and decoration show in every new level.</summary>
+public sealed class MachineTests
 {
-    private static void BurgerOnPlate(KitchenFixture k, string baseDrawer)
-    {
-        k.Tap("Kitchen/" + baseDrawer);
-        k.Tap("Kitchen/PattyDrawer");
-        k.Advance(5.2);
-        k.Tap(k.Burner(1).FindChild("Patty")!);
-    }
-
-    [Fact]
-    public void AToppingGoesOnTheFirstPlateInOrderThatHasAPattyAndLacksIt()
-    {
-        var k = KitchenFixture.Open(s => s.SetInt("B_or_BOnTray", 4));
-        k.Tap("Kitchen/TacoDrawer");
-        BurgerOnPlate(k, "BunDrawer");
-        Assert.Equal("1 2 0 0 0 0", k.OrderText);
-
-        k.Tap("Kitchen/CheeseSalad");
-
-        Assert.False(KitchenFixture.Has(k.Plate(1), PlateParts.Cheese));
-        Assert.True(KitchenFixture.Has(k.Plate(2), PlateParts.Cheese));
-        Assert.Equal("BNPC", k.Code(2));
-    }
-
-    [Fact]
-    public void ASecondTapOfTheSameToppingOnTheOnlyBurgerDoesNothing()
-    {
-        var k = KitchenFixture.Open();
-        BurgerOnPlate(k, "BunDrawer");
-        k.Tap("Kitchen/TomatoSalad");
-        var taps = k.Driver.Audio.CountOf("tap");
-
-        k.Tap("Kitchen/TomatoSalad");
-        k.Tap("Kitchen/LettuceSalad");
-
-        Assert.Equal(taps + 1, k.Driver.Audio.CountOf("tap"));
-        Assert.Equal("BNPTL", k.Code(1));
-    }
-
     [Theory]
     [InlineData("cola", "ColaUpgrade", 0, false, 15.6)]
     [InlineData("cola", "ColaUpgrade", 1, false, 7.95)]
@@ -172,6 +135,22 @@ public sealed class ToppingAndMachineTests
         Assert.Equal(juicerShown, k.Driver.IsShown("Kitchen/juiceMachine"));
         Assert.True(k.Driver.IsShown("Kitchen/colaMachine"));
         Assert.True(k.Driver.IsShown("Kitchen/coffeeMachine"));
+    }
+
+    [Theory]
+    [InlineData(0, "level-wall", "kitchen/table-0")]
+    [InlineData(1, "kitchen/environment-1", "kitchen/table-1")]
+    [InlineData(2, "kitchen/environment-2", "kitchen/table-2")]
+    public void TheWallAndTheWorktopShowTheDecorationLevelsOwned(int level, string wall, string table)
+    {
+        var k = KitchenFixture.Open(s =>
+        {
+            s.SetInt("environment", level);
+            s.SetInt("table", level);
+        });
+
+        Assert.Equal(wall, k.Driver.Find("GamePlayScene/Level/Wall").Require<Image>().Sprite!.Name);
+        Assert.Equal(table, k.Driver.Find("Kitchen/Table").Require<Image>().Sprite!.Name);
     }
 
     private static int Portions(KitchenFixture k) => k.Driver.Find("Kitchen/FriesMachine/FriesTray").Children.Count(c => c.ActiveSelf);

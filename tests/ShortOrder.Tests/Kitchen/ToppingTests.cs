@@ -1,0 +1,45 @@
+using ShortOrder.Game.Kitchen;
+
+namespace ShortOrder.Tests.Kitchen;
+
+/// <summary>Topping buttons dress the earliest started burger that has its patty and lacks the topping.</summary>
+public sealed class ToppingTests
+{
+    private static void BurgerOnPlate(KitchenFixture k, string baseDrawer)
+    {
+        k.Tap("Kitchen/" + baseDrawer);
+        k.Tap("Kitchen/PattyDrawer");
+        k.Advance(5.2);
+        k.Tap(k.Burner(1).FindChild("Patty")!);
+    }
+
+    [Fact]
+    public void AToppingGoesOnTheFirstPlateInOrderThatHasAPattyAndLacksIt()
+    {
+        var k = KitchenFixture.Open(s => s.SetInt("B_or_BOnTray", 4));
+        k.Tap("Kitchen/TacoDrawer");
+        BurgerOnPlate(k, "BunDrawer");
+        Assert.Equal("1 2 0 0 0 0", k.OrderText);
+
+        k.Tap("Kitchen/CheeseSalad");
+
+        Assert.False(KitchenFixture.Has(k.Plate(1), PlateParts.Cheese));
+        Assert.True(KitchenFixture.Has(k.Plate(2), PlateParts.Cheese));
+        Assert.Equal("BNPC", k.Code(2));
+    }
+
+    [Fact]
+    public void ASecondTapOfTheSameToppingOnTheOnlyBurgerDoesNothing()
+    {
+        var k = KitchenFixture.Open();
+        BurgerOnPlate(k, "BunDrawer");
+        k.Tap("Kitchen/TomatoSalad");
+        var taps = k.Driver.Audio.CountOf("tap");
+
+        k.Tap("Kitchen/TomatoSalad");
+        k.Tap("Kitchen/LettuceSalad");
+
+        Assert.Equal(taps + 1, k.Driver.Audio.CountOf("tap"));
+        Assert.Equal("BNPTL", k.Code(1));
+    }
+}
