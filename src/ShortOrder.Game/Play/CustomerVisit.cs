@@ -4,10 +4,15 @@ using ShortOrder.Platform.Tweens;
 namespace ShortOrder.Game.Play;
 
 /// <summary>
-/// A window customer's comings and goings as the scene sees them: when the walk-in starts the customer
-/// comes into view, joins the waiting list, and its recipe bubble and patience bar come up; when the
-/// walk-out starts it leaves the list, served or not, and once out of sight it is hidden.
+/// A window customer's comings and goings as the scene sees them. The walk-in brings the customer into
+/// view; once it stands at the window it joins the waiting list and its recipe bubble and patience bar
+/// come up. When the walk-out starts it leaves the list, served or not, and once out of sight it is hidden.
 /// </summary>
+/// <remarks>
+/// NOTE: the bubble comes up only at the end of the walk-in, which with the 1.2 s refill delay is more
+/// than 1.7 s after the previous customer was served: the delayed hide of that customer's bubble must
+/// find it still down.
+/// </remarks>
 public sealed class CustomerVisit : Component
 {
     /// <summary>The customer's number in the waiting list: 1 right, 2 middle, 3 left.</summary>
@@ -25,18 +30,23 @@ public sealed class CustomerVisit : Component
     /// <summary>Follows the customer's walks; bound by the scene when it is built.</summary>
     public void Follow(PositionTween walkIn, PositionTween walkOut)
     {
-        walkIn.Played += Arrive;
+        walkIn.Played += Appear;
+        walkIn.Finished += Arrive;
         walkOut.Played += Leave;
         walkOut.Finished += Object.Hide;
     }
 
-    private void Arrive()
+    private void Appear()
     {
         Object.Show();
         foreach (var reaction in reactions)
         {
             reaction.ResetToBeginning();
         }
+    }
+
+    private void Arrive()
+    {
         patienceBar?.Show();
         if (recipeBubble is not null)
         {

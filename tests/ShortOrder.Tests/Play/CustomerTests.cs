@@ -17,11 +17,11 @@ public sealed class CustomerTests
     {
         var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", levelNumber));
         level.Play(levelNumber, 6);
-        Assert.True(level.Waiting(Gameplay.RightWindow));
+        Assert.True(level.Present(Gameplay.RightWindow));
 
-        level.Driver.RunUntil(() => level.Waiting(window), 10);
-
+        level.Driver.RunUntil(() => level.Present(window), 10);
         Assert.Equal(after, level.Driver.Time, 1);
+        level.Driver.RunUntil(() => level.Waiting(window), 1);
         var unused = window == Gameplay.MiddleWindow ? Gameplay.LeftWindow : Gameplay.MiddleWindow;
         level.Driver.Advance(10);
         Assert.False(level.Waiting(unused));

@@ -62,6 +62,9 @@ internal sealed class LevelFixture
 
     public CustomerProperties Props(int window) => Customer(window).Require<CustomerProperties>();
 
+    /// <summary>Whether a customer is at the window or walking up to it.</summary>
+    public bool Present(int window) => Customer(window).ActiveInHierarchy;
+
     /// <summary>Whether a customer stands at the window with its recipe on show.</summary>
     public bool Waiting(int window) => Level.customersRecipe[window].ActiveInHierarchy;
 
@@ -78,6 +81,9 @@ internal sealed class LevelFixture
         gameplay.rewardCoins.Text = (int.Parse(gameplay.rewardCoins.Text) + tips).ToString();
         gameplay.CancelInvoke(new[] { "RightCustomerProgressBar", "MiddleCustomerProgressBar", "LeftCustomerProgressBar" }[window]);
         gameplay.customersRecipe[window].Hide();
+        // Serving a recipe of several items hides its bubble once more, 1.7 s later.
+        gameplay.recipeoff = gameplay.customersRecipe[window];
+        gameplay.Invoke(gameplay.TurnOffRecipe, 1.7);
         var walkOut = customer.Components.OfType<PositionTween>().ElementAt(1);
         walkOut.ResetToBeginning();
         walkOut.PlayForward();

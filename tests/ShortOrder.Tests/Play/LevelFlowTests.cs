@@ -33,7 +33,8 @@ public sealed class LevelFlowTests
         }, 60);
 
         Assert.Equal(3, arrivals.Count);
-        Assert.Equal(1.2, arrivals[1] - arrivals[0] - 3, 1);
+        // The window refills 1.2 s after a customer leaves; the next one then walks up for 0.8 s.
+        Assert.Equal(2.0, arrivals[1] - arrivals[0] - 3, 1);
         Assert.Equal(1.2, level.Driver.Time - lastLeft, 1);
         Assert.True(level.Driver.IsShown("LevelPass"));
         var earned = int.Parse(gameplay.EarnedCoins.Text);
