@@ -126,6 +126,27 @@ public sealed class GrillSlotTests
         Assert.False(KitchenFixture.Has(k.Plate(1), PlateParts.Patty));
         Assert.Equal(0, k.Manager.currentPattyOnBurner);
         Assert.Equal(1, k.Driver.Audio.CountOf(SoundClips.ItemTrash.Name));
+        var bin = k.Kitchen.DustBin;
+        k.Advance(0.1);
+        Assert.NotEqual(0f, bin.Rotation);
+        k.Advance(0.5);
+        Assert.Equal(0f, bin.Rotation);
+    }
+
+    [Fact]
+    public void ThePattySearchSkipsEmptyPlacesInThePlateOrderList()
+    {
+        var k = KitchenFixture.Open();
+        k.Tap("Kitchen/BunDrawer");
+        k.Tap("Kitchen/BreadDrawer");
+        k.Order.Order[0] = 0;
+        k.Tap("Kitchen/PattyDrawer");
+        k.Advance(5.2);
+
+        k.Tap(k.Burner(1).FindChild("Patty")!);
+
+        Assert.False(KitchenFixture.Has(k.Plate(1), PlateParts.Patty));
+        Assert.True(KitchenFixture.Has(k.Plate(2), PlateParts.Patty));
     }
 
     [Fact]

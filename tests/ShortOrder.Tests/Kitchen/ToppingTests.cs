@@ -42,4 +42,23 @@ public sealed class ToppingTests
         Assert.Equal(taps + 1, k.Driver.Audio.CountOf("tap"));
         Assert.Equal("BNPTL", k.Code(1));
     }
+
+    [Fact]
+    public void AToppingLooksNoFurtherThanTheFirstEmptyPlaceOfThePlateOrderList()
+    {
+        var k = KitchenFixture.Open();
+        k.Tap("Kitchen/BunDrawer");
+        k.Tap("Kitchen/BunDrawer");
+        k.Tap("Kitchen/PattyDrawer");
+        k.Tap("Kitchen/PattyDrawer");
+        k.Advance(5.2);
+        k.Tap(k.Burner(1).FindChild("Patty")!);
+        k.Tap(k.Burner(2).FindChild("Patty")!);
+        Assert.True(KitchenFixture.Has(k.Plate(2), PlateParts.Patty));
+        k.Order.Order[0] = 0;
+
+        k.Tap("Kitchen/CheeseSalad");
+
+        Assert.False(KitchenFixture.Has(k.Plate(2), PlateParts.Cheese));
+    }
 }
