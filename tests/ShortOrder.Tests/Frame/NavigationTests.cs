@@ -19,6 +19,7 @@ public sealed class NavigationTests
     [InlineData("back with two states pops", "MainMenuScene", "tap Root/MainMenuScene/Play; back", "MainMenuScene", "MainMenuScene", false)]
     [InlineData("the corner back button pops", "MainMenuScene", "tap Root/MainMenuScene/Play; tap Root/SelectionScene/Back", "MainMenuScene", "MainMenuScene", false)]
     [InlineData("the main menu ignores back", "MainMenuScene", "back", "MainMenuScene", "MainMenuScene", false)]
+    [InlineData("back on the exit panel over the main menu closes it", "MainMenuScene", "tap Root/MainMenuScene/Quit; back", "MainMenuScene", "MainMenuScene", false)]
     [InlineData("back with one state opens the exit panel", "MainMenu", "back", "MainMenu ExitPanel", "MainMenu ExitPanel", false)]
     [InlineData("back on the exit panel closes it", "MainMenu", "back; back", "MainMenu", "MainMenu", false)]
     [InlineData("pop to a state deep in the stack", "MainMenu", "push LevelSelection; push GamePlayScene; push LevelSelection; popTo MainMenu", "MainMenu", "MainMenu", false)]
@@ -41,6 +42,19 @@ public sealed class NavigationTests
         Assert.True(shown == MenusFixture.Shown(driver), $"{what}: shown {MenusFixture.Shown(driver)}");
         Assert.Equal(MenuManager.Instance!.NavigationStackPeek(), GameManager.Instance!.Stack_Peek);
         Assert.Equal(refused, driver.Log.Lines.Any(l => l.Level == LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData(GameState.MainMenuScene)]
+    [InlineData(GameState.DummyScene)]
+    public void ScreensThatKeepThePlayerOnBackOnlySaySo(GameState state)
+    {
+        var driver = MenusFixture.Open(state);
+
+        driver.PressBack();
+
+        Assert.Equal(state.ToString(), MenusFixture.Stack(driver));
+        Assert.Single(driver.Log.Lines, l => l.Message == "Custom Back Button Implementation");
     }
 
     [Fact]
