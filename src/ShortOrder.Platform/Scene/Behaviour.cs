@@ -15,6 +15,7 @@ public abstract class Behaviour : Component
     private bool _enabled = true;
     internal readonly List<ScheduledCall> PendingCalls = new();
     internal readonly List<Routine> Routines = new();
+    private List<(Action Operation, string Name)>? _callNames;
 
     internal bool Started { get; set; }
 
@@ -86,7 +87,7 @@ public abstract class Behaviour : Component
 
     /// <summary>Runs <paramref name="operation"/> after that many seconds of scaled game time, under its own method name.</summary>
     public void Invoke(Action operation, double seconds) =>
-        World.Scheduler.Schedule(this, operation.Method.Name, operation, seconds);
+        World.Scheduler.Schedule(this, CallName(operation), operation, seconds);
 
     /// <summary>Runs the operation under an explicit name, for calls that are cancelled by a name of their own.</summary>
     public void Invoke(string name, Action operation, double seconds) =>
@@ -106,6 +107,30 @@ public abstract class Behaviour : Component
     public Routine StartRoutine(IEnumerator steps) => World.Scheduler.StartRoutine(this, steps);
 
     public void StopRoutine(Routine routine) => routine.Stop();
+
+    /// <summary>
+    /// The method name of a delayed call. Reading a delegate's method allocates and costs more than the
+    /// rest of scheduling, and steps that reschedule themselves ask for the same few names every tick,
+    /// so the names of this behaviour's own methods are kept; other targets (closures) are read each time.
+    /// </summary>
+    private string CallName(Action operation)
+    {
+        if (!ReferenceEquals(operation.Target, this))
+        {
+            return operation.Method.Name;
+        }
+        _callNames ??= new List<(Action, string)>();
+        foreach (var (known, name) in _callNames)
+        {
+            if (known.Equals(operation))
+            {
+                return name;
+            }
+        }
+        var method = operation.Method.Name;
+        _callNames.Add((operation, method));
+        return method;
+    }
 
     public void StopAllRoutines()
     {
