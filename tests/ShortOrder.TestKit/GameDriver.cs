@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShortOrder.Game.Frame;
 using ShortOrder.Game.Scenes;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Audio;
@@ -53,6 +54,16 @@ public sealed class GameDriver
     {
         World.MakeCurrent();
         GameScenes.Register(World);
+        World.Scenes.LoadNow(GameScenes.MenusBuildIndex);
+        Step();
+    }
+
+    /// <summary>Opens the menus scene started on another state or with other screens, and runs one frame.</summary>
+    public void OpenMenus(GameState initialState, IEnumerable<Blueprint> screens)
+    {
+        World.MakeCurrent();
+        var list = screens.ToArray();
+        World.Scenes.Register(new SceneDefinition(MenusScene.Name, GameScenes.MenusBuildIndex, _ => MenusScene.Build(initialState, list)));
         World.Scenes.LoadNow(GameScenes.MenusBuildIndex);
         Step();
     }

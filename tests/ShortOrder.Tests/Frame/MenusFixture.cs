@@ -23,9 +23,7 @@ internal static class MenusFixture
         var screens = withStandIns
             ? MenusScene.Screens.Where(s => StandIns.All(i => i.Name != s.Name)).Concat(StandIns).ToArray()
             : MenusScene.Screens.ToArray();
-        driver.World.Scenes.Register(new SceneDefinition(MenusScene.Name, GameScenes.MenusBuildIndex, _ => MenusScene.Build(initialState, screens)));
-        driver.World.Scenes.LoadNow(GameScenes.MenusBuildIndex);
-        driver.Step();
+        driver.OpenMenus(initialState, screens);
         return driver;
     }
 
