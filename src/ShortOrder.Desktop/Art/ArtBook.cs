@@ -28,6 +28,7 @@ public sealed class ArtBook
         LevelArt.AddTo(book);
         CustomerArt.AddTo(book);
         EconomyArt.AddTo(book);
+        KitchenArt.AddTo(book);
         return book;
     }
 

@@ -13,6 +13,7 @@ public static class LevelArt
         book.Add("level-window-view", 370, 250, WindowView, shadow: false);
         book.Add("level-window-frame", 390, 290, WindowFrame);
         book.Add("level-counter", 400, 54, Counter);
+        book.Add("level-closed-sign", 180, 110, ClosedSign);
         book.Add("recipe-bubble", 200, 100, Bubble, slice: 30);
         book.Add("recipe-tick", 28, 28, p => Tick(p.Thick(1.5f), 14, 14, 12));
         book.Add("patience-back", 160, 18, p => UiArt.Track(p.Thick(1.5f), 2, 2, 156, 14, Rgba.Hex("#5A3A28")), slice: 9);
@@ -156,6 +157,21 @@ public static class LevelArt
         }
     }
 
+    private static void ClosedSign(Painter p)
+    {
+        p.Thick(2);
+        p.Flat(Shape.Capsule(50, 30, 90, 4, 1.5f).Union(Shape.Capsule(130, 30, 90, 4, 1.5f)), Rgba.Hex("#6E4A2E"));
+        p.Fill(Shape.Circle(90, 5, 4), Paint.Lit(Palette.Steel));
+        p.Fill(Shape.Box(10, 28, 160, 74, 10), Paint.Gradient(Rgba.Hex("#D9A066"), Rgba.Hex("#B07A44")), 3, Palette.DarkWood);
+        for (var y = 46f; y < 100; y += 18)
+        {
+            p.Flat(Shape.Box(14, y, 152, 1.5f), Palette.Alpha(Palette.DarkWood, 0.35f));
+        }
+        p.Flat(Shape.Box(22, 38, 136, 54, 6).Ring(2), Palette.Alpha(Palette.Cream, 0.5f));
+        Lettering.Word(p, "CLOSED", 90, 65, 26, Rgba.Hex("#C8321F"));
+        p.Fill(Shape.Circle(50, 32, 3.5f).Union(Shape.Circle(130, 32, 3.5f)), Paint.Lit(Palette.Steel), 1, Palette.DarkSteel);
+    }
+
     private static void Bubble(Painter p)
     {
         p.Thick(3);
@@ -208,17 +224,7 @@ public static class LevelArt
     {
         p.Thick(2);
         p.Fill(Shape.Star(36, 24, 34, 26, 14, 1).Intersect(Shape.Ellipse(36, 24, 35, 23)), Paint.Lit(Palette.Yellow));
-        var red = Palette.Red;
-        const float t = 2.1f;
-        // N
-        p.Flat(Shape.Capsule(13, 30, 13, 17, t).Union(Shape.Capsule(13, 17, 22, 30, t)).Union(Shape.Capsule(22, 30, 22, 17, t)), red);
-        // E
-        p.Flat(Shape.Capsule(28, 17, 28, 30, t).Union(Shape.Capsule(28, 17, 35, 17, t)).Union(Shape.Capsule(28, 23.5f, 34, 23.5f, t)).Union(Shape.Capsule(28, 30, 35, 30, t)), red);
-        // W
-        p.Flat(Shape.Capsule(40, 17, 43, 30, t).Union(Shape.Capsule(43, 30, 46, 22, t)).Union(Shape.Capsule(46, 22, 49, 30, t)).Union(Shape.Capsule(49, 30, 52, 17, t)), red);
-        // !
-        p.Flat(Shape.Capsule(58, 16, 58, 25, t), red);
-        p.Flat(Shape.Circle(58, 30.5f, t), red);
+        Lettering.Word(p, "NEW!", 36, 24, 14, Palette.Red);
     }
 
     private static void UpgradeChip(Painter p)
