@@ -28,38 +28,37 @@ internal static class KitchenGrillBuilder
     public static Result Build(SceneObject parent, float x, float y, IReadOnlyList<SceneObject> plates)
     {
         var grill = KitchenNodes.Picture(parent, "Grill", KitchenSprites.Griddle, x, y, 310, 190);
-        var burners = new List<SceneObject>();
-        var burnerLocks = new List<SceneObject>();
-        for (var i = 0; i < 6; i++)
-        {
-            var (px, py) = (((i % 3) - 1) * 100f, ((i / 3) * 90f) - 45f);
-            burners.Add(Place(grill, "Burner" + (i + 1), px, py, KitchenSprites.Burner, plates));
-        }
-        for (var i = 0; i < 6; i++)
-        {
-            burnerLocks.Add(KitchenNodes.Part(grill, "BurnerLock" + (i + 1), KitchenSprites.Lock, burners[i].LocalPosition.X, burners[i].LocalPosition.Y, PlaceWidth, PlaceHeight));
-        }
+        var burnerSpots = Enumerable.Range(0, 6).Select(i => (((i % 3) - 1) * 100f, ((i / 3) * 90f) - 45f)).ToList();
+        var (burners, burnerLocks) = Places(grill, "Burner", "Grate", "BurnerLock", KitchenSprites.Burner, burnerSpots, plates);
 
         var stove = KitchenNodes.Picture(parent, "Stove", KitchenSprites.StoveTop, x, y + 145, 310, 100);
-        var places = new List<SceneObject>();
-        var stoveLocks = new List<SceneObject>();
-        for (var i = 0; i < 3; i++)
-        {
-            places.Add(Place(stove, "StovePlace" + (i + 1), (i - 1) * 100f, -4, KitchenSprites.StovePan, plates));
-        }
-        for (var i = 0; i < 3; i++)
-        {
-            stoveLocks.Add(KitchenNodes.Part(stove, "StoveLock" + (i + 1), KitchenSprites.Lock, places[i].LocalPosition.X, places[i].LocalPosition.Y, PlaceWidth, PlaceHeight));
-        }
+        var panSpots = Enumerable.Range(0, 3).Select(i => ((i - 1) * 100f, -4f)).ToList();
+        var (places, stoveLocks) = Places(stove, "StovePlace", "Pan", "StoveLock", KitchenSprites.StovePan, panSpots, plates);
         var unlock = stove.AddComponent<unlockStove>();
         unlock.locksStove = stoveLocks;
         unlock.stove = places;
         return new Result(grill, stove, burners, burnerLocks, places, stoveLocks);
     }
 
-    private static SceneObject Place(SceneObject parent, string name, float x, float y, Sprite sprite, IReadOnlyList<SceneObject> plates)
+    // All the pictures first, then the lock overlays, then the places with their food: a locked place
+    // shows its padlock, and food cooking on a place whose lock is still up (the first pan, before any
+    // stove upgrade) shows over it.
+    private static (List<SceneObject> Places, List<SceneObject> Locks) Places(
+        SceneObject parent, string placeName, string pictureName, string lockName, Sprite picture, IReadOnlyList<(float X, float Y)> spots, IReadOnlyList<SceneObject> plates)
     {
-        var place = KitchenNodes.Part(parent, name, sprite, x, y, PlaceWidth, PlaceHeight);
+        for (var i = 0; i < spots.Count; i++)
+        {
+            KitchenNodes.Part(parent, pictureName + (i + 1), picture, spots[i].X, spots[i].Y, PlaceWidth, PlaceHeight);
+        }
+        var locks = spots.Select((spot, i) => KitchenNodes.Part(parent, lockName + (i + 1), KitchenSprites.Lock, spot.X, spot.Y, PlaceWidth, PlaceHeight)).ToList();
+        var places = spots.Select((spot, i) => Place(parent, placeName + (i + 1), spot.X, spot.Y, plates)).ToList();
+        return (places, locks);
+    }
+
+    private static SceneObject Place(SceneObject parent, string name, float dx, float dy, IReadOnlyList<SceneObject> plates)
+    {
+        var centre = parent.WorldPosition;
+        var place = CanvasBuilder.Node(parent, name, centre.X + dx, centre.Y + dy, PlaceWidth, PlaceHeight);
         Slot<PattyOnGrill>(place, "Patty", 64, 64, plates, s =>
         {
             s.rawSprite = KitchenSprites.PattyRaw;
