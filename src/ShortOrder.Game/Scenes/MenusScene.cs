@@ -66,13 +66,14 @@ public static class MenusScene
         background.AddComponent<BgCheck>();
     }
 
+    /// <summary>The effects live on a layer of their own, apart from the manager: a timer that dies with the manager leaves its effect as it is.</summary>
     private static void BuildParticleManager()
     {
-        var holder = new SceneObject(nameof(ParticleManager)) { LocalPosition = VirtualCanvas.Centre, Size = VirtualCanvas.Size };
-        holder.AddComponent<Canvas>().SortingOrder = EffectsLayer;
-        var effects = holder.AddComponent<ParticleManager>();
-        effects.Appreciation = Effects.Appreciation.Instantiate(holder);
-        effects.LevelCompleted = Effects.LevelCompleted.Instantiate(holder);
+        var layer = new SceneObject("Effects") { LocalPosition = VirtualCanvas.Centre, Size = VirtualCanvas.Size };
+        layer.AddComponent<Canvas>().SortingOrder = EffectsLayer;
+        var effects = new SceneObject(nameof(ParticleManager)).AddComponent<ParticleManager>();
+        effects.Appreciation = Effects.Appreciation.Instantiate(layer);
+        effects.LevelCompleted = Effects.LevelCompleted.Instantiate(layer);
     }
 
     private static void BuildSoundManager()

@@ -72,7 +72,7 @@ public sealed class SoundAndEffectsTests
         driver.OpenMenus();
         var effects = ParticleManager.Instance!;
         effects.ShowParticle(effects.Appreciation, 2, Vector3.Zero, true);
-        var copies = effects.Object.Children.Where(c => c.Name == "Appreciation" && c.ActiveInHierarchy).ToList();
+        var copies = effects.Appreciation!.Parent!.Children.Where(c => c.Name == "Appreciation" && c.ActiveInHierarchy).ToList();
 
         driver.Advance(1);
         driver.World.Clock.TimeScale = 0;
@@ -86,13 +86,30 @@ public sealed class SoundAndEffectsTests
     }
 
     [Fact]
+    public void DestroyingTheManagerEndsItsTimersAndLeavesTheEffects()
+    {
+        var driver = new GameDriver();
+        driver.OpenMenus();
+        var effects = ParticleManager.Instance!;
+        var stars = effects.LevelCompleted!;
+        effects.ShowParticle(stars, 1, new Vector3(VirtualCanvas.Centre, 0), false);
+        var greeting = Assert.Single(stars.Parent!.Children, c => c.Name == "Appreciation" && c.ActiveInHierarchy);
+
+        effects.Object.Destroy();
+        driver.Advance(6);
+
+        Assert.True(stars.ActiveInHierarchy);
+        Assert.True(greeting.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void TheMainMenuGreetsWithACopyOfThePraiseEffectInTheMiddleForFiveSeconds()
     {
         var driver = new GameDriver();
         driver.OpenMenus();
         var effects = ParticleManager.Instance!;
 
-        var copy = Assert.Single(effects.Object.Children, c => c.Name == "Appreciation" && c.ActiveInHierarchy);
+        var copy = Assert.Single(effects.Appreciation!.Parent!.Children, c => c.Name == "Appreciation" && c.ActiveInHierarchy);
         Assert.Equal(VirtualCanvas.Centre, copy.WorldPosition);
         Assert.False(effects.Appreciation!.ActiveSelf);
 
