@@ -8,11 +8,6 @@ namespace ShortOrder.Game.Play;
 /// view; once it stands at the window it joins the waiting list and its recipe bubble and patience bar
 /// come up. When the walk-out starts it leaves the list, served or not, and once out of sight it is hidden.
 /// </summary>
-/// <remarks>
-/// NOTE: the bubble comes up only at the end of the walk-in, which with the 1.2 s refill delay is more
-/// than 1.7 s after the previous customer was served: the delayed hide of that customer's bubble must
-/// find it still down.
-/// </remarks>
 public sealed class CustomerVisit : Component
 {
     /// <summary>The customer's number in the waiting list: 1 right, 2 middle, 3 left.</summary>

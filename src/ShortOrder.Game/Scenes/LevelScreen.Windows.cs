@@ -111,7 +111,6 @@ public static partial class LevelScreen
         var walkIn = customer.AddComponent<PositionTween>();
         walkIn.From = away;
         walkIn.To = place;
-        // Long enough that a customer reaches the window more than 1.7 s after the one before was served.
         walkIn.Duration = 0.8;
         walkIn.Ease = Ease.OutBack;
         var walkOut = customer.AddComponent<PositionTween>();

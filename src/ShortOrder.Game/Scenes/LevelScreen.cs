@@ -20,6 +20,10 @@ public static partial class LevelScreen
     public static readonly (float Top, float Bottom) KitchenArea = (380, 720);
 
     private const int KitchenLayer = 1;
+
+    // The level progress bar's fill on the HUD: its left edge and its width.
+    private const float ProgressLeft = 444;
+    private const float ProgressWidth = 292;
     private const int HudLayer = 2;
     private const int DialogLayer = 5;
 
@@ -86,18 +90,17 @@ public static partial class LevelScreen
         hud.AddComponent<Canvas>().SortingOrder = HudLayer;
         Picture(hud, "Bar", LevelSprites.HudBar, 640, 28, 1280, 56);
 
-        Text(hud, "LevelCaption", "LEVEL", 60, 16, 90, 18, 14, Gold);
-        gameplay.levelNumberText = Text(hud, "LevelNumber", "", 60, 38, 90, 26, 24, Rgba.White);
+        Text(hud, "LevelCaption", "LEVEL", 44, 16, 70, 18, 14, Gold);
+        gameplay.levelNumberText = Text(hud, "LevelNumber", "", 44, 38, 70, 26, 24, Rgba.White);
 
-        Picture(hud, "CustomerIcon", LevelSprites.CustomerIcon, 132, 28, 28, 28);
-        gameplay.customersServed = Text(hud, "CustomersServed", "0", 172, 28, 40, 30, 24, Rgba.White, TextAlign.Right);
-        Text(hud, "CustomersSlash", "/", 198, 28, 14, 30, 24, Gold);
-        gameplay.totalCustomers = Text(hud, "TotalCustomers", "0", 224, 28, 40, 30, 24, Rgba.White, TextAlign.Left);
-        EconomyHud.BuildExperience(hud, new Vector2(352, 28));
-        EconomyHud.BuildCoins(hud, new Vector2(1190, 84));
+        Picture(hud, "CustomerIcon", LevelSprites.CustomerIcon, 100, 28, 28, 28);
+        gameplay.customersServed = Text(hud, "CustomersServed", "0", 136, 28, 34, 30, 24, Rgba.White, TextAlign.Right);
+        Text(hud, "CustomersSlash", "/", 158, 28, 14, 30, 24, Gold);
+        gameplay.totalCustomers = Text(hud, "TotalCustomers", "0", 180, 28, 34, 30, 24, Rgba.White, TextAlign.Left);
+        EconomyHud.BuildExperience(hud, new Vector2(310, 28));
 
-        Picture(hud, "ProgressBack", LevelSprites.ProgressBack, 640, 28, 360, 22);
-        var fill = Picture(hud, "ProgressFill", LevelSprites.ProgressFill, 640, 28, 352, 14);
+        Picture(hud, "ProgressBack", LevelSprites.ProgressBack, ProgressLeft + (ProgressWidth / 2), 28, ProgressWidth + 8, 22);
+        var fill = Picture(hud, "ProgressFill", LevelSprites.ProgressFill, ProgressLeft + (ProgressWidth / 2), 28, ProgressWidth, 14);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
         gameplay.levelProgressBar = fill;
@@ -105,13 +108,14 @@ public static partial class LevelScreen
         gameplay.starTwo = HudStar(hud, "StarTwo", 0.6f);
         gameplay.starThree = HudStar(hud, "StarThree", 0.9f);
 
-        Picture(hud, "CoinIcon", LevelSprites.Coin, 884, 28, 32, 32);
-        gameplay.EarnedCoins = Text(hud, "EarnedCoins", "0", 948, 28, 100, 30, 26, Gold, TextAlign.Left);
-        Text(hud, "TipsCaption", "TIPS", 1030, 16, 70, 18, 14, Gold);
-        gameplay.rewardCoins = Text(hud, "RewardCoins", "0", 1030, 38, 70, 26, 22, Rgba.White);
-        Text(hud, "TargetCaption", "TARGET", 1125, 16, 90, 18, 14, Gold);
-        gameplay.targetCoins = Text(hud, "TargetCoins", "0", 1125, 38, 90, 26, 22, Rgba.White);
-        gameplay.targetCoinsForStars = Text(hud, "TargetCoinsForStars", "0", 1125, 70, 90, 20, 14, Rgba.White).Hidden();
+        Text(hud, "EarnedCaption", "EARNED", 800, 16, 80, 18, 14, Gold);
+        gameplay.EarnedCoins = Text(hud, "EarnedCoins", "0", 800, 38, 80, 26, 22, Gold);
+        Text(hud, "TipsCaption", "TIPS", 880, 16, 70, 18, 14, Gold);
+        gameplay.rewardCoins = Text(hud, "RewardCoins", "0", 880, 38, 70, 26, 22, Rgba.White);
+        Text(hud, "TargetCaption", "TARGET", 965, 16, 90, 18, 14, Gold);
+        gameplay.targetCoins = Text(hud, "TargetCoins", "0", 965, 38, 90, 26, 22, Rgba.White);
+        gameplay.targetCoinsForStars = Text(hud, "TargetCoinsForStars", "0", 965, 70, 90, 20, 14, Rgba.White).Hidden();
+        EconomyHud.BuildCoins(hud, new Vector2(1100, 28));
 
         TapButton(hud, "PauseButton", LevelSprites.PauseButton, 1238, 28, 44, 44, "", gameplay.OnPause);
 
@@ -123,7 +127,7 @@ public static partial class LevelScreen
     // A star mark on the progress bar at its threshold: the unlit slot, and the lit star that pops in.
     private static SceneObject HudStar(SceneObject hud, string name, float threshold)
     {
-        var x = 464 + (352 * threshold);
+        var x = ProgressLeft + (ProgressWidth * threshold);
         Picture(hud, name + "Slot", LevelSprites.StarSlot, x, 28, 34, 34);
         var star = Picture(hud, name, LevelSprites.Star, x, 28, 34, 34).Object;
         var pop = star.AddComponent<ScaleTween>();
