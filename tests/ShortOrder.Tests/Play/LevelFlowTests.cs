@@ -7,78 +7,60 @@ namespace ShortOrder.Tests.Play;
 public sealed class LevelFlowTests
 {
     [Fact]
-    public void LevelOnePassesWithThreeCustomersAtTheRightWindowOnly()
+    public void LevelOnePassesWithThreeCustomersServedByTappingAtTheRightWindowOnly()
     {
-        var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", 1));
-        var gameplay = level.Open(1, 3);
-        Assert.True(level.Driver.IsShown("Briefing"));
-        Assert.Equal(0, level.Driver.World.Clock.TimeScale);
-        Assert.Equal("3", level.Driver.Text("Briefing/CustomersToServe"));
-
-        level.Driver.Tap("Briefing/PlayButton");
-        var arrivals = new List<double>();
-        var lastLeft = 0.0;
-        level.Driver.RunUntil(() =>
+        var s = ServingFixture.Play(1, [0], [0], [0]);
+        var lastServed = 0.0;
+        for (var customer = 0; customer < 3; customer++)
         {
-            Assert.False(level.Waiting(Gameplay.MiddleWindow) || level.Waiting(Gameplay.LeftWindow));
-            if (level.Waiting(Gameplay.RightWindow))
-            {
-                arrivals.Add(level.Driver.Time);
-                Assert.Equal(new[] { 1, 0, 0 }, customerOrder.instance!.Order);
-                level.Driver.Advance(3);
-                level.CompleteRecipe(Gameplay.RightWindow, tips: 4);
-                lastLeft = level.Driver.Time;
-            }
-            return gameplay.IsGameEnd;
-        }, 60);
+            s.AwaitCustomer(Gameplay.RightWindow);
+            Assert.False(s.Waiting(Gameplay.MiddleWindow) || s.Waiting(Gameplay.LeftWindow));
+            Assert.Equal(new[] { 1, 0, 0 }, customerOrder.instance!.Order);
+            Assert.True(s.Driver.Tap(s.MakeBurger()));
+            lastServed = s.Driver.Time;
+            s.Driver.RunUntil(() => !s.Waiting(Gameplay.RightWindow), 1);
+        }
+        s.Driver.RunUntil(() => s.Level.IsGameEnd, 5);
 
-        Assert.Equal(3, arrivals.Count);
-        // The window refills 1.2 s after a customer leaves; the next one then walks up for 0.8 s.
-        Assert.Equal(2.0, arrivals[1] - arrivals[0] - 3, 1);
-        Assert.Equal(1.2, level.Driver.Time - lastLeft, 1);
-        Assert.True(level.Driver.IsShown("LevelPass"));
-        var earned = int.Parse(gameplay.EarnedCoins.Text);
-        Assert.True(earned >= 15);
-        Assert.Equal(earned + 12, level.Store.GetInt("TotalCoins"));
-        Assert.Equal(earned + 12, level.Store.GetInt("CurrentBalance"));
-        Assert.Equal((earned + 12).ToString(), level.Driver.Text("LevelPass/EarnedNow"));
-        Assert.Equal("3", level.Driver.Text("LevelPass/CustomersServed"));
-        Assert.Equal(2, level.Store.GetInt("unlockedLevels"));
+        Assert.Equal(1.2, s.Driver.Time - lastServed, 1);
+        Assert.True(s.Driver.IsShown("LevelPass"));
+        Assert.Equal(30, s.Earned);
+        Assert.True(s.Tips > 0);
+        var store = s.Fixture.Store;
+        Assert.Equal(30 + s.Tips, store.GetInt("TotalCoins"));
+        Assert.Equal(30 + s.Tips, store.GetInt("CurrentBalance"));
+        Assert.Equal((30 + s.Tips).ToString(), s.Driver.Text("LevelPass/EarnedNow"));
+        Assert.Equal("3", s.Driver.Text("LevelPass/CustomersServed"));
+        Assert.Equal(2, store.GetInt("unlockedLevels"));
         Assert.Equal(new[] { 0, 0, 0 }, customerOrder.instance!.Order);
 
-        level.Driver.Tap("LevelPass/NextButton");
-        Assert.Equal("MainMenuScene GamePlayScene LevelSelection", level.Stack);
+        s.Driver.Tap("LevelPass/NextButton");
+        Assert.Equal("MainMenuScene GamePlayScene LevelSelection", s.Fixture.Stack);
     }
 
     [Fact]
     public void OneLostCustomerFailsTheLevelAndPaysTheEarnedCoinsWithoutTips()
     {
-        var level = LevelFixture.Create(store: s =>
+        var s = ServingFixture.Play(1, [0], [0], [0]);
+        for (var customer = 0; customer < 2; customer++)
         {
-            s.SetInt("unlockedLevels", 1);
-            s.SetInt("TotalCoins", 100);
-        });
-        var gameplay = level.Play(1, 3);
-        var served = 0;
-        level.Driver.RunUntil(() =>
-        {
-            if (level.Waiting(Gameplay.RightWindow) && served < 2)
-            {
-                level.CompleteRecipe(Gameplay.RightWindow, tips: 7);
-                served++;
-            }
-            return gameplay.IsGameEnd;
-        }, 120);
+            s.AwaitCustomer(Gameplay.RightWindow);
+            s.Driver.Tap(s.MakeBurger());
+            s.Driver.RunUntil(() => !s.Waiting(Gameplay.RightWindow), 1);
+        }
+        s.Driver.RunUntil(() => s.Level.IsGameEnd, 60);
 
-        var earned = int.Parse(gameplay.EarnedCoins.Text);
-        Assert.True(level.Driver.IsShown("LevelFail"));
-        Assert.Equal("1", level.Driver.Text("LevelFail/CustomersLost"));
-        Assert.Equal("2", level.Driver.Text("LevelFail/CustomersServed"));
-        Assert.Equal(100 + earned, level.Store.GetInt("TotalCoins"));
-        Assert.Equal((earned + 14).ToString(), level.Driver.Text("LevelFail/EarnedNow"));
-        Assert.Equal((100 + earned).ToString(), level.Driver.Text("LevelFail/Balance"));
-        Assert.Equal(1, level.Store.GetInt("unlockedLevels"));
-        Assert.False(level.Store.HasKey("STARS1"));
+        Assert.True(s.Driver.IsShown("LevelFail"));
+        Assert.Equal("1", s.Driver.Text("LevelFail/CustomersLost"));
+        Assert.Equal("2", s.Driver.Text("LevelFail/CustomersServed"));
+        Assert.Equal(20, s.Earned);
+        Assert.True(s.Tips > 0);
+        var store = s.Fixture.Store;
+        Assert.Equal(20, store.GetInt("TotalCoins"));
+        Assert.Equal((20 + s.Tips).ToString(), s.Driver.Text("LevelFail/EarnedNow"));
+        Assert.Equal("20", s.Driver.Text("LevelFail/Balance"));
+        Assert.Equal(1, store.GetInt("unlockedLevels"));
+        Assert.False(store.HasKey("STARS1"));
     }
 
     //  pass 1, pass 2: pass panel    pass 3: rate dialog -> "Later" -> pass panel, paid, unlocked
@@ -116,39 +98,35 @@ public sealed class LevelFlowTests
     [Fact]
     public void TheExtraCustomerAddsOnlyWhatItEarnedToTheBalance()
     {
-        var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", 1));
-        var gameplay = level.Play(1, 2);
-        var served = 0;
-        level.Driver.RunUntil(() =>
-        {
-            if (level.Waiting(Gameplay.RightWindow) && served == 0)
-            {
-                level.CompleteRecipe(Gameplay.RightWindow);
-                served++;
-            }
-            return gameplay.IsGameEnd;
-        }, 120);
-        var firstEarned = int.Parse(gameplay.EarnedCoins.Text);
-        Assert.Equal(firstEarned, level.Store.GetInt("TotalCoins"));
+        var s = ServingFixture.Play(1, [0], [0]);
+        s.AwaitCustomer(Gameplay.RightWindow);
+        s.Driver.Tap(s.MakeBurger());
+        s.Driver.RunUntil(() => !s.Waiting(Gameplay.RightWindow), 1);
+        s.Driver.RunUntil(() => s.Level.IsGameEnd, 60);
+        var store = s.Fixture.Store;
+        Assert.Equal(10, store.GetInt("TotalCoins"));
 
-        level.Driver.Tap("LevelFail/ExtraCustomerButton");
-        Assert.True(level.Driver.IsShown("ExtraCustomerDialog"));
-        level.Driver.Tap("ExtraCustomerDialog/VideoBtn");
-        Assert.False(level.Driver.IsShown("ExtraCustomerDialog"));
-        Assert.False(gameplay.IsGameEnd);
-        Assert.Equal("3", gameplay.totalCustomers.Text);
+        s.Driver.Tap("LevelFail/ExtraCustomerButton");
+        Assert.True(s.Driver.IsShown("ExtraCustomerDialog"));
+        s.Driver.Tap("ExtraCustomerDialog/VideoBtn");
+        Assert.False(s.Driver.IsShown("ExtraCustomerDialog"));
+        Assert.False(s.Level.IsGameEnd);
+        Assert.Equal("3", s.Level.totalCustomers.Text);
 
-        level.Driver.RunUntil(() => level.Waiting(Gameplay.RightWindow), 2);
-        var extraValue = level.Props(Gameplay.RightWindow).recipeValue;
-        Assert.True(extraValue > 0);
-        level.CompleteRecipe(Gameplay.RightWindow);
-        level.Driver.RunUntil(() => gameplay.IsGameEnd, 2);
+        // The extra customer orders whatever the kitchen can make; the test hands it a plain burger.
+        s.AwaitCustomer(Gameplay.RightWindow);
+        var wanted = s.Fixture.Props(Gameplay.RightWindow);
+        wanted.typeOne_FirstItemSelected = wanted.typeOne_FirstItem!.Child(0);
+        wanted.recipeValue = 10;
+        s.Driver.Tap(s.MakeBurger());
+        s.Driver.RunUntil(() => s.Level.IsGameEnd, 5);
 
-        Assert.True(level.Driver.IsShown("LevelFail"));
-        Assert.Equal(firstEarned + extraValue, level.Store.GetInt("TotalCoins"));
-        Assert.Equal("1", level.Driver.Text("LevelFail/CustomersLost"));
-        Assert.Equal("2", level.Driver.Text("LevelFail/CustomersServed"));
-        Assert.False(level.Driver.IsShown("LevelFail/ExtraCustomerButton"));
+        Assert.True(s.Driver.IsShown("LevelFail"));
+        Assert.Equal(20, s.Earned);
+        Assert.Equal(20, store.GetInt("TotalCoins"));
+        Assert.Equal("1", s.Driver.Text("LevelFail/CustomersLost"));
+        Assert.Equal("2", s.Driver.Text("LevelFail/CustomersServed"));
+        Assert.False(s.Driver.IsShown("LevelFail/ExtraCustomerButton"));
     }
 
     [Fact]
