@@ -21,14 +21,28 @@ public static class CampaignReport
         Parallel.For(FirstLevel, LastLevel + 1, level =>
         {
             var plays = new LevelOutcome[SeedsPerLevel];
-            for (var seed = 1; seed <= SeedsPerLevel; seed++)
+            for (var i = 0; i < SeedsPerLevel; i++)
             {
-                plays[seed - 1] = new ScriptedPlayer(level, seed, ScriptedPlayer.StoreJustUnlocked(level)).Play();
+                plays[i] = new ScriptedPlayer(level, SeedOf(level, i), ScriptedPlayer.StoreJustUnlocked(level)).Play();
             }
             rows[level - FirstLevel] = plays;
         });
         clock.Stop();
         Print(output, rows, clock.Elapsed);
+        return 0;
+    }
+
+    /// <summary>
+    /// The seed of play <paramref name="i"/> of a level. Each level has seeds of its own: levels of one band
+    /// draw from the same tables, so shared seeds would deal them the very same customers.
+    /// </summary>
+    public static int SeedOf(int level, int i) => (level * 1000) + i + 1;
+
+    /// <summary>Plays one level with one seed and prints every tap with what the player saw before it.</summary>
+    public static int Trace(int level, int seed, TextWriter output)
+    {
+        var player = new ScriptedPlayer(level, seed, ScriptedPlayer.StoreJustUnlocked(level)) { Trace = output.WriteLine };
+        output.WriteLine(player.Play());
         return 0;
     }
 

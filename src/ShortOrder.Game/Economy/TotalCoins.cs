@@ -11,7 +11,7 @@ public sealed class TotalCoins : Behaviour
 {
     private static readonly StaticSlot<TotalCoins> _instance = new();
 
-    /// <summary>The coin label that started last.</summary>
+    /// <summary>The coin label shown last.</summary>
     public static TotalCoins? Instance
     {
         get => _instance.Value;
@@ -20,7 +20,12 @@ public sealed class TotalCoins : Behaviour
 
     public Label? TotalCoinsText;
 
-    protected override void OnStarted()
+    /// <summary>
+    /// NOTE: registers on every show, not only at start. Each level is a fresh screen copy with its own
+    /// label; a label registered only at start would leave the menus' label behind the destroyed copy's
+    /// once a level has been played, and the menus would refresh a label nobody sees.
+    /// </summary>
+    protected override void OnShown()
     {
         Instance = this;
         Coins();

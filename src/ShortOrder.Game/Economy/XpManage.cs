@@ -17,7 +17,7 @@ public sealed class XpManage : Behaviour
 
     private static readonly StaticSlot<XpManage> _instance = new();
 
-    /// <summary>The experience component that started last; every gain goes to it.</summary>
+    /// <summary>The experience component shown last; every gain goes to it.</summary>
     public static XpManage? instance
     {
         get => _instance.Value;
@@ -36,14 +36,20 @@ public sealed class XpManage : Behaviour
 
     private Image Bar => XpBar ?? throw new InvalidOperationException($"'{Object.Path}' has no experience bar");
 
-    protected override void OnStarted()
+    /// <summary>
+    /// NOTE: reads the store on every show, not only at start. Gains made on another screen (every level
+    /// has a fresh copy of its own bar) are stored; a component that kept the level it read at start
+    /// would show it stale and, given the next gain, write a lower level back.
+    /// </summary>
+    protected override void OnShown()
     {
         instance = this;
         Xp = PrefKeys.Xp.Get();
-        levelStartXp = Xp;
         Bar.FillAmount = PrefKeys.XpBar.Get();
         ShowXp();
     }
+
+    protected override void OnStarted() => levelStartXp = Xp;
 
     /// <summary>
     /// Adds points. The part beyond a full bar carries over as a fraction of the bar, not as points, and

@@ -19,6 +19,7 @@ public static class EconomyHud
     {
         var root = new SceneObject("Coins", parent) { Size = new Vector2(150, 40) };
         root.WorldPosition = centre;
+        root.Hide();
         root.AddComponent<Image>().Tint = Panel;
         var coin = new SceneObject("CoinIcon", root) { LocalPosition = new Vector2(-52, 0), Size = new Vector2(32, 32) };
         coin.AddComponent<Image>().Sprite = EconomySprites.Coin;
@@ -30,6 +31,7 @@ public static class EconomyHud
         label.Align = TextAlign.Left;
         var coins = root.AddComponent<TotalCoins>();
         coins.TotalCoinsText = label;
+        root.Show();
         return coins;
     }
 
@@ -38,6 +40,8 @@ public static class EconomyHud
     {
         var root = new SceneObject("Experience", parent) { Size = new Vector2(200, 48) };
         root.WorldPosition = centre;
+        // Built hidden, so the widgets wake with their labels in place even outside a scene build.
+        root.Hide();
         var trough = new SceneObject("XpBarBG", root) { LocalPosition = new Vector2(26, 0), Size = new Vector2(140, 22) };
         trough.AddComponent<Image>().Tint = Trough;
         var fill = new SceneObject("XpBar", trough) { Size = new Vector2(132, 16) };
@@ -61,6 +65,7 @@ public static class EconomyHud
         xp.XpText = levelLabel;
         xp.XpBar = bar;
         xp.StatusTxt = statusLabel;
+        root.Show();
         return xp;
     }
 }

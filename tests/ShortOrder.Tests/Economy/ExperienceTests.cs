@@ -8,7 +8,7 @@ using ShortOrder.TestKit;
 
 namespace ShortOrder.Tests.Economy;
 
-/// <summary>The experience bar shows level and points in single precision and carries a gain over as a fraction of the bar.</summary>
+/// <summary>The experience bar shows level and points in single precision and carries a gain over as a fraction of the bar; coin and experience widgets follow the store across screens.</summary>
 public sealed class ExperienceTests
 {
     private static (GameDriver Driver, XpManage Xp) Start(int level = 1, float? fill = null)
@@ -82,5 +82,50 @@ public sealed class ExperienceTests
         var (driver, _) = Start(level: 2, fill: 0.3f);
 
         Assert.Equal("15/50", driver.Text("Experience/XpBarBG/StatusTxt"));
+    }
+
+    [Fact]
+    public void ABarShownAgainTakesUpTheGainsMadeOnAnotherScreen()
+    {
+        var (driver, menus) = Start();
+        var menusHud = menus.Object.Parent!;
+        menusHud.Hide();
+        var levelHud = new SceneObject("LevelHud");
+        var level = EconomyHud.BuildExperience(levelHud, Vector2.Zero);
+        driver.Step();
+        for (var i = 0; i < 5; i++)
+        {
+            level.AddXp(5);
+        }
+        levelHud.Destroy();
+
+        menusHud.Show();
+        menus.AddXp(10);
+
+        Assert.Same(menus, XpManage.instance);
+        Assert.Equal("2", driver.Text("Hud/Experience/XpBadge/XpText"));
+        Assert.Equal("10/50", driver.Text("Hud/Experience/XpBarBG/StatusTxt"));
+        Assert.Equal(2, driver.Store.GetInt("Xp", 0));
+    }
+
+    [Fact]
+    public void ACoinLabelShownAgainShowsTheBalanceAndTakesTheRefreshes()
+    {
+        var driver = new GameDriver();
+        var menus = EconomyHud.BuildCoins(new SceneObject("Menus"), Vector2.Zero);
+        driver.Step();
+        menus.Object.Parent!.Hide();
+        var levelHud = new SceneObject("LevelHud");
+        EconomyHud.BuildCoins(levelHud, Vector2.Zero);
+        driver.Step();
+        driver.Store.SetInt("TotalCoins", 75);
+        levelHud.Destroy();
+
+        menus.Object.Parent!.Show();
+        Assert.Equal("75", driver.Text("Menus/Coins/TotalCoins"));
+        driver.Store.SetInt("TotalCoins", 95);
+        TotalCoins.Instance!.Coins();
+
+        Assert.Equal("95", driver.Text("Menus/Coins/TotalCoins"));
     }
 }

@@ -226,7 +226,7 @@ public sealed class ServingTests
         var locked = s.Plate(5);
         Assert.True(PlateParts.Has(locked, PlateParts.Lock));
 
-        s.Level.OnDustbinFirstItem(locked);
+        s.Driver.Tap(locked);
         Assert.Same(s.Level.Object, s.Level.FirstItem);
         s.Driver.Tap(s.Plate(0));
         Assert.Same(s.Level.Object, s.Level.FirstItem);
