@@ -13,10 +13,9 @@ public static class DrawList
     {
         into.Clear();
         var sequence = 0;
-        foreach (var root in world.AllRoots())
-        {
-            Walk(root, 0, into, ref sequence);
-        }
+        // Indexed loops: the renderer collects every frame, and enumerating through the interfaces would allocate.
+        WalkRoots(world.Scenes.Active.Roots, into, ref sequence);
+        WalkRoots(world.Scenes.Persistent.Roots, into, ref sequence);
         into.Sort(static (a, b) => a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Sequence.CompareTo(b.Sequence));
     }
 
@@ -57,6 +56,14 @@ public static class DrawList
         return point.X >= topLeft.X && point.Y >= topLeft.Y && point.X <= topLeft.X + size.X && point.Y <= topLeft.Y + size.Y;
     }
 
+    private static void WalkRoots(IReadOnlyList<SceneObject> roots, List<DrawItem> into, ref int sequence)
+    {
+        for (var i = 0; i < roots.Count; i++)
+        {
+            Walk(roots[i], 0, into, ref sequence);
+        }
+    }
+
     private static void Walk(SceneObject node, int layer, List<DrawItem> into, ref int sequence)
     {
         if (!node.ActiveInHierarchy)
@@ -70,9 +77,10 @@ public static class DrawList
         }
         var ownLayer = node.GetComponent<SpriteRenderer>() is { } sr ? sr.SortingOrder : layer;
         into.Add(new DrawItem(node, ownLayer, sequence++));
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Walk(child, layer, into, ref sequence);
+            Walk(children[i], layer, into, ref sequence);
         }
     }
 }
