@@ -61,4 +61,17 @@ public sealed class ToppingTests
 
         Assert.False(KitchenFixture.Has(k.Plate(2), PlateParts.Cheese));
     }
+
+    [Fact]
+    public void TheBurstOverANewlyUnlockedToppingClearsAfterThreeSecondsOfPlay()
+    {
+        var k = KitchenFixture.Open();
+        Assert.True(k.Driver.IsShown("Kitchen/CheeseSalad/Celeberation"));
+
+        k.Advance(3 - 0.001);
+        Assert.True(k.Driver.IsShown("Kitchen/CheeseSalad/Celeberation"));
+        k.Advance(0.001);
+        Assert.False(k.Driver.IsShown("Kitchen/CheeseSalad/Celeberation"));
+        Assert.True(k.Driver.IsShown("Kitchen/CheeseSalad"));
+    }
 }

@@ -1,6 +1,8 @@
+using System.Numerics;
 using ShortOrder.Game.Kitchen;
 using ShortOrder.Game.Scenes.Sprites;
 using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Tweens;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Game.Scenes.Kitchen;
@@ -42,7 +44,7 @@ internal static class KitchenStationsBuilder
         return new Drawers(patty, hotDog, meat, bun, bread, tacos);
     }
 
-    /// <summary>A topping button, hidden until the level shows it, with a hidden "Celeberation" burst.</summary>
+    /// <summary>A topping button, hidden until the level shows it, with its "Celeberation" burst, hidden until the topping is celebrated.</summary>
     public static SceneObject BuildTopping(SceneObject parent, string name, string part, float x, float y, Sprite sprite, IReadOnlyList<SceneObject> plates)
     {
         var button = KitchenNodes.Picture(parent, name, sprite, x, y, 88, 72).Hidden();
@@ -50,7 +52,14 @@ internal static class KitchenStationsBuilder
         salad.name = part;
         salad.PlaceOnBoard = plates.ToList();
         KitchenNodes.Tappable(button, salad.OnClick);
-        KitchenNodes.Part(button, "Celeberation", KitchenSprites.Celebration, 0, 0, 120, 100).Hidden();
+        var burst = KitchenNodes.Part(button, "Celeberation", KitchenSprites.Celebration, 0, 0, 120, 100);
+        var pop = burst.AddComponent<ScaleTween>();
+        pop.From = new Vector2(0.4f);
+        pop.To = Vector2.One;
+        pop.Duration = 0.5;
+        pop.IgnoreTimeScale = true;
+        burst.AddComponent<CelebrationBurst>();
+        burst.Hide();
         return button;
     }
 
