@@ -84,12 +84,17 @@ public static class MenuArt
         p.Thick(2);
         Rgba[] colours = [Palette.Gold, Palette.Red, Palette.Yellow, Palette.Teal, Palette.Pink, Palette.Green];
         var random = new Random(7);
-        for (var i = 0; i < 70; i++)
+        for (var i = 0; i < 110; i++)
         {
             var angle = random.NextDouble() * Math.Tau;
             var ring = 0.72 + (random.NextDouble() * 0.26);
             var x = 450 + (float)(Math.Cos(angle) * 430 * ring);
             var y = 260 + (float)(Math.Sin(angle) * 245 * ring);
+            // Keep clear of the title across the top and the buttons in the lower middle.
+            if ((Math.Abs(x - 450) < 300 && y < 150) || (Math.Abs(x - 450) < 200 && y > 330))
+            {
+                continue;
+            }
             var colour = colours[i % colours.Length];
             switch (i % 3)
             {

@@ -122,6 +122,11 @@ public sealed class DesktopHost
                 }
                 Present(canvas, letterbox);
             }
+            if (_options.ScreenshotPath is not null)
+            {
+                services.Log.Error("The game closed before the screenshot was taken.");
+                return 1;
+            }
             return 0;
         }
         finally
