@@ -74,6 +74,24 @@ public sealed class PlateTests
     }
 
     [Fact]
+    public void APlateThrownAwayLeavesTheOrderListAndTakesTheNextDish()
+    {
+        var k = KitchenFixture.Open();
+        k.Tap("Kitchen/BunDrawer");
+        k.Tap("Kitchen/BreadDrawer");
+
+        k.Tap(k.Plate(1));
+        k.Tap(k.Kitchen.DustBin);
+
+        Assert.True(PlateParts.IsEmpty(k.Plate(1)));
+        Assert.Equal(" ", k.Code(1));
+        Assert.Equal("2 0 0 0 0 0", k.OrderText);
+        k.Tap("Kitchen/TacoDrawer");
+        Assert.True(KitchenFixture.Has(k.Plate(1), PlateParts.Tacos));
+        Assert.Equal("2 1 0 0 0 0", k.OrderText);
+    }
+
+    [Fact]
     public void AddingTheRestOfADishDoesNotEnterThePlateTwice()
     {
         var k = KitchenFixture.Open();
