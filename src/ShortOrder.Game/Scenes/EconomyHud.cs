@@ -9,10 +9,8 @@ namespace ShortOrder.Game.Scenes;
 /// <summary>Builds the coin balance and the experience bar of a screen's HUD.</summary>
 public static class EconomyHud
 {
-    private static readonly Rgba Panel = Rgba.Hex("#5A3A22CC");
-    private static readonly Rgba Trough = Rgba.Hex("#3B2414");
-    private static readonly Rgba Cream = Rgba.Hex("#FFF4DC");
-    private static readonly Rgba Rim = Rgba.Hex("#3B2414");
+    private static readonly Rgba Panel = Palette.Crust.WithAlpha(204);
+    private static readonly Rgba Trough = Palette.Crust;
 
     /// <summary>A coin picture and the balance beside it, centred on the canvas point <paramref name="centre"/>; about 150×40.</summary>
     public static TotalCoins BuildCoins(SceneObject parent, Vector2 centre)
@@ -26,8 +24,8 @@ public static class EconomyHud
         var text = new SceneObject("TotalCoins", root) { LocalPosition = new Vector2(18, 0), Size = new Vector2(100, 34) };
         var label = text.AddComponent<Label>();
         label.FontSize = 24;
-        label.Color = Cream;
-        label.Outline = Rim;
+        label.Color = Palette.Cream;
+        label.Outline = Palette.Crust;
         label.Align = TextAlign.Left;
         var coins = root.AddComponent<TotalCoins>();
         coins.TotalCoinsText = label;
@@ -52,15 +50,15 @@ public static class EconomyHud
         var status = new SceneObject("StatusTxt", trough) { Size = new Vector2(132, 20) };
         var statusLabel = status.AddComponent<Label>();
         statusLabel.FontSize = 16;
-        statusLabel.Color = Cream;
-        statusLabel.Outline = Rim;
+        statusLabel.Color = Palette.Cream;
+        statusLabel.Outline = Palette.Crust;
         var badge = new SceneObject("XpBadge", root) { LocalPosition = new Vector2(-72, 0), Size = new Vector2(46, 46) };
         badge.AddComponent<Image>().Sprite = EconomySprites.XpBadge;
         var level = new SceneObject("XpText", badge) { Size = new Vector2(34, 26) };
         var levelLabel = level.AddComponent<Label>();
         levelLabel.FontSize = 20;
-        levelLabel.Color = Cream;
-        levelLabel.Outline = Rim;
+        levelLabel.Color = Palette.Cream;
+        levelLabel.Outline = Palette.Crust;
         var xp = root.AddComponent<XpManage>();
         xp.XpText = levelLabel;
         xp.XpBar = bar;
