@@ -32,17 +32,8 @@ public sealed class ScriptedPlayer
 
     public GameDriver Driver { get; }
 
-    /// <summary>Receives one line per tap and per customer change, for reading a play back.</summary>
+    /// <summary>Receives one line per tap: the game time, what the player saw, and what it tapped.</summary>
     public Action<string>? Trace { get; set; }
-
-    /// <summary>Taps made so far.</summary>
-    public int Taps { get; private set; }
-
-    private static string Describe(KitchenSnapshot s) =>
-        string.Join(" ", s.Orders.Select(o => $"w{o.Window}[{string.Join(",", o.Wanted)}]{o.Patience:0.00}"))
-        + " | " + string.Join(" ", s.Plates.Where(p => !p.Locked).Select(p => p.Base == PlateBase.None ? "_" : (p.ReadyCode ?? p.Base.ToString()[..2] + (p.Filled ? "+" : "") + p.Toppings)))
-        + " | " + string.Join(" ", s.Grill.Select(g => g.Food.ToString()[..2] + g.Doneness.ToString()[..1]))
-        + " | " + string.Join(" ", s.Products.Select(p => p.Code));
 
     /// <summary>A store as a player has it who has just opened <paramref name="level"/>: nothing bought, no coins.</summary>
     public static MemoryPreferences StoreJustUnlocked(int level)
@@ -71,9 +62,8 @@ public sealed class ScriptedPlayer
             var snapshot = kitchen.Look(customers.Look());
             if (planner.Decide(snapshot) is { } target)
             {
-                Trace?.Invoke($"{Driver.Time - started,7:0.0} {Describe(snapshot)} -> {target.Path[(target.Path.IndexOf("/Kitchen/", StringComparison.Ordinal) + 1)..]}");
+                Trace?.Invoke($"{Driver.Time - started,7:0.0} {snapshot} -> {snapshot.NameOf(target)}");
                 Driver.Tap(target);
-                Taps++;
             }
             Driver.Advance(TapInterval, TapInterval);
         }

@@ -64,6 +64,7 @@ internal sealed class KitchenEyes
                 .Where(g => g.Key != Toppings.None)
                 .ToDictionary(g => g.Key, g => g.First().Object),
             Dustbin = kitchen.DustBin,
+            Kitchen = root,
         };
     }
 

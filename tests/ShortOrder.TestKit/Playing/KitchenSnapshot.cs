@@ -77,4 +77,23 @@ internal sealed class KitchenSnapshot
     public required IReadOnlyDictionary<Toppings, SceneObject> ToppingButtons { get; init; }
 
     public required SceneObject Dustbin { get; init; }
+
+    /// <summary>The kitchen root's path is left out of the object's path, so a trace line stays short.</summary>
+    public required SceneObject Kitchen { get; init; }
+
+    public string NameOf(SceneObject target) =>
+        target.Path.StartsWith(Kitchen.Path + "/", StringComparison.Ordinal) ? target.Path[(Kitchen.Path.Length + 1)..] : target.Path;
+
+    /// <summary>
+    /// One line: each waiting order with its patience, each unlocked plate ("_" empty, a code when
+    /// finished, else base, "+" for the patty and the toppings), the grill (food and R/C/B), the products.
+    /// </summary>
+    public override string ToString() =>
+        string.Join(" ", Orders.Select(o => $"w{o.Window}[{string.Join(",", o.Wanted)}]{o.Patience:0.00}"))
+        + " | " + string.Join(" ", Plates.Where(p => !p.Locked).Select(Describe))
+        + " | " + string.Join(" ", Grill.Select(g => g.Food.ToString()[..2] + g.Doneness.ToString()[..1]))
+        + " | " + string.Join(" ", Products.Select(p => p.Code));
+
+    private static string Describe(PlateView p) =>
+        p.Base == PlateBase.None ? "_" : p.ReadyCode ?? p.Base.ToString()[..2] + (p.Filled ? "+" : "") + p.Toppings;
 }
