@@ -11,7 +11,6 @@ namespace ShortOrder.Game.Scenes;
 // The level's dialogs and panels, each a card that slides down into the middle of the screen.
 public static partial class LevelScreen
 {
-    private const float CardTop = 150;
     private const float TitleY = 182;
 
     private static void BuildDialogs(SceneObject screen, Gameplay gameplay)
@@ -63,8 +62,8 @@ public static partial class LevelScreen
     private static SceneObject BuildBriefing(SceneObject dialogs, Gameplay gameplay)
     {
         var card = Card(dialogs, "Briefing", "");
-        Text(card, "LevelCaption", "LEVEL", 610, TitleY, 140, 40, 30, Rgba.White, TextAlign.Right).Outline = new Rgba(120, 20, 10);
-        Text(card, "LevelNumber", "", 690, TitleY, 80, 40, 30, Rgba.White, TextAlign.Left).Outline = new Rgba(120, 20, 10);
+        Text(card, "LevelCaption", "LEVEL", 582, TitleY, 140, 40, 30, Rgba.White, TextAlign.Right).Outline = new Rgba(120, 20, 10);
+        Text(card, "LevelNumber", "", 712, TitleY, 100, 40, 30, Rgba.White, TextAlign.Left).Outline = new Rgba(120, 20, 10);
         Text(card, "ServeCaption", "Customers to serve", 640, 262, 400, 30, 22, Ink);
         gameplay.totlcusObjective = Text(card, "CustomersToServe", "0", 640, 304, 200, 50, 44, Ink);
         Text(card, "TargetCaption", "Coin target", 640, 358, 400, 30, 22, Ink);
