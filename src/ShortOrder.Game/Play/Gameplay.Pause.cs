@@ -19,6 +19,7 @@ public sealed partial class Gameplay
         BlackBG.Show();
         Open(pauseDialog);
         SetLabel(pauseDialog, "GoalCoins/EarnedCoins", EarnedCoins.Text);
+        totalCoins.Text = Text(PrefKeys.TotalCoins.Get());
         World.Clock.TimeScale = 0;
     }
 

@@ -76,16 +76,16 @@ public static partial class LevelScreen
     private static SceneObject BuildPause(SceneObject dialogs, Gameplay gameplay)
     {
         var card = Card(dialogs, "PauseDialog", "PAUSED");
-        Text(card, "LevelCaption", "Level", 530, 250, 220, 32, 22, Ink, TextAlign.Left);
-        Text(card, "LevelNumber", "", 760, 250, 140, 32, 24, Ink, TextAlign.Right);
-        Text(card, "TargetCaption", "Coin target", 530, 292, 220, 32, 22, Ink, TextAlign.Left);
-        Text(card, "TargetCoins", "0", 760, 292, 140, 32, 24, Ink, TextAlign.Right);
-        Text(card, "GoalCaption", "Earned of target", 530, 334, 220, 32, 22, Ink, TextAlign.Left);
-        var goal = Node(card, "GoalCoins", 740, 334, 180, 32);
-        Text(goal, "EarnedCoins", "0", 700, 334, 80, 32, 24, Ink, TextAlign.Right);
-        Text(goal, "Slash", "/", 748, 334, 16, 32, 24, Ink);
-        Text(goal, "TotalCoins", "0", 796, 334, 80, 32, 24, Ink, TextAlign.Left);
-        gameplay.totalCoins = Row(card, "Balance", "Balance", 376);
+        Text(card, "LevelCaption", "Level", 530, 272, 220, 32, 22, Ink, TextAlign.Left);
+        Text(card, "LevelNumber", "", 760, 272, 140, 32, 24, Ink, TextAlign.Right);
+        Text(card, "TargetCaption", "Coin target", 530, 310, 220, 32, 22, Ink, TextAlign.Left);
+        Text(card, "TargetCoins", "0", 760, 310, 140, 32, 24, Ink, TextAlign.Right);
+        Text(card, "GoalCaption", "Earned of target", 530, 348, 220, 32, 22, Ink, TextAlign.Left);
+        var goal = Node(card, "GoalCoins", 740, 348, 180, 32);
+        Text(goal, "EarnedCoins", "0", 700, 348, 80, 32, 24, Ink, TextAlign.Right);
+        Text(goal, "Slash", "/", 748, 348, 16, 32, 24, Ink);
+        Text(goal, "TotalCoins", "0", 796, 348, 80, 32, 24, Ink, TextAlign.Left);
+        gameplay.totalCoins = Row(card, "Balance", "Balance", 386);
         TapButton(card, "ResumeButton", LevelSprites.GreenButton, 520, 500, 200, 64, "RESUME", gameplay.OnResume);
         TapButton(card, "HomeButton", LevelSprites.OrangeButton, 760, 500, 200, 64, "LEVELS", gameplay.OnHomefromPause);
         return card;
@@ -125,12 +125,12 @@ public static partial class LevelScreen
     private static SceneObject BuildFail(SceneObject dialogs, Gameplay gameplay)
     {
         var card = Card(dialogs, "LevelFail", "LEVEL FAILED", 480);
-        gameplay.customerServedFail = Row(card, "Customers served", "CustomersServed", 200);
-        gameplay.customerLost = Row(card, "Customers lost", "CustomersLost", 236);
-        gameplay.levelFail_EarnedCoins = Row(card, "Coins earned", "EarnedCoins", 272);
-        gameplay.levelFail_rewardCoins = Row(card, "Tips (kept on a pass)", "RewardCoins", 308);
-        gameplay.levelFail_earnedNowCoins = Row(card, "Earned now", "EarnedNow", 344);
-        gameplay.levelFail_currentBalanceCoins = Row(card, "Balance", "Balance", 380);
+        gameplay.customerServedFail = Row(card, "Customers served", "CustomersServed", 240);
+        gameplay.customerLost = Row(card, "Customers lost", "CustomersLost", 274);
+        gameplay.levelFail_EarnedCoins = Row(card, "Coins earned", "EarnedCoins", 308);
+        gameplay.levelFail_rewardCoins = Row(card, "Tips (kept on a pass)", "RewardCoins", 342);
+        gameplay.levelFail_earnedNowCoins = Row(card, "Earned now", "EarnedNow", 376);
+        gameplay.levelFail_currentBalanceCoins = Row(card, "Balance", "Balance", 410);
         gameplay.extraCustomerOffer = TapButton(card, "ExtraCustomerButton", LevelSprites.VideoButton, 760, 530, 240, 64, "ONE MORE", gameplay.OnExtraCustomerOffer).Object;
         TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 510, 530, 200, 64, "LEVELS", gameplay.OnReplayButton);
         return card;
