@@ -33,8 +33,7 @@ internal static class KitchenStationsBuilder
         var bread = Drawer(parent, "BreadDrawer", x + 86, y + 100, KitchenSprites.BreadDrawer, plates, d => d.IsBread = true);
         var tacos = Station(Drawer(parent, "TacoDrawer", x + 86, y + 200, KitchenSprites.TacoDrawer, plates, d => d.IsTacos = true));
 
-        // Built last, so that among the drawers shown at the start this one is the shared drawer:
-        // its places are the six plates in plate order.
+        // The bun drawer also opens the plates: it holds their lock overlays.
         var bun = Drawer(parent, "BunDrawer", x + 86, y, KitchenSprites.BunDrawer, plates, d =>
         {
             d.Isbun = true;
