@@ -53,7 +53,6 @@ public static class LevelArt
         });
         book.Add("dialog-star", 96, 96, p => UiArt.Star(p.Thick(3.5f), 48, 50, 42, lit: true));
         book.Add("dialog-star-slot", 96, 96, p => UiArt.Star(p.Thick(3.5f), 48, 50, 42, lit: false));
-        book.Add("badge-new", 72, 48, NewBadge);
         book.Add("chip-upgrade", 220, 40, UpgradeChip, slice: 20);
     }
 
@@ -218,13 +217,6 @@ public static class LevelArt
         p.Fill(Shape.Box(26, 8, 508, 72, 12), Paint.Lit(Palette.Red));
         p.Flat(Shape.Box(36, 16, 488, 56, 8).Ring(2), Palette.Alpha(Palette.Cream, 0.7f));
         p.Flat(Shape.Box(40, 14, 480, 18, 8), Palette.Alpha(Rgba.White, 0.18f));
-    }
-
-    private static void NewBadge(Painter p)
-    {
-        p.Thick(2);
-        p.Fill(Shape.Star(36, 24, 34, 26, 14, 1).Intersect(Shape.Ellipse(36, 24, 35, 23)), Paint.Lit(Palette.Yellow));
-        Lettering.Word(p, "NEW!", 36, 24, 14, Palette.Red);
     }
 
     private static void UpgradeChip(Painter p)

@@ -74,14 +74,6 @@ public static partial class LevelScreen
         gameplay.TomatoSalad = kitchen.TomatoSalad;
         gameplay.LettuceSalad = kitchen.LettuceSalad;
         gameplay.DustBin = kitchen.DustBin;
-        foreach (var station in new[] { kitchen.CheeseSalad, kitchen.TomatoSalad, kitchen.LettuceSalad })
-        {
-            if (station.FindChild("Celeberation") is null)
-            {
-                var badge = Picture(station, "Celeberation", LevelSprites.NewBadge, station.WorldPosition.X + 30, station.WorldPosition.Y - 30, 72, 48);
-                badge.Object.Hide();
-            }
-        }
     }
 
     private static void BuildHud(SceneObject screen, Gameplay gameplay)

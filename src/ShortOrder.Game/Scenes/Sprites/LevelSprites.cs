@@ -151,9 +151,6 @@ public static class LevelSprites
     /// <summary>An empty pass-panel star place: a grey star with a darker outline, 96×96.</summary>
     public static readonly Sprite BigStarSlot = new("dialog-star-slot");
 
-    /// <summary>A "NEW!" burst: a yellow starburst with red letters, shown over a newly opened station, 72×48.</summary>
-    public static readonly Sprite NewBadge = new("badge-new");
-
     /// <summary>The upgrade prompt: an orange rounded chip with an up arrow and a hammer, 220×40.</summary>
     public static readonly Sprite UpgradeChip = new("chip-upgrade");
 
