@@ -14,10 +14,9 @@ namespace ShortOrder.Game.Scenes;
 /// </summary>
 public static class KitchenScene
 {
-    /// <summary>The kitchen's centre and size on the canvas: full width, y 380 to 720.</summary>
-    public static readonly Vector2 Centre = new(640, 550);
-
-    public static readonly Vector2 Size = new(1280, 340);
+    // The kitchen's centre and size on the canvas: the level screen's kitchen area, full width.
+    private static readonly Vector2 Size = new(1280, LevelScreen.KitchenArea.Bottom - LevelScreen.KitchenArea.Top);
+    private static readonly Vector2 Centre = new(640, LevelScreen.KitchenArea.Top + (Size.Y / 2));
 
     public static KitchenLayout Build(SceneObject parent)
     {
