@@ -67,8 +67,9 @@ public sealed unsafe class SpriteTextures : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            // Pictures are painted at twice their size and mostly drawn at it, where bilinear filtering already
+            // averages each 2×2 block. NOTE: trilinear filtering is many times slower in software OpenGL.
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return texture;
         }
