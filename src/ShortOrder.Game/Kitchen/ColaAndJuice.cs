@@ -51,6 +51,24 @@ public sealed class ColaAndJuice : Behaviour
         }
     }
 
+    /// <summary>
+    /// Carries on a fill that came to rest at the level end, once play goes on after it (the rewarded
+    /// extra customer); a machine that was idle or waiting on its product stays as it is.
+    /// </summary>
+    public void Resume()
+    {
+        Action making = currentMachine switch
+        {
+            Machine.Cola => ColaMaking,
+            Machine.Juice => JuiceMaking,
+            _ => ChipsMaking,
+        };
+        if (Fill > 0f && !IsInvoking(making.Method.Name))
+        {
+            making();
+        }
+    }
+
     /// <summary>One filling tick of a cola dispenser.</summary>
     public void ColaMaking()
     {

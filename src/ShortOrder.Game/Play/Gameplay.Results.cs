@@ -1,5 +1,6 @@
 using System.Collections;
 using ShortOrder.Game.Frame;
+using ShortOrder.Game.Kitchen;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Timing;
 using ShortOrder.Platform.UI;
@@ -237,6 +238,11 @@ public sealed partial class Gameplay
     {
         isExtraCustomer = true;
         IsGameEnd = false;
+        // Play goes on: a machine that came to rest mid-way at the level end finishes its fill.
+        foreach (var machine in kitchen?.Root.GetComponentsInChildren<ColaAndJuice>(includeHidden: false) ?? new())
+        {
+            machine.Resume();
+        }
         BlackBG.Hide();
         Close(levelFailExtraCustomerDialog);
         levelFail.Hide();

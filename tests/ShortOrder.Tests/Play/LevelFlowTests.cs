@@ -130,6 +130,26 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void AMachineStoppedByTheLevelEndFinishesItsDrinkForTheExtraCustomer()
+    {
+        var s = ServingFixture.Play(1, [0]);
+        var cola = s.Level.kitchen!.Root.GetComponentsInChildren<ShortOrder.Game.Kitchen.ColaAndJuice>(includeHidden: false)
+            .First(m => m.Products?.Name == "cola");
+        s.Driver.RunUntil(() => cola.Products!.ActiveSelf, 20);
+        // The last customer walks out; just before, someone took the cola and the dispenser began again.
+        s.Driver.Advance(42.9 - s.Driver.Time);
+        cola.Products!.Hide();
+        cola.MachineStart();
+        s.Driver.RunUntil(() => s.Level.IsGameEnd, 2);
+        s.Driver.Advance(5);
+        Assert.False(cola.Products.ActiveSelf);
+
+        s.Driver.Tap("LevelFail/ExtraCustomerButton");
+        s.Driver.Tap("ExtraCustomerDialog/VideoBtn");
+        s.Driver.RunUntil(() => cola.Products.ActiveSelf, 20);
+    }
+
+    [Fact]
     public void PassStarsAppearAfterTheirDelaysAndRaiseTheBestCount()
     {
         var level = LevelFixture.Create(store: s =>
