@@ -87,10 +87,10 @@ public static class LevelSprites
 
     // Orders.
 
-    /// <summary>A recipe bubble: a white rounded speech bubble with a small tail at the left edge pointing to the customer, 200×100.</summary>
+    /// <summary>A recipe bubble: a white rounded speech bubble with a small tail at the left edge pointing to the customer, 190×100.</summary>
     public static readonly Sprite RecipeBubble = new("recipe-bubble");
 
-    /// <summary>A served mark: a green circle with a white check mark, 28×28.</summary>
+    /// <summary>A served mark: a green circle with a white check mark, 28×28 (26×26 over a served item).</summary>
     public static readonly Sprite Tick = new("recipe-tick");
 
     /// <summary>The empty patience bar: a dark brown rounded track with a light inner shadow, 160×18.</summary>
@@ -113,10 +113,10 @@ public static class LevelSprites
     /// <summary>A small customer silhouette: a white head and shoulders on transparent, 28×28.</summary>
     public static readonly Sprite CustomerIcon = new("hud-customer");
 
-    /// <summary>The level progress track: a rounded dark track with a light rim, 360×22.</summary>
+    /// <summary>The level progress track: a rounded dark track with a light rim, 300×22.</summary>
     public static readonly Sprite ProgressBack = new("hud-progress-back");
 
-    /// <summary>The level progress fill: a rounded golden-orange bar with a glossy top highlight, 352×14; drawn cut to its fill from the left.</summary>
+    /// <summary>The level progress fill: a rounded golden-orange bar with a glossy top highlight, 292×14; drawn cut to its fill from the left.</summary>
     public static readonly Sprite ProgressFill = new("hud-progress-fill");
 
     /// <summary>An unlit star mark: a grey star outline with a dark fill, 34×34.</summary>
@@ -130,16 +130,16 @@ public static class LevelSprites
 
     // Dialogs.
 
-    /// <summary>A dialog card: a cream rounded panel with a thick warm-brown outline, a red ribbon band across the top for the title, 560×420.</summary>
+    /// <summary>A dialog card: a cream rounded panel with a thick warm-brown outline, a red ribbon band across the top for the title, 560×420; cards of other heights stretch its middle.</summary>
     public static readonly Sprite Panel = new("dialog-panel");
 
-    /// <summary>A wide green button with a lighter top half and a dark green rim, 220×64.</summary>
+    /// <summary>A wide green button with a lighter top half and a dark green rim, 220×64 (some are drawn 200 wide).</summary>
     public static readonly Sprite GreenButton = new("button-green");
 
-    /// <summary>A wide orange button with a lighter top half and a dark orange rim, 220×64.</summary>
+    /// <summary>A wide orange button with a lighter top half and a dark orange rim, 220×64 (some are drawn 200 wide).</summary>
     public static readonly Sprite OrangeButton = new("button-orange");
 
-    /// <summary>A wide blue button with a lighter top half, a dark blue rim and a white play triangle at its left end, 260×64.</summary>
+    /// <summary>A wide blue button with a lighter top half, a dark blue rim and a white play triangle at its left end, 260×64 (the fail panel's is 240 wide).</summary>
     public static readonly Sprite VideoButton = new("button-video");
 
     /// <summary>A round red close button with a white cross, 48×48.</summary>
