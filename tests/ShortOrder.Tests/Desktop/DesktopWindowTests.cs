@@ -25,6 +25,23 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.True(File.Exists(Path.Combine(data, "preferences.json")), "the preferences are saved on quit");
     }
 
+    [WindowFact]
+    public void A_level_opened_from_the_command_line_is_played_and_drawn()
+    {
+        using var display = VirtualDisplay.Open();
+        var shot = Path.Combine(_folder, "level.png");
+        var data = Path.Combine(_folder, "data");
+
+        var result = DesktopProgram.Run(Environment(display), TimeSpan.FromSeconds(60), "--data-dir", data, "--level", "25", "--play", "--screenshot", shot, "--after", "2");
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Error}");
+        var picture = PngFile.Read(shot);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        Assert.True(picture.DistinctColours > 2000, $"only {picture.DistinctColours} colours");
+        // A level the screen could not set up would have said so.
+        Assert.DoesNotContain("[Gameplay]", File.ReadAllText(Path.Combine(data, "shortorder.log")));
+    }
+
     [Fact]
     public void Without_a_display_the_program_says_so_in_one_line_and_exits_with_1()
     {
