@@ -20,8 +20,10 @@ public sealed partial class Gameplay
 
     private const float TipPerPatience = 50f;
     private const int XpPerOrder = 5;
-    private const double ServedBubbleHideDelay = 0.1;
-    private const double BubbleHideDelay = 1.7;
+    private const double BubbleHideDelay = 0.1;
+
+    /// <summary>A completed two- or three-item recipe keeps its ticks on show a little longer.</summary>
+    private const double CompletedBubbleHideDelay = 1.7;
 
     /// <summary>Set when the item being served has found its customer.</summary>
     public bool MyBool;
@@ -167,7 +169,7 @@ public sealed partial class Gameplay
         picture.Hide();
         slot.Tick?.Show();
         slot.RememberBubble(bubble);
-        Invoke(slot.HideBubble, ServedBubbleHideDelay);
+        Invoke(slot.HideBubble, BubbleHideDelay);
         if (items == 2)
         {
             props.recipeTypeTwoCount = 0;
@@ -187,7 +189,7 @@ public sealed partial class Gameplay
         props.typeOne_FirstItemMatchedTick?.Show();
         recipeoff = bubble;
         picture.Hide();
-        Invoke(TurnOffRecipe, ServedBubbleHideDelay);
+        Invoke(TurnOffRecipe, BubbleHideDelay);
         customer.FindChild("Angry")?.Hide();
         bubble.FindChild("Tick")?.Hide();
         var window = WindowOf(customer);
@@ -207,7 +209,7 @@ public sealed partial class Gameplay
     public void ResetterMultipleRecipes(SceneObject itemTwo, SceneObject temp, float tipCalc)
     {
         recipeoff = itemTwo;
-        Invoke(TurnOffRecipe, BubbleHideDelay);
+        Invoke(TurnOffRecipe, CompletedBubbleHideDelay);
         itemTwo.FindChild("Tick")?.Hide();
         var window = WindowOf(temp);
         if (window >= 0)
@@ -221,9 +223,10 @@ public sealed partial class Gameplay
     }
 
     /// <summary>
-    /// A new customer's recipe goes up in <paramref name="bubble"/>. The right window refills 1.2 s after
-    /// a customer leaves, before the 1.7 s hide of a completed two- or three-item recipe has run, so
-    /// that hide must not take the new recipe down with it (the customer could not be served at all).
+    /// A new customer's recipe goes up in <paramref name="bubble"/>. The window refills 1.2 s after a
+    /// customer leaves, and the walk-in ends only a little after the 1.7 s hide of a completed two- or
+    /// three-item recipe; long frames (a headless run, a stall) can finish it first, and that hide must
+    /// not take the new recipe down with it: the customer could not be served at all.
     /// </summary>
     public void KeepRecipeUp(SceneObject bubble)
     {

@@ -75,7 +75,8 @@ public sealed class ServingTests
         Assert.False(s.Waiting(Gameplay.RightWindow));
     }
 
-    //  two-item recipe paid ─ 1.2 s next customer at the right window ─ 1.7 s the old recipe's hide runs
+    //  two-item recipe paid ─ 1.2 s next customer walks in ─ 1.7 s the paid recipe's bubble hides
+    //  With frames of 0.4 s the 0.8 s walk-in is done by 1.6 s, so the new recipe is up before that hide.
     [Fact]
     public void TheNextCustomersRecipeStaysUpAfterATwoItemCompletion()
     {
@@ -85,7 +86,7 @@ public sealed class ServingTests
         s.Driver.Tap(s.MakeBurger());
         Assert.Equal(20, s.Earned);
 
-        s.Driver.Advance(2.5);
+        s.Driver.Advance(2.4, frame: 0.4);
         Assert.True(s.Waiting(Gameplay.RightWindow));
         s.Driver.Tap(s.MakeBurger());
 
@@ -120,6 +121,7 @@ public sealed class ServingTests
 
         Assert.Equal(10f / 15f, s.Level.levelProgressBar.FillAmount, 5);
         Assert.Equal(2, s.StarsLit);
+        Assert.Equal(0, s.Tips);
     }
 
     // A payment too small to move the single-precision bar leaves the fill at exactly the preset value.
