@@ -34,8 +34,9 @@ public sealed class LevelSetUpTests
     [Theory]
     [InlineData(14, false, false)]
     [InlineData(15, true, false)]
-    [InlineData(29, true, false)]
+    [InlineData(16, true, false)]
     [InlineData(30, true, true)]
+    [InlineData(31, true, true)]
     public void StationsAppearWithTheUnlockedLevels(int unlocked, bool tacos, bool hotDog)
     {
         var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", unlocked));
@@ -44,6 +45,10 @@ public sealed class LevelSetUpTests
         Assert.Equal(tacos, gameplay.tacos.ActiveSelf);
         Assert.Equal(tacos, gameplay.minchMeat.ActiveSelf);
         Assert.Equal(hotDog, gameplay.hotDog.ActiveSelf);
+        // The first child marks a station as new only on the level count that opens it.
+        Assert.Equal(unlocked == 15, gameplay.tacos.Child(0).ActiveSelf);
+        Assert.Equal(unlocked == 15, gameplay.minchMeat.Child(0).ActiveSelf);
+        Assert.Equal(unlocked == 30, gameplay.hotDog.Child(0).ActiveSelf);
     }
 
     [Theory]
