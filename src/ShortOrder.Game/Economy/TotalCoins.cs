@@ -20,6 +20,8 @@ public sealed class TotalCoins : Behaviour
 
     public Label? TotalCoinsText;
 
+    private int? _shown;
+
     /// <summary>
     /// NOTE: registers on every show, not only at start. Each level is a fresh screen copy with its own
     /// label; a label registered only at start would leave the menus' label behind the destroyed copy's
@@ -31,12 +33,26 @@ public sealed class TotalCoins : Behaviour
         Coins();
     }
 
+    /// <summary>
+    /// Follows the balance while shown: a level pays out, and the market grants and spends coins, on
+    /// screens whose code refreshes labels of their own, not this one. The text is rewritten only on a change.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (PrefKeys.TotalCoins.Get() != _shown)
+        {
+            Coins();
+        }
+    }
+
     /// <summary>Shows the stored balance.</summary>
     public void Coins()
     {
+        var balance = PrefKeys.TotalCoins.Get();
+        _shown = balance;
         if (TotalCoinsText is not null)
         {
-            TotalCoinsText.Text = PrefKeys.TotalCoins.Get().ToString(CultureInfo.InvariantCulture);
+            TotalCoinsText.Text = balance.ToString(CultureInfo.InvariantCulture);
         }
     }
 }

@@ -27,7 +27,7 @@ public sealed class LevelEconomyTests
     }
 
     [Fact]
-    public void TheHudShowsTheBalanceAndTheExperienceOfTheStore()
+    public void TheHudShowsTheBalanceAsItChangesAndTheExperienceOfTheStore()
     {
         var fixture = LevelFixture.Create(store: s =>
         {
@@ -43,5 +43,9 @@ public sealed class LevelEconomyTests
         Assert.Equal("3", fixture.Driver.Text("Hud/Experience/XpBadge/XpText"));
         Assert.Equal("37/75", fixture.Driver.Text("Hud/Experience/XpBarBG/StatusTxt"));
         Assert.True(fixture.Driver.IsShown("Hud/Experience"));
+
+        fixture.Store.SetInt(PrefKeys.TotalCoins.Key, 170);
+        fixture.Driver.Step();
+        Assert.Equal("170", fixture.Driver.Text("Hud/Coins/TotalCoins"));
     }
 }
