@@ -73,6 +73,7 @@ public sealed class DesktopHost
         services.Log.Info($"Data folder: {services.DataFolder}");
 
         var book = ArtBook.CreateDefault();
+        WindowIcon.Apply(book);
         using var sprites = new SpriteTextures(book, services.Log);
         sprites.PaintAhead();
         using var fonts = new FontSet(services.Log);

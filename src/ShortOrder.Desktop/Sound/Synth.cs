@@ -100,18 +100,31 @@ public sealed class Synth
     /// <summary>A closed hi-hat tick.</summary>
     public Synth Hat(double at, double gain) => Noise(at, 0.035, 9000, 7000, gain, attack: 0.001);
 
-    /// <summary>A plucked string (Karplus-Strong): warm, quick to fade, never harsh.</summary>
+    /// <summary>
+    /// A plucked string (Karplus-Strong): warm, quick to fade, never harsh. The string starts from a smoothed
+    /// mix of noise and its own sine, and its output goes through a gentle low-pass, so low notes do not buzz.
+    /// </summary>
     public Synth Pluck(double at, double length, double hz, double gain, double damping = 0.996)
     {
         var period = Math.Max(2, (int)(SampleRate / hz));
         var line = new float[period];
         for (var i = 0; i < period; i++)
         {
-            line[i] = (float)((NextNoise() * 0.7) + (0.3 * Math.Sin(2 * Math.PI * i / period)));
+            line[i] = (float)((NextNoise() * 0.35) + (0.65 * Math.Sin(2 * Math.PI * i / period)));
         }
+        for (var pass = 0; pass < 3; pass++)
+        {
+            var first = line[0];
+            for (var i = 0; i < period; i++)
+            {
+                line[i] = 0.5f * (line[i] + (i + 1 < period ? line[i + 1] : first));
+            }
+        }
+        var smoothing = 1 - Math.Exp(-2 * Math.PI * Math.Clamp(hz * 8, 1500, 9000) / SampleRate);
         var start = (int)(at * SampleRate);
         var count = (int)(length * SampleRate);
         var previous = 0f;
+        var output = 0.0;
         for (var i = 0; i < count; i++)
         {
             var index = start + i;
@@ -123,8 +136,9 @@ public sealed class Synth
             var current = line[k];
             line[k] = (float)(damping * 0.5 * (current + previous));
             previous = current;
+            output += smoothing * (current - output);
             var fade = i > count - 512 ? (count - i) / 512f : 1f;
-            _samples[index] += (float)(current * gain * fade);
+            _samples[index] += (float)(output * gain * fade);
         }
         return this;
     }
@@ -155,7 +169,11 @@ public sealed class Synth
         return this;
     }
 
-    /// <summary>Keeps the loudest sample at <paramref name="peak"/> and fades the very ends to avoid clicks.</summary>
+    /// <summary>
+    /// Keeps the loudest sample at <paramref name="peak"/> and fades the very ends to avoid clicks: a few
+    /// samples at the start (each sound's own attack does the rest) and a little longer at the end.
+    /// A loop is left whole, since its end runs on into its start.
+    /// </summary>
     public float[] Finish(double peak = 0.7, bool loop = false)
     {
         var max = 1e-6f;
@@ -164,17 +182,18 @@ public sealed class Synth
             max = Math.Max(max, Math.Abs(s));
         }
         var scale = (float)(peak / max);
-        var edge = Math.Min(loop ? 0 : 256, _samples.Length / 2);
+        var head = loop ? 0 : Math.Min(16, _samples.Length / 2);
+        var tail = loop ? 0 : Math.Min(256, _samples.Length / 2);
         for (var i = 0; i < _samples.Length; i++)
         {
             var fade = 1f;
-            if (i < edge)
+            if (i < head)
             {
-                fade = i / (float)edge;
+                fade = i / (float)head;
             }
-            else if (_samples.Length - i <= edge)
+            else if (_samples.Length - i <= tail)
             {
-                fade = (_samples.Length - i) / (float)edge;
+                fade = (_samples.Length - i) / (float)tail;
             }
             _samples[i] *= scale * fade;
         }
