@@ -23,6 +23,8 @@ public static class MenusScene
     /// <summary>Every screen of the menus, one blueprint each; the menu manager registers them in this order.</summary>
     public static readonly IReadOnlyList<Blueprint> Screens =
     [
+        StartScreen.Blueprint,
+        LevelSelectionScreen.Blueprint,
         MainMenuScreen.Blueprint,
         SelectionScreen.Blueprint,
         DummyScreen.Blueprint,
@@ -30,7 +32,7 @@ public static class MenusScene
         LevelScreen.Blueprint,
     ];
 
-    public static void Build(Scene scene) => Build(GameState.MainMenuScene, Screens);
+    public static void Build(Scene scene) => Build(GameState.MainMenu, Screens);
 
     /// <summary>The scene with another state to start from, or other screens.</summary>
     public static void Build(GameState initialState, IEnumerable<Blueprint> screens)

@@ -1,0 +1,152 @@
+using ShortOrder.Game.Economy;
+using ShortOrder.Game.Frame;
+using ShortOrder.Game.Scenes;
+using ShortOrder.Platform;
+using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.UI;
+
+namespace ShortOrder.Game.Menus;
+
+/// <summary>
+/// The level-selection grid: levels open one after another, a chosen open level shows the loading
+/// picture and opens level play three seconds later, and back returns to the start screen.
+/// </summary>
+/// <remarks>
+/// The open looks and the stars are applied when a copy is created; the menu manager makes a fresh copy
+/// each time the screen is shown, which is how a level opened during play shows as open on return.
+/// </remarks>
+public sealed class UILevelSelection : BaseMenu
+{
+    /// <summary>Seconds of game time between choosing a level and the start of level play.</summary>
+    public const double StartDelay = 3;
+
+    private static readonly StaticSlot<UILevelSelection> _instance = new();
+
+    /// <summary>The level selection created last.</summary>
+    public static UILevelSelection? instance
+    {
+        get => _instance.Value;
+        set => _instance.Value = value;
+    }
+
+    /// <summary>The grid: child N is the button of level N; child 0 is the board behind them.</summary>
+    public SceneObject levelsSelection = null!;
+
+    public int unLockedLevels;
+    public bool isLevelClicked;
+    public SceneObject Loadingimage = null!;
+    public Sprite? HighlightedSprite;
+    public Sprite? simpleSprite;
+
+    /// <summary>The screen's own coin balance.</summary>
+    public TotalCoins? coinBalance;
+
+    // The open look of the level chosen last, shown pressed until level play opens.
+    private Image? _chosenLook;
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        unLockedLevels = PrefKeys.UnlockedLevels.Get();
+        if (unLockedLevels == 0)
+        {
+            PrefKeys.UnlockedLevels.Set(1);
+            unLockedLevels = PrefKeys.UnlockedLevels.Get();
+        }
+        ShowOpenLevels();
+        if (PrefKeys.IsUnlockShown.Get() == 0)
+        {
+            PrefKeys.IsUnlockShown.Set(1);
+        }
+    }
+
+    protected override void OnShown()
+    {
+        // Level play may have left time frozen behind its briefing or pause dialog.
+        World.Clock.TimeScale = 1;
+        coinBalance?.Coins();
+    }
+
+    /// <summary>
+    /// Bound to every level button. An open level is chosen: the button is recorded as the selected level
+    /// and shows its pressed look. A locked one is ignored, and records nothing, so it can never replace
+    /// the level a pending start is about to open.
+    /// </summary>
+    public void OnLevelPressed(SceneObject button)
+    {
+        var level = button.Require<LevelStars>().LevelNo;
+        if (!IsOpen(level))
+        {
+            return;
+        }
+        button.GetComponent<ButtonScript>()?.Click();
+        OnLevelClick(level);
+        GameManager.Instance?.SelectedLevelSet(button);
+        if (_chosenLook is not null)
+        {
+            ChangeTosimple(_chosenLook);
+        }
+        _chosenLook = button.FindChild("Unlock")?.GetComponent<Image>();
+        if (_chosenLook is not null)
+        {
+            ChangeToHighlighted(_chosenLook);
+        }
+    }
+
+    public void OnLevelClick(int levelNo)
+    {
+        if (!IsOpen(levelNo))
+        {
+            return;
+        }
+        isLevelClicked = true;
+        PrefKeys.LevelNumber.Set(levelNo);
+        Invoke(OnNextClick, StartDelay);
+        Loadingimage.Show();
+    }
+
+    /// <summary>Opens level play if a level was chosen; a second pending start finds nothing to do.</summary>
+    public void OnNextClick()
+    {
+        if (!isLevelClicked)
+        {
+            return;
+        }
+        isLevelClicked = false;
+        MenuManager.Instance?.PushMenu(GameState.GamePlayScene);
+    }
+
+    /// <summary>Back to the start screen, whatever lies between on the navigation stack.</summary>
+    public override void OnBackBtnPress() => MenuManager.Instance?.PopMenuToState(GameState.MainMenu);
+
+    /// <summary>Opens one more level, up to the last.</summary>
+    public void UnLockLevel()
+    {
+        var unlocked = PrefKeys.UnlockedLevels.Get();
+        if (unlocked < LevelSettings.LastLevel)
+        {
+            PrefKeys.UnlockedLevels.Set(unlocked + 1);
+        }
+        unLockedLevels = PrefKeys.UnlockedLevels.Get();
+        ShowOpenLevels();
+        PrefKeys.IsUnlockShown.Set(1);
+    }
+
+    public void ChangeToHighlighted(Image img) => img.Sprite = HighlightedSprite;
+
+    public void ChangeTosimple(Image img) => img.Sprite = simpleSprite;
+
+    private bool IsOpen(int level) => level <= unLockedLevels;
+
+    // NOTE: bounded by the grid, so a stored count beyond the last level cannot reach past its buttons.
+    private void ShowOpenLevels()
+    {
+        var last = Math.Min(unLockedLevels, levelsSelection.Children.Count - 1);
+        for (var n = 1; n <= last; n++)
+        {
+            var button = levelsSelection.Child(n);
+            button.FindChild("Lock")?.Hide();
+            button.FindChild("Unlock")?.Show();
+        }
+    }
+}
