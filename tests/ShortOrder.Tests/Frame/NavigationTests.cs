@@ -95,8 +95,7 @@ public sealed class NavigationTests
     [Fact]
     public void AMenuManagerInALaterSceneOfTheSameNameResumesTheSavedStack()
     {
-        var driver = new GameDriver();
-        driver.OpenMenus();
+        var driver = MenusFixture.Open();
         driver.Tap("Root/MainMenuScene/Play");
         driver.Step();
         // The game manager outlives the scene, as one created on demand would.

@@ -117,7 +117,7 @@ public sealed class PreferenceDefaultsTests
         var driver = new GameDriver(store: store);
         driver.OpenMenus();
 
-        Assert.True(driver.IsShown("Root/MainMenuScene"));
+        Assert.True(driver.IsShown("Root/MainMenu"));
         var reopened = JsonFilePreferences.Open(path, new MemoryLog());
         Assert.Equal(0, reopened.GetInt("RateUs", -1));
         Assert.False(reopened.HasKey("TotalCoins"));

@@ -20,7 +20,7 @@ public sealed class SingletonTests
 
         Assert.Same(driver.Find("GameManager"), game.Object);
         Assert.Null(driver.TryFind("(singleton) GameManager"));
-        Assert.Equal(GameState.MainMenuScene, game.initialState);
+        Assert.Equal(GameState.MainMenu, game.initialState);
     }
 
     [Fact]
@@ -79,6 +79,6 @@ public sealed class SingletonTests
 
         Assert.False(MenuManager.applicationIsQuitting);
         Assert.Same(next, MenuManager.Instance);
-        Assert.Equal([GameState.MainMenuScene], next.navigationStack);
+        Assert.Equal([GameState.MainMenu], next.navigationStack);
     }
 }

@@ -12,8 +12,7 @@ public sealed class SoundAndEffectsTests
     [Fact]
     public void PlayingTheTrackThatIsPlayingRestartsItFromTheBeginning()
     {
-        var driver = new GameDriver();
-        driver.OpenMenus();
+        var driver = MenusFixture.Open();
         var sound = SoundManager.Instance!;
 
         sound.PlayBackGround(0);
@@ -68,8 +67,7 @@ public sealed class SoundAndEffectsTests
     [Fact]
     public void EffectTimersStandStillWhileTimeIsFrozen()
     {
-        var driver = new GameDriver();
-        driver.OpenMenus();
+        var driver = MenusFixture.Open();
         var effects = ParticleManager.Instance!;
         effects.ShowParticle(effects.Appreciation, 2, Vector3.Zero, true);
         var copies = effects.Appreciation!.Parent!.Children.Where(c => c.Name == "Appreciation" && c.ActiveInHierarchy).ToList();
@@ -88,8 +86,7 @@ public sealed class SoundAndEffectsTests
     [Fact]
     public void DestroyingTheManagerEndsItsTimersAndLeavesTheEffects()
     {
-        var driver = new GameDriver();
-        driver.OpenMenus();
+        var driver = MenusFixture.Open();
         var effects = ParticleManager.Instance!;
         var stars = effects.LevelCompleted!;
         effects.ShowParticle(stars, 1, new Vector3(VirtualCanvas.Centre, 0), false);
@@ -105,8 +102,7 @@ public sealed class SoundAndEffectsTests
     [Fact]
     public void TheMainMenuGreetsWithACopyOfThePraiseEffectInTheMiddleForFiveSeconds()
     {
-        var driver = new GameDriver();
-        driver.OpenMenus();
+        var driver = MenusFixture.Open();
         var effects = ParticleManager.Instance!;
 
         var copy = Assert.Single(effects.Appreciation!.Parent!.Children, c => c.Name == "Appreciation" && c.ActiveInHierarchy);
@@ -122,8 +118,7 @@ public sealed class SoundAndEffectsTests
     [Fact]
     public void TheSelectionScreenShowsTheStarsUntilThePlayerLeavesIt()
     {
-        var driver = new GameDriver();
-        driver.OpenMenus();
+        var driver = MenusFixture.Open();
         var stars = ParticleManager.Instance!.LevelCompleted!;
 
         driver.Tap("Root/MainMenuScene/Play");

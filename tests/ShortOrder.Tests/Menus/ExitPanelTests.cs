@@ -11,7 +11,7 @@ public sealed class ExitPanelTests
     {
         var driver = new GameDriver();
         driver.OpenMenus();
-        driver.Tap("Root/MainMenuScene/Quit");
+        driver.Tap("Root/MainMenu/Quit");
         driver.Step();
         var saves = driver.Store.SaveCount;
 
@@ -27,10 +27,10 @@ public sealed class ExitPanelTests
     {
         var driver = new GameDriver();
         driver.OpenMenus();
-        driver.Tap("Root/MainMenuScene/Quit");
+        driver.Tap("Root/MainMenu/Quit");
         driver.Advance(0.5);
 
-        Assert.Equal("Shade", driver.TapOnScreen("Root/MainMenuScene/Play")!.Name);
+        Assert.Equal("Shade", driver.TapOnScreen("Root/MainMenu/Play")!.Name);
         Assert.Equal("Yes", driver.TapOnScreen("Root/ExitPanel/Dialog/Yes")!.Name);
         Assert.True(driver.World.QuitRequested);
         var layers = ShortOrder.Platform.UI.DrawList.Collect(driver.World);

@@ -24,7 +24,7 @@ internal sealed class LevelFixture
         var prefs = new MemoryPreferences();
         store?.Invoke(prefs);
         var driver = new GameDriver(seed, prefs);
-        var screens = MenusScene.Screens.Append(StandInScreen.Blueprint).ToArray();
+        var screens = MenusScene.Screens.Where(s => s.Name != StandInScreen.Blueprint.Name).Append(StandInScreen.Blueprint).ToArray();
         driver.World.Scenes.Register(new SceneDefinition(MenusScene.Name, GameScenes.MenusBuildIndex, _ => MenusScene.Build(GameState.MainMenuScene, screens)));
         driver.World.Scenes.LoadNow(GameScenes.MenusBuildIndex);
         driver.Step();

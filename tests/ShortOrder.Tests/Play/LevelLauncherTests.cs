@@ -20,7 +20,7 @@ public sealed class LevelLauncherTests
         Assert.Equal("12", driver.Text("Briefing/LevelNumber"));
         Assert.Equal(LevelSettings.TotalCustomers(12).ToString(), driver.Text("Briefing/CustomersToServe"));
         Assert.Equal(12, GameManager.Instance!.selectedLevel!.Require<LevelProperties>().levelNumber);
-        Assert.Equal("MainMenuScene GamePlayScene", string.Join(" ", MenuManager.Instance!.navigationStack.Reverse()));
+        Assert.Equal("MainMenu GamePlayScene", string.Join(" ", MenuManager.Instance!.navigationStack.Reverse()));
     }
 
     [Fact]
@@ -29,9 +29,7 @@ public sealed class LevelLauncherTests
         var store = new MemoryPreferences();
         store.SetInt("unlockedLevels", 7);
         var driver = new GameDriver(store: store);
-        GameScenes.Register(driver.World);
-        driver.World.Scenes.LoadNow(MenusScene.Name);
-        driver.Step();
+        driver.OpenMenus(GameState.MainMenuScene, MenusScene.Screens);
 
         driver.Tap("Root/MainMenuScene/Play");
         driver.Tap("Root/SelectionScene/Go");
@@ -41,7 +39,8 @@ public sealed class LevelLauncherTests
         driver.Tap("Briefing/PlayButton");
         driver.Tap("Hud/PauseButton");
         driver.Tap("PauseDialog/HomeButton");
-        Assert.Equal("MainMenuScene SelectionScene", string.Join(" ", MenuManager.Instance!.navigationStack.Reverse()));
+        Assert.Equal("MainMenuScene SelectionScene GamePlayScene LevelSelection", string.Join(" ", MenuManager.Instance!.navigationStack.Reverse()));
+        Assert.True(driver.IsShown("Root/LevelSelection/Levels/Level7/Unlock"));
         Assert.Equal(1, driver.World.Clock.TimeScale);
     }
 }
