@@ -508,7 +508,9 @@ public static class KitchenArt
         book.Add("kitchen/machine-cola", 100, 150, p =>
         {
             DispenserBody(p, Palette.Red);
-            p.Flat(Shape.Box(10, 42, 80, 40).Intersect(Shape.Ellipse(50, 90, 70, 40).Ring(8)), Palette.Alpha(Rgba.White, 0.9f));
+            p.Flat(Wave(9, 91, 46, 9, 5).Intersect(Shape.Box(6, 4, 88, 142, 12).Grow(-3)), Palette.Alpha(Rgba.White, 0.92f));
+            p.Fill(Shape.Box(22, 14, 56, 20, 6), Paint.Lit(Palette.Darken(Palette.Red, 0.2f)), 2, Palette.Darken(Palette.Red, 0.5f));
+            p.Flat(Shape.Circle(50, 24, 6), Palette.Alpha(Rgba.White, 0.85f));
             Nozzle(p, 50);
         });
         book.Add("kitchen/machine-cola-new", 100, 150, p =>
@@ -561,6 +563,24 @@ public static class KitchenArt
             p.Flat(Shape.Capsule(124, 86, 124, 80, 1.5f), Rgba.White);
             p.Flat(Shape.Box(18, 78, 80, 4, 2).Union(Shape.Box(18, 88, 80, 4, 2)), Palette.Alpha(Palette.DarkSteel, 0.4f));
         });
+    }
+
+    /// <summary>A band that waves across from <paramref name="x0"/> to <paramref name="x1"/> around a height.</summary>
+    private static Shape Wave(float x0, float x1, float y, float thickness, float swing)
+    {
+        const int steps = 16;
+        var xy = new float[(steps + 1) * 4];
+        for (var i = 0; i <= steps; i++)
+        {
+            var x = x0 + ((x1 - x0) * i / steps);
+            var wave = swing * MathF.Sin(i * MathF.Tau / steps);
+            xy[2 * i] = x;
+            xy[(2 * i) + 1] = y + wave - (thickness / 2);
+            var back = (2 * steps) + 1 - i;
+            xy[2 * back] = x;
+            xy[(2 * back) + 1] = y + wave + (thickness / 2);
+        }
+        return Shape.Polygon(0, xy);
     }
 
     private static void DispenserBody(Painter p, Rgba colour)

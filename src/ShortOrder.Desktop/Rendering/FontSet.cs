@@ -6,7 +6,9 @@ namespace ShortOrder.Desktop.Rendering;
 
 /// <summary>
 /// The game's typeface at every size it is drawn with. The face is a sans-serif found on the system
-/// (DejaVu Sans, Liberation Sans or Noto Sans); without one, Raylib's built-in font stands in.
+/// (DejaVu Sans, Liberation Sans or Noto Sans); without one, Raylib's built-in font stands in. Each size
+/// holds the glyphs of Latin-1 and the game's signs; a text with other letters adds them, and the sizes are
+/// loaded again between frames.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
@@ -14,12 +16,15 @@ public sealed class FontSet : IDisposable
 
     private readonly Dictionary<int, Font> _sizes = new();
     private readonly string? _file;
-    private readonly int[] _codepoints;
+    private readonly List<int> _codepoints;
+    private readonly HashSet<int> _known;
+    private bool _grown;
 
     public FontSet(ILog log)
     {
         _file = FindFontFile();
         _codepoints = Codepoints();
+        _known = new HashSet<int>(_codepoints);
         if (_file is null)
         {
             log.Warning("No DejaVu, Liberation or Noto Sans font was found; text uses the built-in font.");
@@ -41,7 +46,8 @@ public sealed class FontSet : IDisposable
         font = Raylib.GetFontDefault();
         if (_file is not null)
         {
-            var loaded = Raylib.LoadFontEx(_file, size, _codepoints, _codepoints.Length);
+            var codepoints = _codepoints.ToArray();
+            var loaded = Raylib.LoadFontEx(_file, size, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(loaded) && loaded.GlyphCount > 0)
             {
                 Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
@@ -50,6 +56,27 @@ public sealed class FontSet : IDisposable
         }
         _sizes[size] = font;
         return font;
+    }
+
+    /// <summary>Notes a codepoint a text uses; one the fonts lack is added at the next <see cref="Refresh"/>.</summary>
+    public void Require(int codepoint)
+    {
+        if (_file is not null && codepoint > ' ' && _known.Add(codepoint))
+        {
+            _codepoints.Add(codepoint);
+            _grown = true;
+        }
+    }
+
+    /// <summary>Between frames: drops the loaded sizes when texts asked for new glyphs, so they load again with them.</summary>
+    public void Refresh()
+    {
+        if (!_grown)
+        {
+            return;
+        }
+        _grown = false;
+        Dispose();
     }
 
     public void Dispose()
@@ -65,7 +92,7 @@ public sealed class FontSet : IDisposable
         _sizes.Clear();
     }
 
-    private static int[] Codepoints()
+    private static List<int> Codepoints()
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++)
@@ -78,7 +105,7 @@ public sealed class FontSet : IDisposable
         }
         // Signs the game's texts use beyond Latin-1.
         list.AddRange("★☆✓✔✕×€•…–—‘’“”→←↑↓♥♪".EnumerateRunes().Select(r => r.Value));
-        return list.ToArray();
+        return list;
     }
 
     private static string? FindFontFile()

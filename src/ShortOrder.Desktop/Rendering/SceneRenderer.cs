@@ -42,6 +42,7 @@ public sealed unsafe class SceneRenderer
 
     public void Draw(World world)
     {
+        _text.BeginFrame();
         DrawList.Collect(world, _items);
         foreach (var item in _items)
         {

@@ -21,6 +21,9 @@ public sealed unsafe class TextDrawer
 
     public TextDrawer(FontSet fonts) => _fonts = fonts;
 
+    /// <summary>Called before a frame is drawn: brings in glyphs that last frame's texts asked for.</summary>
+    public void BeginFrame() => _fonts.Refresh();
+
     public void Draw(string text, float fontSize, Rgba colour, TextAlign align, Rgba? outline, Vector2 topLeft, Vector2 size)
     {
         if (text.Length == 0 || colour.A == 0)
@@ -143,6 +146,7 @@ public sealed unsafe class TextDrawer
             if (rune.Value != '\r')
             {
                 list.Add(rune == new Rune('\t') ? ' ' : rune.Value);
+                _fonts.Require(rune.Value);
             }
         }
         var codepoints = list.ToArray();
