@@ -180,20 +180,9 @@ public sealed partial class Gameplay
 
     public void OnReplayButton() => LeaveToLevelSelection();
 
-    // Without a level selection among the screens, back to the screen the level was opened from.
     private static void LeaveToLevelSelection()
     {
-        if (MenuManager.Instance is { } menus)
-        {
-            if (menus.GetMenuForState(GameState.LevelSelection) is not null)
-            {
-                menus.PushMenu(GameState.LevelSelection);
-            }
-            else
-            {
-                menus.PopMenu();
-            }
-        }
+        MenuManager.Instance?.PushMenu(GameState.LevelSelection);
         SoundManager.Instance?.PlayBackGround(0);
     }
 

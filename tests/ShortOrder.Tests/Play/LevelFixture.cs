@@ -8,7 +8,7 @@ using ShortOrder.TestKit;
 
 namespace ShortOrder.Tests.Play;
 
-/// <summary>The menus scene with a stand-in level selection, and level buttons made to order to start levels from.</summary>
+/// <summary>The menus scene, and level buttons made to order to start levels from.</summary>
 internal sealed class LevelFixture
 {
     private LevelFixture(GameDriver driver) => Driver = driver;
@@ -24,8 +24,7 @@ internal sealed class LevelFixture
         var prefs = new MemoryPreferences();
         store?.Invoke(prefs);
         var driver = new GameDriver(seed, prefs);
-        var screens = MenusScene.Screens.Where(s => s.Name != StandInScreen.Blueprint.Name).Append(StandInScreen.Blueprint).ToArray();
-        driver.World.Scenes.Register(new SceneDefinition(MenusScene.Name, GameScenes.MenusBuildIndex, _ => MenusScene.Build(GameState.MainMenuScene, screens)));
+        driver.World.Scenes.Register(new SceneDefinition(MenusScene.Name, GameScenes.MenusBuildIndex, _ => MenusScene.Build(GameState.MainMenuScene, MenusScene.Screens)));
         driver.World.Scenes.LoadNow(GameScenes.MenusBuildIndex);
         driver.Step();
         return new LevelFixture(driver);
