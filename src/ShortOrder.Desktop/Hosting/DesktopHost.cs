@@ -87,6 +87,10 @@ public sealed class DesktopHost
         {
             LevelLauncher.Open(world, level);
         }
+        else if (_options.Levels)
+        {
+            LevelLauncher.OpenLevelSelection(world);
+        }
         else
         {
             world.Scenes.LoadNow(GameScenes.MenusBuildIndex);

@@ -16,6 +16,9 @@ public sealed record LaunchOptions
     /// <summary>A level to open at once, instead of the start screen.</summary>
     public int? Level { get; init; }
 
+    /// <summary>Open the level selection at once, instead of the start screen.</summary>
+    public bool Levels { get; init; }
+
     /// <summary>Start the level's play at once, without waiting on its briefing.</summary>
     public bool Play { get; init; }
 }

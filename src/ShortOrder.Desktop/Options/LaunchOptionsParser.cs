@@ -48,6 +48,11 @@ public sealed class LaunchOptionsParser
         HelpName = "N",
     };
 
+    private readonly Option<bool> _levels = new("--levels")
+    {
+        Description = "Open the level selection at once, instead of the start screen.",
+    };
+
     private readonly Option<bool> _play = new("--play")
     {
         Description = "With --level: start playing at once instead of showing the level's briefing.",
@@ -80,6 +85,7 @@ public sealed class LaunchOptionsParser
         _command.Options.Add(_screenshot);
         _command.Options.Add(_after);
         _command.Options.Add(_level);
+        _command.Options.Add(_levels);
         _command.Options.Add(_play);
         _command.Validators.Add(result =>
         {
@@ -90,6 +96,10 @@ public sealed class LaunchOptionsParser
             if (result.GetResult(_play) is not null && result.GetResult(_level) is null)
             {
                 result.AddError("--play goes with --level.");
+            }
+            if (result.GetResult(_levels) is not null && result.GetResult(_level) is not null)
+            {
+                result.AddError("--levels and --level open different screens: choose one.");
             }
         });
     }
@@ -126,6 +136,7 @@ public sealed class LaunchOptionsParser
             ScreenshotPath = result.GetValue(_screenshot)?.FullName,
             ScreenshotAfter = result.GetValue(_after),
             Level = result.GetValue(_level),
+            Levels = result.GetValue(_levels),
             Play = result.GetValue(_play),
         };
     }

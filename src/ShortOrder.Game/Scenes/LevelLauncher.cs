@@ -5,7 +5,7 @@ using ShortOrder.Platform.Scene;
 
 namespace ShortOrder.Game.Scenes;
 
-/// <summary>Ways into level play: straight to a level from the menus scene, or from the menus' go button.</summary>
+/// <summary>Ways into level play: straight to a level or to the level selection from the menus scene, or from the menus' go button.</summary>
 public static class LevelLauncher
 {
     /// <summary>Name of the level button the menus start play from.</summary>
@@ -17,14 +17,26 @@ public static class LevelLauncher
     /// </summary>
     public static void Open(World world, int level)
     {
+        LoadMenus(world);
+        Choose(level);
+        MenuManager.Instance?.PushMenu(GameState.GamePlayScene);
+    }
+
+    /// <summary>Loads the menus scene afresh and opens the level selection over the start screen, as its play button does.</summary>
+    public static void OpenLevelSelection(World world)
+    {
+        LoadMenus(world);
+        MenuManager.Instance?.PushMenu(GameState.LevelSelection);
+    }
+
+    private static void LoadMenus(World world)
+    {
         world.MakeCurrent();
         if (!world.Scenes.Definitions.Any(d => d.Name == MenusScene.Name))
         {
             GameScenes.Register(world);
         }
         world.Scenes.LoadNow(MenusScene.Name);
-        Choose(level);
-        MenuManager.Instance?.PushMenu(GameState.GamePlayScene);
     }
 
     /// <summary>Presses the open level's play button, if its briefing is up.</summary>

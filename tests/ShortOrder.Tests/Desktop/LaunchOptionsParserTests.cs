@@ -31,6 +31,16 @@ public sealed class LaunchOptionsParserTests
     }
 
     [Fact]
+    public void The_level_selection_opens_at_once()
+    {
+        var (options, code, _, _) = Parse("--levels");
+
+        Assert.Equal(0, code);
+        Assert.True(options!.Levels);
+        Assert.Null(options.Level);
+    }
+
+    [Fact]
     public void No_options_play_normally()
     {
         var (options, code, output, error) = Parse();
@@ -75,6 +85,7 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--level", "51")]
     [InlineData("--level", "ten")]
     [InlineData("--play")]
+    [InlineData("--levels", "--level", "3")]
     public void A_bad_command_line_prints_the_usage_and_exits_with_2(params string[] args)
     {
         var (options, code, output, error) = Parse(args);

@@ -24,6 +24,18 @@ public sealed class LevelLauncherTests
     }
 
     [Fact]
+    public void TheLauncherOpensTheLevelSelectionOverTheStartScreen()
+    {
+        var driver = new GameDriver();
+        LevelLauncher.OpenLevelSelection(driver.World);
+        driver.Step();
+
+        Assert.True(driver.IsShown("Root/LevelSelection/Levels/Level1/Unlock"));
+        driver.PressBack();
+        Assert.Equal("MainMenu", string.Join(" ", MenuManager.Instance!.navigationStack.Reverse()));
+    }
+
+    [Fact]
     public void GoStartsTheHighestUnlockedLevelAndLeavingLeadsBackToTheMenus()
     {
         var store = new MemoryPreferences();

@@ -17,13 +17,13 @@ namespace ShortOrder.Game.Scenes.Screens;
 public static class LevelSelectionScreen
 {
     public const int Columns = 10;
-    public const float TileSize = 92;
+    public const float TileSize = 88;
 
-    private const float ColumnPitch = 110;
-    private const float RowPitch = 102;
+    private const float ColumnPitch = 108;
+    private const float RowPitch = 100;
     private const float FirstColumnX = 640 - ((Columns - 1) * ColumnPitch / 2);
-    private const float FirstRowY = 224;
-    private const float StarSize = 24;
+    private const float FirstRowY = 233;
+    private const float StarSize = 22;
 
     private static readonly Rgba LockedNumber = Rgba.Hex("#E9DCCB");
 
@@ -41,7 +41,7 @@ public static class LevelSelectionScreen
 
         var rows = (LevelSettings.LastLevel + Columns - 1) / Columns;
         var gridCentreY = FirstRowY + ((rows - 1) * RowPitch / 2);
-        var grid = CanvasBuilder.Node(root, "Levels", 640, gridCentreY, (Columns * ColumnPitch) + 10, (rows * RowPitch) + 20);
+        var grid = CanvasBuilder.Node(root, "Levels", 640, gridCentreY, (Columns * ColumnPitch) + 40, (rows * RowPitch) + 46);
         // Child 0 of the grid: the board the tiles sit on, so that child N is the button of level N.
         CanvasBuilder.Picture(grid, "Board", MenuSprites.PopupPanel, 640, gridCentreY, grid.Size.X, grid.Size.Y);
         for (var level = LevelSettings.FirstLevel; level <= LevelSettings.LastLevel; level++)
@@ -70,17 +70,17 @@ public static class LevelSelectionScreen
 
         var number = level.ToString(CultureInfo.InvariantCulture);
         var locked = CanvasBuilder.Picture(node, "Lock", MenuSprites.LevelTileLocked, x, y, TileSize, TileSize).Object;
-        CanvasBuilder.Text(locked, "Number", number, x, y + 31, TileSize - 12, 22, 18, LockedNumber);
+        CanvasBuilder.Text(locked, "Number", number, x, y + 30, TileSize - 12, 22, 17, LockedNumber);
 
         var open = CanvasBuilder.Picture(node, "Unlock", MenuSprites.LevelTileOpen, x, y, TileSize, TileSize).Object.Hidden();
-        CanvasBuilder.Text(open, "Number", number, x, y - 11, TileSize - 12, 52, 40, Palette.Crust);
+        CanvasBuilder.Text(open, "Number", number, x, y - 10, TileSize - 12, 50, 38, Palette.Crust);
         for (var i = 0; i < 3; i++)
         {
-            CanvasBuilder.Picture(open, "Place" + (i + 1), LevelSprites.StarSlot, StarX(x, i), y + 29, StarSize, StarSize);
+            CanvasBuilder.Picture(open, "Place" + (i + 1), LevelSprites.StarSlot, StarX(x, i), y + 28, StarSize, StarSize);
         }
         for (var i = 0; i < 3; i++)
         {
-            stars.stars.Add(CanvasBuilder.Picture(open, "Star" + (i + 1), LevelSprites.Star, StarX(x, i), y + 29, StarSize, StarSize).Object.Hidden());
+            stars.stars.Add(CanvasBuilder.Picture(open, "Star" + (i + 1), LevelSprites.Star, StarX(x, i), y + 28, StarSize, StarSize).Object.Hidden());
         }
     }
 

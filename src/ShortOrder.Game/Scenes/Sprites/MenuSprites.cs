@@ -32,12 +32,12 @@ public static class MenuSprites
     /// <summary>560×160. Three big gold stars in a shallow arc, the middle one larger, with white sparkle glints around them.</summary>
     public static readonly Sprite LevelStars = new("effect-level-stars");
 
-    /// <summary>92×92. An open level tile: a mustard-yellow rounded square (corner radius about 18) with a crust-brown outline, a glossy lighter band across the top third and a soft drop shadow; the upper two thirds are left plain for a large level number, the bottom fifth holds a slightly darker strip where three small stars sit.</summary>
+    /// <summary>88×88. An open level tile: a mustard-yellow rounded square (corner radius about 18) with a crust-brown outline, a glossy lighter band across the top third and a soft drop shadow; the upper two thirds are left plain for a large level number, the bottom fifth holds a slightly darker strip where three small stars sit.</summary>
     public static readonly Sprite LevelTileOpen = new("level-tile-open");
 
-    /// <summary>92×92. The chosen level tile: the open tile's shape in tomato red with a lighter rim glowing around its edge, as if pressed and lit; plain in the middle for the number, the same darker strip along the bottom.</summary>
+    /// <summary>88×88. The chosen level tile: the open tile's shape in tomato red with a lighter rim glowing around its edge, as if pressed and lit; plain in the middle for the number, the same darker strip along the bottom.</summary>
     public static readonly Sprite LevelTileChosen = new("level-tile-chosen");
 
-    /// <summary>92×92. A locked level tile: the same rounded square in muted greyish brown, flat and without gloss, a closed padlock (grey-steel shackle, darker body with a keyhole) in the upper middle; the bottom fifth is left plain for a small level number.</summary>
+    /// <summary>88×88. A locked level tile: the same rounded square in muted greyish brown, flat and without gloss, a closed padlock (grey-steel shackle, darker body with a keyhole) in the upper middle; the bottom fifth is left plain for a small level number.</summary>
     public static readonly Sprite LevelTileLocked = new("level-tile-locked");
 }
