@@ -181,7 +181,7 @@ public sealed class DesktopHost
             {
                 world.Tap(hit);
             }
-            renderer.PressedObject = hit;
+            renderer.PressedObject = hit?.GetComponent<ShortOrder.Platform.UI.Button>() is { Interactable: true } ? hit : null;
         }
         if (!Raylib.IsMouseButtonDown(MouseButton.Left))
         {
