@@ -22,70 +22,39 @@ public sealed class Synth
     /// <summary>A round bell-like tone: a sine with a touch of its octave, sliding from one pitch to another.</summary>
     public Synth Tone(double at, double length, double fromHz, double toHz, double gain, double attack = 0.005, double brightness = 0.25)
     {
-        var start = (int)(at * SampleRate);
-        var count = (int)(length * SampleRate);
         var phase = 0.0;
-        for (var i = 0; i < count; i++)
+        return Write(at, length, (i, count) =>
         {
-            var index = start + i;
-            if ((uint)index >= (uint)_samples.Length)
-            {
-                break;
-            }
             var t = i / (double)SampleRate;
             var progress = i / (double)count;
-            var hz = fromHz * Math.Pow(toHz / fromHz, progress);
-            phase += 2 * Math.PI * hz / SampleRate;
+            phase += 2 * Math.PI * fromHz * Math.Pow(toHz / fromHz, progress) / SampleRate;
             var envelope = Math.Min(1, t / attack) * Math.Pow(1 - progress, 2.2);
             var wave = Math.Sin(phase) + (brightness * Math.Sin(2 * phase)) + (brightness * 0.3 * Math.Sin(3 * phase));
-            _samples[index] += (float)(wave * envelope * gain / (1 + (1.3 * brightness)));
-        }
-        return this;
+            return wave * envelope * gain / (1 + (1.3 * brightness));
+        });
     }
 
     /// <summary>A marimba-like bar: a sine with a quickly fading overtone two octaves up, and a soft decay.</summary>
-    public Synth Marimba(double at, double length, double hz, double gain)
-    {
-        var start = (int)(at * SampleRate);
-        var count = (int)(length * SampleRate);
-        for (var i = 0; i < count; i++)
+    public Synth Marimba(double at, double length, double hz, double gain) =>
+        Write(at, length, (i, count) =>
         {
-            var index = start + i;
-            if ((uint)index >= (uint)_samples.Length)
-            {
-                break;
-            }
             var t = i / (double)SampleRate;
             var body = Math.Exp(-t * 5) * Math.Sin(2 * Math.PI * hz * t);
             var knock = Math.Exp(-t * 30) * 0.35 * Math.Sin(2 * Math.PI * hz * 3.93 * t);
-            var attack = Math.Min(1, t / 0.002);
-            var fade = i > count - 256 ? (count - i) / 256.0 : 1;
-            _samples[index] += (float)((body + knock) * attack * fade * gain);
-        }
-        return this;
-    }
+            return (body + knock) * Math.Min(1, t / 0.002) * FadeOut(i, count, 256) * gain;
+        });
 
     /// <summary>A held organ chord tone: a few even harmonics with a gentle tremolo, a soft attack and release.</summary>
-    public Synth Organ(double at, double length, double hz, double gain)
-    {
-        var start = (int)(at * SampleRate);
-        var count = (int)(length * SampleRate);
-        for (var i = 0; i < count; i++)
+    public Synth Organ(double at, double length, double hz, double gain) =>
+        Write(at, length, (i, count) =>
         {
-            var index = start + i;
-            if ((uint)index >= (uint)_samples.Length)
-            {
-                break;
-            }
             var t = i / (double)SampleRate;
             var phase = 2 * Math.PI * hz * t;
             var wave = Math.Sin(phase) + (0.5 * Math.Sin(2 * phase)) + (0.25 * Math.Sin(3 * phase)) + (0.12 * Math.Sin(4 * phase));
             var tremolo = 1 + (0.08 * Math.Sin(2 * Math.PI * 5.5 * t));
-            var envelope = Math.Min(1, t / 0.02) * Math.Min(1, (count - i) / (0.05 * SampleRate));
-            _samples[index] += (float)(wave * tremolo * envelope * gain / 1.9);
-        }
-        return this;
-    }
+            var envelope = Math.Min(1, t / 0.02) * FadeOut(i, count, (int)(0.05 * SampleRate));
+            return wave * tremolo * envelope * gain / 1.9;
+        });
 
     /// <summary>A soft kick drum: a sine falling quickly in pitch.</summary>
     public Synth Kick(double at, double gain) => Tone(at, 0.18, 130, 45, gain, attack: 0.002, brightness: 0);
@@ -121,52 +90,34 @@ public sealed class Synth
             }
         }
         var smoothing = 1 - Math.Exp(-2 * Math.PI * Math.Clamp(hz * 8, 1500, 9000) / SampleRate);
-        var start = (int)(at * SampleRate);
-        var count = (int)(length * SampleRate);
         var previous = 0f;
         var output = 0.0;
-        for (var i = 0; i < count; i++)
+        return Write(at, length, (i, count) =>
         {
-            var index = start + i;
-            if ((uint)index >= (uint)_samples.Length)
-            {
-                break;
-            }
             var k = i % period;
             var current = line[k];
             line[k] = (float)(damping * 0.5 * (current + previous));
             previous = current;
             output += smoothing * (current - output);
-            var fade = i > count - 512 ? (count - i) / 512f : 1f;
-            _samples[index] += (float)(output * gain * fade);
-        }
-        return this;
+            return output * gain * FadeOut(i, count, 512);
+        });
     }
 
     /// <summary>Noise through a low-pass filter whose cut-off glides, with a soft rise and fall: swishes and sizzles.</summary>
     public Synth Noise(double at, double length, double fromCutoffHz, double toCutoffHz, double gain, double attack = 0.01)
     {
-        var start = (int)(at * SampleRate);
-        var count = (int)(length * SampleRate);
         var low = 0.0;
         var low2 = 0.0;
-        for (var i = 0; i < count; i++)
+        return Write(at, length, (i, count) =>
         {
-            var index = start + i;
-            if ((uint)index >= (uint)_samples.Length)
-            {
-                break;
-            }
             var progress = i / (double)count;
             var cutoff = fromCutoffHz + ((toCutoffHz - fromCutoffHz) * progress);
             var a = 1 - Math.Exp(-2 * Math.PI * cutoff / SampleRate);
             low += a * (NextNoise() - low);
             low2 += a * (low - low2);
-            var t = i / (double)SampleRate;
-            var envelope = Math.Min(1, t / attack) * (1 - progress);
-            _samples[index] += (float)(low2 * envelope * gain * 2.5);
-        }
-        return this;
+            var envelope = Math.Min(1, i / (double)SampleRate / attack) * (1 - progress);
+            return low2 * envelope * gain * 2.5;
+        });
     }
 
     /// <summary>
@@ -208,6 +159,22 @@ public sealed class Synth
             loop._samples[i % loop._samples.Length] += _samples[i];
         }
         return loop;
+    }
+
+    /// <summary>1 until the last <paramref name="samples"/> of a sound, then falling to 0 at its end.</summary>
+    private static double FadeOut(int i, int count, int samples) => i > count - samples ? (count - i) / (double)samples : 1;
+
+    /// <summary>Adds a sound of <paramref name="length"/> seconds from <paramref name="at"/>, one sample at a time.</summary>
+    private Synth Write(double at, double length, Func<int, int, double> sample)
+    {
+        var start = (int)(at * SampleRate);
+        var count = (int)(length * SampleRate);
+        var end = Math.Min(count, _samples.Length - start);
+        for (var i = 0; i < end; i++)
+        {
+            _samples[start + i] += (float)sample(i, count);
+        }
+        return this;
     }
 
     private double NextNoise()
