@@ -39,6 +39,8 @@ public sealed unsafe class SpriteTextures : IDisposable
         }
         texture = new SpriteTexture(Upload(picture), picture.DesignSize, picture.Slice);
         _textures[name] = texture;
+        // The card holds the picture now; the pixels need not stay in memory.
+        _painted.TryRemove(name, out _);
         return texture;
     }
 
