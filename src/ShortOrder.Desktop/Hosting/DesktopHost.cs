@@ -45,6 +45,12 @@ public sealed class DesktopHost
         {
             return RunWindow(services);
         }
+        catch (Exception e)
+        {
+            // The player's save was written on the way out; what went wrong goes to the log file for a report.
+            services.Log.Error($"The game stopped on an error: {e}");
+            return 70;
+        }
         finally
         {
             if (Raylib.IsAudioDeviceReady())
