@@ -20,6 +20,7 @@ public sealed class LevelSelectionTests
         var driver = new GameDriver();
         driver.OpenMenus();
         Assert.Equal(0, driver.Store.GetInt("isUnlockShown", -1));
+        Assert.Same(SoundClips.MusicMenu, SoundManager.Instance!.Looper!.Clip);
 
         driver.Tap("Root/MainMenu/Play");
         driver.Step();

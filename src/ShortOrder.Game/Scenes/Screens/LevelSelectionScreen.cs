@@ -91,7 +91,7 @@ public static class LevelSelectionScreen
         var card = CanvasBuilder.Picture(root, "Loading", MenuSprites.PopupPanel, 640, y, 520, 300);
         // Taps on the card stay on it; the tiles around it can still be chosen instead.
         card.BlocksPointer = true;
-        CanvasBuilder.Text(card.Object, "Caption", "Getting the kitchen ready…", 640, y - 80, 460, 50, 34, Palette.Crust);
+        CanvasBuilder.Text(card.Object, "Caption", "Getting the kitchen ready…", 640, y - 80, 470, 50, 31, Palette.Crust);
         CanvasBuilder.Picture(card.Object, "Tray", MenuSprites.SelectionTray, 640, y + 40, 336, 160);
         return card.Object.Hidden();
     }
