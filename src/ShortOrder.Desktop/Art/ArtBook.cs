@@ -29,6 +29,7 @@ public sealed class ArtBook
         CustomerArt.AddTo(book);
         EconomyArt.AddTo(book);
         KitchenArt.AddTo(book);
+        LevelTileArt.AddTo(book);
         return book;
     }
 

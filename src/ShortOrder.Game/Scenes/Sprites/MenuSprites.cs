@@ -35,7 +35,7 @@ public static class MenuSprites
     /// <summary>88×88. An open level tile: a mustard-yellow rounded square (corner radius about 18) with a crust-brown outline, a glossy lighter band across the top third and a soft drop shadow; the upper two thirds are left plain for a large level number, the bottom fifth holds a slightly darker strip where three small stars sit.</summary>
     public static readonly Sprite LevelTileOpen = new("level-tile-open");
 
-    /// <summary>88×88. The chosen level tile: the open tile's shape in tomato red with a lighter rim glowing around its edge, as if pressed and lit; plain in the middle for the number, the same darker strip along the bottom.</summary>
+    /// <summary>88×88. The chosen level tile: the open tile lit up, a pale butter yellow with a bright tomato-red band just inside its outline; plain in the middle for the number, the same darker strip along the bottom.</summary>
     public static readonly Sprite LevelTileChosen = new("level-tile-chosen");
 
     /// <summary>88×88. A locked level tile: the same rounded square in muted greyish brown, flat and without gloss, a closed padlock (grey-steel shackle, darker body with a keyhole) in the upper middle; the bottom fifth is left plain for a small level number.</summary>
