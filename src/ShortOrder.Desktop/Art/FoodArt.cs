@@ -98,35 +98,52 @@ public static class FoodArt
 
     public static void HotDog(Painter p)
     {
-        p.Fill(Shape.Capsule(14, 64, 86, 64, 15), Paint.Gradient(Palette.BunTop, Palette.Bun));
-        p.Fill(Shape.Capsule(8, 54, 92, 54, 10), Paint.Lit(Palette.Sausage));
-        p.Flat(Shape.Capsule(16, 49, 84, 49, 2.5f), Palette.Alpha(Rgba.White, 0.3f));
-        var zigzag = Shape.Capsule(18, 52, 28, 46, 2.4f);
-        for (var i = 0; i < 6; i++)
+        // An open bun: its far half behind the sausage, its near half in front of the sausage's lower side.
+        p.Fill(Shape.Capsule(16, 52, 84, 52, 14), Paint.Gradient(Palette.Lighten(Palette.BunTop, 0.1f), Palette.Bun));
+        p.Fill(Shape.Capsule(7, 58, 93, 58, 9.5f), Paint.Gradient(Palette.Lighten(Palette.Sausage, 0.1f), Palette.Darken(Palette.Sausage, 0.1f)));
+        p.Flat(Shape.Capsule(14, 53, 86, 53, 2.2f), Palette.Alpha(Rgba.White, 0.35f));
+        var zigzag = Shape.Capsule(20, 56, 27, 50, 2.2f);
+        for (var i = 0; i < 7; i++)
         {
-            var x = 28 + (i * 10);
-            zigzag = zigzag.Union(Shape.Capsule(x, i % 2 == 0 ? 46 : 56, x + 10, i % 2 == 0 ? 56 : 46, 2.4f));
+            var x = 27 + (i * 7.5f);
+            zigzag = zigzag.Union(Shape.Capsule(x, i % 2 == 0 ? 50 : 57, x + 7.5f, i % 2 == 0 ? 57 : 50, 2.2f));
         }
         p.Flat(zigzag, Palette.Mustard);
-        p.Fill(Shape.Capsule(18, 70, 82, 70, 11).Subtract(Shape.Box(0, 50, 100, 14)), Paint.Gradient(Palette.BunTop, Palette.Bun));
+        p.Fill(Shape.Capsule(14, 68, 86, 68, 12).Intersect(Shape.Box(0, 63, 100, 30)), Paint.Gradient(Palette.BunTop, Palette.Darken(Palette.Bun, 0.05f)));
+        p.Flat(Shape.Capsule(22, 70, 78, 70, 2), Palette.Alpha(Rgba.White, 0.2f));
     }
 
     public static void Taco(Painter p)
     {
-        // Filling peeks out above the folded shell.
-        float[] meat = [26, 48, 38, 43, 50, 46, 62, 42, 74, 48];
+        // A folded shell seen from the side, tilted a little, its filling bursting out along the top.
+        const float tilt = -10;
+        Shape Tilted(Shape s) => s.Rotate(tilt, 50, 50);
+        float[] meat = [22, 46, 34, 41, 47, 43, 60, 40, 73, 44];
         for (var i = 0; i < meat.Length; i += 2)
         {
-            p.Fill(Shape.Circle(meat[i], meat[i + 1], 8), Paint.Lit(Palette.CookedMeat));
+            p.Fill(Tilted(Shape.Circle(meat[i], meat[i + 1], 8.5f)), Paint.Lit(Palette.CookedMeat));
         }
-        Lettuce(p, 18, 82, 40);
-        p.Fill(Shape.Circle(40, 38, 4), Paint.Lit(Palette.Tomato));
-        p.Fill(Shape.Circle(62, 37, 4), Paint.Lit(Palette.Tomato));
-        p.Fill(Shape.Circle(50, 46, 40).Intersect(Shape.Box(0, 46, 100, 50)), Paint.Gradient(Palette.Lighten(Palette.Taco, 0.15f), Palette.Darken(Palette.Taco, 0.1f)));
-        p.Flat(Shape.Circle(50, 46, 32).Ring(2).Intersect(Shape.Box(0, 56, 100, 30)), Palette.Alpha(Palette.Darken(Palette.Taco, 0.3f), 0.4f));
-        p.Flat(Shape.Circle(34, 62, 2), Palette.Alpha(Palette.Crust, 0.5f));
-        p.Flat(Shape.Circle(58, 74, 2), Palette.Alpha(Palette.Crust, 0.5f));
-        p.Flat(Shape.Circle(68, 60, 1.6f), Palette.Alpha(Palette.Crust, 0.5f));
+        var leaf = Shape.Box(14, 36, 72, 6, 3);
+        for (var x = 16f; x <= 84; x += 9)
+        {
+            leaf = leaf.Union(Shape.Circle(x, 35 + (x % 2), 5));
+        }
+        p.Fill(Tilted(leaf), Paint.Lit(Palette.Lettuce));
+        foreach (var (x, y) in new[] { (30f, 32f), (52f, 31f), (70f, 34f) })
+        {
+            p.Fill(Tilted(Shape.Box(x - 4, y - 4, 8, 8, 2)), Paint.Lit(Palette.Tomato), 2, Palette.Darken(Palette.Tomato, 0.45f));
+        }
+        foreach (var (x, y) in new[] { (40f, 30f), (62f, 29f), (24f, 36f) })
+        {
+            p.Flat(Tilted(Shape.Capsule(x - 5, y, x + 5, y - 2, 1.6f)), Palette.Cheese);
+        }
+        var shell = Shape.Circle(50, 44, 42).Intersect(Shape.Box(0, 44, 100, 50));
+        p.Fill(Tilted(shell), Paint.Gradient(Palette.Lighten(Palette.Taco, 0.2f), Palette.Darken(Palette.Taco, 0.12f)));
+        p.Flat(Tilted(Shape.Circle(50, 44, 34).Ring(2.2f).Intersect(Shape.Box(0, 52, 100, 40))), Palette.Alpha(Palette.Darken(Palette.Taco, 0.35f), 0.45f));
+        foreach (var (x, y) in new[] { (32f, 62f), (58f, 76f), (70f, 58f), (44f, 70f) })
+        {
+            p.Flat(Tilted(Shape.Circle(x, y, 1.8f)), Palette.Alpha(Palette.Crust, 0.5f));
+        }
     }
 
     /// <summary>A taco shell on its own, open side up.</summary>

@@ -338,7 +338,7 @@ public static class KitchenArt
             p.Fill(shell, Paint.Gradient(Palette.Lighten(Palette.Taco, 0.15f), Palette.Darken(Palette.Taco, 0.1f)));
             p.Flat(Shape.Circle(30, 30, 1.6f).Union(Shape.Circle(52, 38, 1.6f)).Union(Shape.Circle(64, 24, 1.4f)), Palette.Alpha(Palette.Crust, 0.6f));
         });
-        book.Add("kitchen/hotdog-in-bun", 88, 38, p => FoodArt.HotDog(p.Thick(3).At(0, -19, 0.88f)));
+        book.Add("kitchen/hotdog-in-bun", 88, 38, p => FoodArt.HotDog(p.Thick(3).At(1.5f, -31, 0.84f)));
         book.Add("kitchen/burger-patty", 76, 18, p =>
         {
             p.Thick(2.2f);
