@@ -25,8 +25,13 @@ public sealed partial class Gameplay
 
     public void OnResume()
     {
-        BlackBG.Hide();
         Close(pauseDialog);
+        // A pause opened over the briefing goes back to it: the level still waits for its play button.
+        if (briefing.ActiveSelf)
+        {
+            return;
+        }
+        BlackBG.Hide();
         World.Clock.TimeScale = 1;
     }
 
@@ -59,7 +64,8 @@ public sealed partial class Gameplay
         {
             CloseMarket();
         }
-        else if (!levelFail.ActiveSelf && !levelPass.ActiveSelf && !levelFailExtraCustomerDialog.ActiveSelf)
+        // NOTE: the rate dialog is an end panel too: a pause over it could leave the level before its pay-out.
+        else if (!levelFail.ActiveSelf && !levelPass.ActiveSelf && !levelFailExtraCustomerDialog.ActiveSelf && !RateUsDialog.ActiveSelf)
         {
             OnPause();
         }

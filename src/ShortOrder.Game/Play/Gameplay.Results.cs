@@ -1,4 +1,5 @@
 using System.Collections;
+using ShortOrder.Game.Economy;
 using ShortOrder.Game.Frame;
 using ShortOrder.Game.Kitchen;
 using ShortOrder.Platform.Scene;
@@ -86,7 +87,6 @@ public sealed partial class Gameplay
         customerServedPass.Text = totalCustomers.Text;
         earnedNowCoins.Text = Text(earned + tips);
         totalCoins.Text = balance;
-        PrefKeys.Save();
         BlackBG.Show();
         Open(levelPass);
         levelPass_EarnedCoins.Text = EarnedCoins.Text;
@@ -112,6 +112,8 @@ public sealed partial class Gameplay
             PrefKeys.IsUnlockShown.Set(0);
             PrefKeys.UnlockedLevels.Set(level + 1);
         }
+        // Saved once everything the pass earns is written, so the stars and the next level survive a crash.
+        PrefKeys.Save();
     }
 
     private static void RaiseStars(IntKey best, int stars)
@@ -129,6 +131,7 @@ public sealed partial class Gameplay
         _paidEarnedCoins = Math.Max(earned, _paidEarnedCoins);
         _paidRewardCoins = Math.Max(tips, _paidRewardCoins);
         PrefKeys.TotalCoins.Set(PrefKeys.TotalCoins.Get() + due);
+        TotalCoins.Instance?.Coins();
     }
 
     /// <summary>Reveals a star of the pass panel after <paramref name="timer"/> seconds of game time, with a sparkle.</summary>
@@ -247,6 +250,7 @@ public sealed partial class Gameplay
         GetCoinPanel.Show();
         upgradeBlackBG.Show();
         PrefKeys.TotalCoins.Set(PrefKeys.TotalCoins.Get() + 20);
+        TotalCoins.Instance?.Coins();
         var balance = Text(PrefKeys.TotalCoins.Get());
         totalCoins.Text = balance;
         if (Market.FindPath("TotalCoinsBG/TotalCoins")?.GetComponent<Label>() is { } marketBalance)

@@ -19,9 +19,9 @@ internal sealed class LevelFixture
 
     public IPreferences Store => Driver.Store;
 
-    public static LevelFixture Create(int seed = 1, Action<MemoryPreferences>? store = null)
+    public static LevelFixture Create(int seed = 1, Action<MemoryPreferences>? store = null, MemoryPreferences? prefs = null)
     {
-        var prefs = new MemoryPreferences();
+        prefs ??= new MemoryPreferences();
         store?.Invoke(prefs);
         var driver = new GameDriver(seed, prefs);
         driver.World.Scenes.Register(new SceneDefinition(MenusScene.Name, GameScenes.MenusBuildIndex, _ => MenusScene.Build(GameState.MainMenuScene, MenusScene.Screens)));
