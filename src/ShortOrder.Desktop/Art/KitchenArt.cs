@@ -193,15 +193,15 @@ public static class KitchenArt
             p.Fill(Shape.Box(30, 36, 32, 26, 5), Paint.Gradient(Rgba.Hex("#FFD95A"), Rgba.Hex("#E0A21A")), 2, Rgba.Hex("#8A5E0A"));
             p.Flat(Shape.Circle(46, 46, 3.5f).Union(Shape.Box(44.5f, 46, 3, 9, 1.5f)), Rgba.Hex("#7A5208"));
         });
-        book.Add("kitchen/cooking-bar", 64, 8, p => UiArt.Bar(p.Thick(0), 0, 0, 64, 8, Rgba.Hex("#8BE04E"), Rgba.Hex("#6CCB34"), Rgba.Hex("#52B824")), shadow: false);
-        book.Add("kitchen/burn-warning-bar", 64, 8, p => UiArt.Bar(p.Thick(0), 0, 0, 64, 8, Rgba.Hex("#FFB23C"), Rgba.Hex("#FF7A2A"), Rgba.Hex("#E8402A")), shadow: false);
+        book.Add("kitchen/cooking-bar", 64, 8, p => UiArt.Bar(p.Thick(0), 0, 0, 64, 8, Rgba.Hex("#8BE04E"), Rgba.Hex("#6CCB34"), Rgba.Hex("#52B824")), shadow: false, slice: 4);
+        book.Add("kitchen/burn-warning-bar", 64, 8, p => UiArt.Bar(p.Thick(0), 0, 0, 64, 8, Rgba.Hex("#FFB23C"), Rgba.Hex("#FF7A2A"), Rgba.Hex("#E8402A")), shadow: false, slice: 4);
         book.Add("kitchen/cooking-bar-back", 70, 14, p => UiArt.Track(p.Thick(1.2f), 1.5f, 1.5f, 67, 11, Rgba.Hex("#4A2E20")), shadow: false);
         book.Add("kitchen/gauge", 70, 10, p =>
         {
             p.Thick(0);
             p.Flat(Shape.Box(0, 0, 70, 10, 5), Rgba.White);
             p.Flat(Shape.Box(4, 1.5f, 62, 3, 1.5f), Palette.Alpha(Rgba.Hex("#FFFFFF"), 0.5f));
-        }, shadow: false);
+        }, shadow: false, slice: 5);
         book.Add("kitchen/plate", 100, 70, p =>
         {
             p.Thick(2);

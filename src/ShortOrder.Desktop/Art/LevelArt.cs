@@ -17,7 +17,7 @@ public static class LevelArt
         book.Add("recipe-bubble", 200, 100, Bubble, slice: 30);
         book.Add("recipe-tick", 28, 28, p => Tick(p.Thick(1.5f), 14, 14, 12));
         book.Add("patience-back", 160, 18, p => UiArt.Track(p.Thick(1.5f), 2, 2, 156, 14, Rgba.Hex("#5A3A28")), slice: 9);
-        book.Add("patience-fill", 152, 12, p => UiArt.Bar(p.Thick(0), 0, 0, 152, 12, Palette.Green, Palette.Yellow, Palette.Red), shadow: false);
+        book.Add("patience-fill", 152, 12, p => UiArt.Bar(p.Thick(0), 0, 0, 152, 12, Palette.Green, Palette.Yellow, Palette.Red), shadow: false, slice: 6);
         book.Add("patience-clock", 24, 24, Clock);
         book.Add("hud-bar", 1280, 56, HudBar, shadow: false);
         book.Add("hud-coin", 32, 32, p => UiArt.Coin(p.Thick(1.5f), 16, 15, 13));
@@ -28,7 +28,7 @@ public static class LevelArt
             p.Flat(Shape.Ellipse(14, 26, 11, 10).Intersect(Shape.Box(0, 0, 28, 26)), Rgba.White);
         });
         book.Add("hud-progress-back", 360, 22, p => UiArt.Track(p.Thick(1.5f), 2, 2, 356, 18, Rgba.Hex("#3E1F17")), slice: 11);
-        book.Add("hud-progress-fill", 352, 14, p => UiArt.Bar(p.Thick(0), 0, 0, 352, 14, Rgba.Hex("#FFC93C"), Rgba.Hex("#FFAA2B"), Rgba.Hex("#FF8A1F")), shadow: false);
+        book.Add("hud-progress-fill", 352, 14, p => UiArt.Bar(p.Thick(0), 0, 0, 352, 14, Rgba.Hex("#FFC93C"), Rgba.Hex("#FFAA2B"), Rgba.Hex("#FF8A1F")), shadow: false, slice: 7);
         book.Add("hud-star-slot", 34, 34, p => UiArt.Star(p.Thick(1.5f), 17, 18, 15, lit: false));
         book.Add("hud-star", 34, 34, p => UiArt.Star(p.Thick(1.5f), 17, 18, 15, lit: true));
         book.Add("hud-pause", 44, 44, p =>

@@ -123,9 +123,16 @@ public sealed unsafe class SceneRenderer
         var centre = topLeft + (size / 2);
         float tw = texture.Width;
         float th = texture.Height;
-        if (method == FillMethod.None && picture.Slice > 0 && o.Rotation == 0 && !SameShape(size, picture.DesignSize))
+        if (method is FillMethod.None or FillMethod.Horizontal or FillMethod.Vertical && picture.Slice > 0 && o.Rotation == 0 && !SameShape(size, picture.DesignSize))
         {
-            NinePatch(picture, topLeft, size, colour);
+            // A stretched bar keeps its round ends; its fill cuts the stretched picture, as it would the plain one.
+            var shown = method switch
+            {
+                FillMethod.Horizontal => new Rectangle(topLeft.X, topLeft.Y, size.X * amount, size.Y),
+                FillMethod.Vertical => new Rectangle(topLeft.X, topLeft.Y + (size.Y * (1 - amount)), size.X, size.Y * amount),
+                _ => new Rectangle(topLeft.X, topLeft.Y, size.X, size.Y),
+            };
+            NinePatch(picture, topLeft, size, shown, colour);
             return;
         }
         switch (method)
@@ -151,8 +158,9 @@ public sealed unsafe class SceneRenderer
     /// <summary>
     /// Draws a picture stretched to another shape with its corners kept round: the corners keep their size
     /// (scaled down only when they would not fit, up when the whole picture grows), the edges and middle stretch.
+    /// Only the part inside <paramref name="shown"/> is drawn.
     /// </summary>
-    private static void NinePatch(SpriteTexture picture, Vector2 topLeft, Vector2 size, Color colour)
+    private static void NinePatch(SpriteTexture picture, Vector2 topLeft, Vector2 size, Rectangle shown, Color colour)
     {
         var growth = Math.Min(size.X / picture.DesignSize.X, size.Y / picture.DesignSize.Y);
         var fit = Math.Min(1, Math.Min(size.X, size.Y) / (2 * picture.Slice));
@@ -168,15 +176,29 @@ public sealed unsafe class SceneRenderer
         {
             for (var col = 0; col < 3; col++)
             {
-                var w = dx[col + 1] - dx[col];
-                var h = dy[row + 1] - dy[row];
-                if (w <= 0 || h <= 0)
+                var (x0, x1, u0, u1) = Clip(dx[col], dx[col + 1], sx[col], sx[col + 1], shown.X, shown.X + shown.Width);
+                var (y0, y1, v0, v1) = Clip(dy[row], dy[row + 1], sy[row], sy[row + 1], shown.Y, shown.Y + shown.Height);
+                if (x1 - x0 <= 0 || y1 - y0 <= 0)
                 {
                     continue;
                 }
-                Raylib.DrawTexturePro(picture.Texture, new Rectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]), new Rectangle(dx[col], dy[row], w, h), Vector2.Zero, 0, colour);
+                Raylib.DrawTexturePro(picture.Texture, new Rectangle(u0, v0, u1 - u0, v1 - v0), new Rectangle(x0, y0, x1 - x0, y1 - y0), Vector2.Zero, 0, colour);
             }
         }
+    }
+
+    /// <summary>A span of the screen and its span of the texture, both cut to the part between two limits.</summary>
+    private static (float From, float To, float SourceFrom, float SourceTo) Clip(float from, float to, float sourceFrom, float sourceTo, float low, float high)
+    {
+        var length = to - from;
+        if (length <= 0)
+        {
+            return (from, from, sourceFrom, sourceFrom);
+        }
+        var a = Math.Clamp(low, from, to);
+        var b = Math.Clamp(high, from, to);
+        var perUnit = (sourceTo - sourceFrom) / length;
+        return (a, b, sourceFrom + ((a - from) * perUnit), sourceFrom + ((b - from) * perUnit));
     }
 
     private static void Quad(Texture2D texture, Rectangle source, Rectangle destination, Vector2 origin, float rotation, Color colour, Vector2 scale)
