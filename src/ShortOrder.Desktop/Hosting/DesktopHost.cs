@@ -21,6 +21,7 @@ public sealed class DesktopHost
     private const double LongestFrame = 0.1;
 
     private readonly LaunchOptions _options;
+    private MouseCursor _cursor = MouseCursor.Default;
 
     public DesktopHost(LaunchOptions options) => _options = options;
 
@@ -160,7 +161,7 @@ public sealed class DesktopHost
         return minimised;
     }
 
-    private static void ReadInput(World world, Letterbox letterbox, SceneRenderer renderer, TextEntry typing)
+    private void ReadInput(World world, Letterbox letterbox, SceneRenderer renderer, TextEntry typing)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
@@ -192,6 +193,14 @@ public sealed class DesktopHost
         if (!Raylib.IsMouseButtonDown(MouseButton.Left))
         {
             renderer.PressedObject = null;
+        }
+        var hovered = point is { } at ? renderer.TopmostAt(at) : null;
+        var usable = hovered?.GetComponent<ShortOrder.Platform.UI.Button>() is { Interactable: true };
+        var cursor = usable ? MouseCursor.PointingHand : MouseCursor.Default;
+        if (cursor != _cursor)
+        {
+            Raylib.SetMouseCursor(cursor);
+            _cursor = cursor;
         }
     }
 

@@ -51,6 +51,20 @@ public sealed unsafe class SceneRenderer
         SetPremultiplied(false);
     }
 
+    /// <summary>The topmost object taking the pointer at a canvas point, in what was drawn last.</summary>
+    public SceneObject? TopmostAt(Vector2 point)
+    {
+        for (var i = _items.Count - 1; i >= 0; i--)
+        {
+            var o = _items[i].Object;
+            if (!o.IsDestroyed && DrawList.TakesPointer(o) && DrawList.Contains(o, point))
+            {
+                return o;
+            }
+        }
+        return null;
+    }
+
     private void DrawObject(SceneObject o)
     {
         var (topLeft, size) = o.WorldRect;
