@@ -67,16 +67,12 @@ public sealed class MenuManager : Singleton<MenuManager>
         }
         if (mode == Mode.Objects)
         {
-            screen.MenuWillAppear();
-            screen.Object.Show();
-            screen.MenuDidAppear();
+            Appear(screen);
             return;
         }
         if (createdMenus.TryGetValue(screen.state, out var copy))
         {
-            copy.MenuWillAppear();
-            copy.Object.Show();
-            copy.MenuDidAppear();
+            Appear(copy);
             return;
         }
         var blueprint = screen.Object.Blueprint;
@@ -96,9 +92,7 @@ public sealed class MenuManager : Singleton<MenuManager>
             made.Destroy();
             return;
         }
-        menu.MenuWillAppear();
-        made.Show();
-        menu.MenuDidAppear();
+        Appear(menu);
         createdMenus[screen.state] = menu;
     }
 
@@ -110,16 +104,12 @@ public sealed class MenuManager : Singleton<MenuManager>
         }
         if (mode == Mode.Objects)
         {
-            screen.MenuWillDisappear();
-            screen.Object.Hide();
-            screen.MenuDidDisappear();
+            Disappear(screen);
             return;
         }
         if (createdMenus.TryGetValue(screen.state, out var copy))
         {
-            copy.MenuWillDisappear();
-            copy.Object.Hide();
-            copy.MenuDidDisappear();
+            Disappear(copy);
             createdMenus.Remove(screen.state);
             copy.Object.Destroy();
         }
@@ -252,6 +242,20 @@ public sealed class MenuManager : Singleton<MenuManager>
     }
 
     private string SceneName => World.Scenes.Active.Name;
+
+    private static void Appear(BaseMenu screen)
+    {
+        screen.MenuWillAppear();
+        screen.Object.Show();
+        screen.MenuDidAppear();
+    }
+
+    private static void Disappear(BaseMenu screen)
+    {
+        screen.MenuWillDisappear();
+        screen.Object.Hide();
+        screen.MenuDidDisappear();
+    }
 
     private void SetStackPeek(GameState g)
     {
