@@ -1,15 +1,9 @@
-using ShortOrder.Platform;
-
 namespace ShortOrder.Game.Frame;
 
 /// <summary>A float preference: its exact key text and the value a reader assumes when it is absent.</summary>
-public sealed record FloatKey(string Key, float Default)
+public sealed record FloatKey(string Key, float Default) : PrefKey(Key)
 {
-    public float Get() => World.Current.Preferences.GetFloat(Key, Default);
+    public float Get() => Store.GetFloat(Key, Default);
 
-    public void Set(float value) => World.Current.Preferences.SetFloat(Key, value);
-
-    public bool Has() => World.Current.Preferences.HasKey(Key);
-
-    public override string ToString() => Key;
+    public void Set(float value) => Store.SetFloat(Key, value);
 }
