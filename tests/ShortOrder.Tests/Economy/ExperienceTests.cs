@@ -48,7 +48,7 @@ public sealed class ExperienceTests
 
         Assert.Equal("2", driver.Text("Experience/XpBadge/XpText"));
         Assert.Equal("0/50", driver.Text("Experience/XpBarBG/StatusTxt"));
-        Assert.Equal(2, driver.Store.GetInt("Xp", 0));
+        Assert.Equal(2, driver.Store.GetInt(PrefKeys.Xp.Key, 0));
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class ExperienceTests
 
         Assert.Equal(2, xp.Xp);
         Assert.Equal("10/50", driver.Text("Experience/XpBarBG/StatusTxt"));
-        Assert.Equal(0.8f + 0.4f - 1f, driver.Store.GetFloat("XpBar", -1f));
+        Assert.Equal(0.8f + 0.4f - 1f, driver.Store.GetFloat(PrefKeys.XpBar.Key, -1f));
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public sealed class ExperienceTests
         xp.AddXp(500);
 
         Assert.Equal(4, xp.Xp);
-        Assert.Equal(1f, driver.Store.GetFloat("XpBar", -1f));
+        Assert.Equal(1f, driver.Store.GetFloat(PrefKeys.XpBar.Key, -1f));
         Assert.Equal("100/100", driver.Text("Experience/XpBarBG/StatusTxt"));
     }
 
@@ -105,7 +105,7 @@ public sealed class ExperienceTests
         Assert.Same(menus, XpManage.instance);
         Assert.Equal("2", driver.Text("Hud/Experience/XpBadge/XpText"));
         Assert.Equal("10/50", driver.Text("Hud/Experience/XpBarBG/StatusTxt"));
-        Assert.Equal(2, driver.Store.GetInt("Xp", 0));
+        Assert.Equal(2, driver.Store.GetInt(PrefKeys.Xp.Key, 0));
     }
 
     [Fact]
@@ -118,12 +118,12 @@ public sealed class ExperienceTests
         var levelHud = new SceneObject("LevelHud");
         EconomyHud.BuildCoins(levelHud, Vector2.Zero);
         driver.Step();
-        driver.Store.SetInt("TotalCoins", 75);
+        driver.Store.SetInt(PrefKeys.TotalCoins.Key, 75);
         levelHud.Destroy();
 
         menus.Object.Parent!.Show();
         Assert.Equal("75", driver.Text("Menus/Coins/TotalCoins"));
-        driver.Store.SetInt("TotalCoins", 95);
+        driver.Store.SetInt(PrefKeys.TotalCoins.Key, 95);
         TotalCoins.Instance!.Coins();
 
         Assert.Equal("95", driver.Text("Menus/Coins/TotalCoins"));

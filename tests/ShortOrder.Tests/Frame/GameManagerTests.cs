@@ -14,8 +14,8 @@ public sealed class GameManagerTests
 
         driver.OpenMenus();
 
-        Assert.True(driver.Store.HasKey("RateUs"));
-        Assert.Equal(0, driver.Store.GetInt("RateUs", -1));
+        Assert.True(driver.Store.HasKey(PrefKeys.RateUs.Key));
+        Assert.Equal(0, driver.Store.GetInt(PrefKeys.RateUs.Key, -1));
         Assert.Equal(1, driver.Store.SaveCount);
     }
 
@@ -23,11 +23,11 @@ public sealed class GameManagerTests
     public void AStoredRateUsIsKept()
     {
         var driver = new GameDriver();
-        driver.Store.SetInt("RateUs", 1);
+        driver.Store.SetInt(PrefKeys.RateUs.Key, 1);
 
         driver.OpenMenus();
 
-        Assert.Equal(1, driver.Store.GetInt("RateUs", -1));
+        Assert.Equal(1, driver.Store.GetInt(PrefKeys.RateUs.Key, -1));
     }
 
     [Fact]

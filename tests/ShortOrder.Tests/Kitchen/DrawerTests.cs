@@ -1,3 +1,4 @@
+using ShortOrder.Game.Frame;
 using ShortOrder.Game.Kitchen;
 
 namespace ShortOrder.Tests.Kitchen;
@@ -32,7 +33,7 @@ public sealed class DrawerTests
         var k = KitchenFixture.Open();
         k.Tap("Kitchen/PattyDrawer");
         k.Tap("Kitchen/PattyDrawer");
-        k.Driver.Store.SetInt("PattyOnBurner", 4);
+        k.Driver.Store.SetInt(PrefKeys.PattyOnBurner.Key, 4);
 
         k.Tap("Kitchen/PattyDrawer");
 
@@ -42,7 +43,7 @@ public sealed class DrawerTests
     [Fact]
     public void TheBurnerAGrillSlotLeftIsTheNextOneFilled()
     {
-        var k = KitchenFixture.Open(s => s.SetInt("PattyOnBurner", 4));
+        var k = KitchenFixture.Open(s => s.SetInt(PrefKeys.PattyOnBurner.Key, 4));
         k.Tap("Kitchen/BunDrawer");
         k.Tap("Kitchen/PattyDrawer");
         k.Tap("Kitchen/PattyDrawer");
@@ -81,9 +82,9 @@ public sealed class DrawerTests
         {
             if (burners > 0)
             {
-                s.SetInt("PattyOnBurner", burners);
-                s.SetInt("B_or_BOnTray", plates);
-                s.SetInt("PattyOnStove", stoves);
+                s.SetInt(PrefKeys.PattyOnBurner.Key, burners);
+                s.SetInt(PrefKeys.BunOrBreadOnTray.Key, plates);
+                s.SetInt(PrefKeys.PattyOnStoveCapacity.Key, stoves);
             }
         });
 
@@ -96,8 +97,8 @@ public sealed class DrawerTests
     public void AnUpgradeBoughtDuringTheLevelRemovesEachKindOfOverlayByItsOwnCapacity()
     {
         var k = KitchenFixture.Open();
-        k.Driver.Store.SetInt("PattyOnBurner", 4);
-        k.Driver.Store.SetInt("PattyOnStove", 2);
+        k.Driver.Store.SetInt(PrefKeys.PattyOnBurner.Key, 4);
+        k.Driver.Store.SetInt(PrefKeys.PattyOnStoveCapacity.Key, 2);
 
         PattyInDraw.instance!.UnlockStoveAndGrill();
 
@@ -123,7 +124,7 @@ public sealed class DrawerTests
     [Fact]
     public void WithAllSixPlatesHoldingADishABunTapDoesNothing()
     {
-        var k = KitchenFixture.Open(s => s.SetInt("B_or_BOnTray", 6));
+        var k = KitchenFixture.Open(s => s.SetInt(PrefKeys.BunOrBreadOnTray.Key, 6));
         foreach (var drawer in new[] { "BunDrawer", "BreadDrawer", "TacoDrawer", "BunDrawer", "BreadDrawer", "TacoDrawer" })
         {
             k.Tap("Kitchen/" + drawer);

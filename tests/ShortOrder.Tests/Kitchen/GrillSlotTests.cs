@@ -49,7 +49,7 @@ public sealed class GrillSlotTests
     [InlineData(2, true, 1.35)]
     public void CookingTimeFollowsTheGrillLevelAndTheBoost(int grillLevel, bool boost, double cookedAfter)
     {
-        var k = KitchenFixture.Open(s => s.SetInt("GrillUpgrade", grillLevel));
+        var k = KitchenFixture.Open(s => s.SetInt(PrefKeys.GrillUpgrade.Key, grillLevel));
         SpeedBooster.SpeedUpProcess = boost;
         k.Tap("Kitchen/PattyDrawer");
         var picture = k.Burner(1).FindChild("Patty")!.Require<Image>();
@@ -173,7 +173,7 @@ public sealed class GrillSlotTests
     [Fact]
     public void AHotDogGoesOnlyOntoAnEmptyUnlockedPlate()
     {
-        var k = KitchenFixture.Open(s => s.SetInt("B_or_BOnTray", 4));
+        var k = KitchenFixture.Open(s => s.SetInt(PrefKeys.BunOrBreadOnTray.Key, 4));
         k.Tap("Kitchen/BunDrawer");
         k.Tap("Kitchen/TacoDrawer");
         k.Tap("Kitchen/HotDogDrawer");

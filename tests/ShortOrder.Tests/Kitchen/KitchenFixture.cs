@@ -37,7 +37,7 @@ internal sealed class KitchenFixture
     public static KitchenFixture Open(Action<MemoryPreferences>? keys = null)
     {
         var store = new MemoryPreferences();
-        store.SetInt("unlockedLevels", Level);
+        store.SetInt(PrefKeys.UnlockedLevels.Key, Level);
         keys?.Invoke(store);
         var driver = new GameDriver(store: store);
         LevelLauncher.Open(driver.World, Level);

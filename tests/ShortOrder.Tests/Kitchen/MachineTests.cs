@@ -1,4 +1,5 @@
 using ShortOrder.Game.Economy;
+using ShortOrder.Game.Frame;
 using ShortOrder.Game.Kitchen;
 using ShortOrder.Platform.UI;
 
@@ -20,7 +21,7 @@ public sealed class MachineTests
         var k = KitchenFixture.Open(s =>
         {
             s.SetInt(key, level);
-            s.SetInt("juicer", 1);
+            s.SetInt(PrefKeys.Juicer.Key, 1);
         });
         SpeedBooster.SpeedUpProcess = boost;
         var machine = $"Kitchen/{drink}Machine";
@@ -59,7 +60,7 @@ public sealed class MachineTests
     [InlineData(2, 5.2)]
     public void WithATrayOfOneTheFryerMakesOnePortionThenOneForEachServed(int friesLevel, double portionAfter)
     {
-        var k = KitchenFixture.Open(s => s.SetInt("FiresUpgrade", friesLevel));
+        var k = KitchenFixture.Open(s => s.SetInt(PrefKeys.FiresUpgrade.Key, friesLevel));
         var fryer = k.Driver.Find("Kitchen/FriesMachine").Require<ColaAndJuice>();
 
         k.Advance(portionAfter - 0.001);
@@ -81,7 +82,7 @@ public sealed class MachineTests
     [Fact]
     public void ServingTheFirstOfTwoPortionsWhileTheSecondFriesStartsItAgainFromEmpty()
     {
-        var k = KitchenFixture.Open(s => s.SetInt("FriesOnTray", 2));
+        var k = KitchenFixture.Open(s => s.SetInt(PrefKeys.FriesOnTray.Key, 2));
         k.Advance(15.4 + 5);
         Assert.Equal(1, Portions(k));
 
@@ -102,7 +103,7 @@ public sealed class MachineTests
     [Fact]
     public void AfterTheLevelEndsEveryMachineStopsAtItsNextTickAndAReadyDrinkStays()
     {
-        var k = KitchenFixture.Open(s => s.SetInt("juicer", 1));
+        var k = KitchenFixture.Open(s => s.SetInt(PrefKeys.Juicer.Key, 1));
         k.Advance(15.6);
         k.Driver.Find("Kitchen/coffeeMachine/coffee").Hide();
         k.Driver.Find("Kitchen/coffeeMachine").Require<ColaAndJuice>().MachineStart();
@@ -127,8 +128,8 @@ public sealed class MachineTests
     {
         var k = KitchenFixture.Open(s =>
         {
-            s.SetInt("ColaDispenserUpgrade", dispenser);
-            s.SetInt("juicer", juicer);
+            s.SetInt(PrefKeys.ColaDispenserUpgrade.Key, dispenser);
+            s.SetInt(PrefKeys.Juicer.Key, juicer);
         });
 
         Assert.Equal(dispenserShown, k.Driver.IsShown("Kitchen/juice2Machine"));
@@ -145,8 +146,8 @@ public sealed class MachineTests
     {
         var k = KitchenFixture.Open(s =>
         {
-            s.SetInt("environment", level);
-            s.SetInt("table", level);
+            s.SetInt(PrefKeys.Environment.Key, level);
+            s.SetInt(PrefKeys.Table.Key, level);
         });
 
         Assert.Equal(wall, k.Driver.Find("GamePlayScene/Level/Wall").Require<Image>().Sprite!.Name);

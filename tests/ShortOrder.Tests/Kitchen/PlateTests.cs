@@ -1,3 +1,4 @@
+using ShortOrder.Game.Frame;
 using ShortOrder.Game.Kitchen;
 using ShortOrder.Game.Play;
 using ShortOrder.Platform.Services;
@@ -23,7 +24,7 @@ public sealed class PlateTests
     [InlineData(" ", "bun buntop")]
     public void ThePlateCodeCountsWhatIsShownLeavingOutTheTopOfTheBun(string code, string parts)
     {
-        var k = KitchenFixture.Open(s => s.SetInt("B_or_BOnTray", 6));
+        var k = KitchenFixture.Open(s => s.SetInt(PrefKeys.BunOrBreadOnTray.Key, 6));
         var plate = k.Plate(1);
 
         foreach (var part in parts.Split(' '))
@@ -52,7 +53,7 @@ public sealed class PlateTests
     [Fact]
     public void APlateEntersTheOrderListWhenADishStartsAndLeavesItWhenEmptied()
     {
-        var k = KitchenFixture.Open(s => s.SetInt("B_or_BOnTray", 4));
+        var k = KitchenFixture.Open(s => s.SetInt(PrefKeys.BunOrBreadOnTray.Key, 4));
         k.Tap("Kitchen/BunDrawer");
         k.Tap("Kitchen/TacoDrawer");
         k.Tap("Kitchen/HotDogDrawer");

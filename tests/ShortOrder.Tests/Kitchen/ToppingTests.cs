@@ -1,3 +1,4 @@
+using ShortOrder.Game.Frame;
 using ShortOrder.Game.Kitchen;
 
 namespace ShortOrder.Tests.Kitchen;
@@ -16,7 +17,7 @@ public sealed class ToppingTests
     [Fact]
     public void AToppingGoesOnTheFirstPlateInOrderThatHasAPattyAndLacksIt()
     {
-        var k = KitchenFixture.Open(s => s.SetInt("B_or_BOnTray", 4));
+        var k = KitchenFixture.Open(s => s.SetInt(PrefKeys.BunOrBreadOnTray.Key, 4));
         k.Tap("Kitchen/TacoDrawer");
         BurgerOnPlate(k, "BunDrawer");
         Assert.Equal("1 2 0 0 0 0", k.OrderText);

@@ -19,14 +19,14 @@ public sealed class LevelSelectionTests
     {
         var driver = new GameDriver();
         driver.OpenMenus();
-        Assert.Equal(0, driver.Store.GetInt("isUnlockShown", -1));
+        Assert.Equal(0, driver.Store.GetInt(PrefKeys.IsUnlockShown.Key, -1));
         Assert.Same(SoundClips.MusicMenu, SoundManager.Instance!.Looper!.Clip);
 
         driver.Tap("Root/MainMenu/Play");
         driver.Step();
 
-        Assert.Equal(1, driver.Store.GetInt("unlockedLevels", -1));
-        Assert.Equal(1, driver.Store.GetInt("isUnlockShown", -1));
+        Assert.Equal(1, driver.Store.GetInt(PrefKeys.UnlockedLevels.Key, -1));
+        Assert.Equal(1, driver.Store.GetInt(PrefKeys.IsUnlockShown.Key, -1));
         var grid = driver.Find(Grid);
         Assert.Equal(LevelSettings.LastLevel + 1, grid.Children.Count);
         Assert.Null(grid.Child(0).GetComponent<LevelStars>());
@@ -45,7 +45,7 @@ public sealed class LevelSelectionTests
     [Fact]
     public void EachOpenLevelShowsItsBestStarsInOrder()
     {
-        var driver = OpenGrid(unlocked: 5, store => { store.SetInt("STARS1", 3); store.SetInt("STARS2", 2); store.SetInt("STARS4", 1); });
+        var driver = OpenGrid(unlocked: 5, store => { store.SetInt(PrefKeys.Stars(1).Key, 3); store.SetInt(PrefKeys.Stars(2).Key, 2); store.SetInt(PrefKeys.Stars(4).Key, 1); });
 
         Assert.Equal(["Level1/Star1", "Level1/Star2", "Level1/Star3", "Level2/Star1", "Level2/Star2", "Level4/Star1"], StarsShown(driver));
         Assert.True(driver.IsShown($"{Grid}/Level5/Unlock"));
@@ -55,14 +55,14 @@ public sealed class LevelSelectionTests
     [Fact]
     public void APressOnALockedLevelChangesNothing()
     {
-        var driver = OpenGrid(unlocked: 5, store => store.SetInt("levelNumber", 3));
+        var driver = OpenGrid(unlocked: 5, store => store.SetInt(PrefKeys.LevelNumber.Key, 3));
         var clicks = driver.Audio.CountOf(SoundClips.ButtonClick.Name);
 
         Assert.Equal("Level6", driver.TapOnScreen($"{Grid}/Level6")!.Name);
         driver.Advance(UILevelSelection.StartDelay + 1);
 
         Assert.False(driver.IsShown("Root/LevelSelection/Loading"));
-        Assert.Equal(3, driver.Store.GetInt("levelNumber", -1));
+        Assert.Equal(3, driver.Store.GetInt(PrefKeys.LevelNumber.Key, -1));
         Assert.Null(GameManager.Instance!.selectedLevel);
         Assert.Equal("MainMenu LevelSelection", Stack());
         Assert.Equal(clicks, driver.Audio.CountOf(SoundClips.ButtonClick.Name));
@@ -79,7 +79,7 @@ public sealed class LevelSelectionTests
         Assert.True(driver.IsShown("Root/LevelSelection/Loading"));
         driver.Advance(1);
         Assert.Equal("Level4", driver.TapOnScreen($"{Grid}/Level4")!.Name);
-        Assert.Equal(4, driver.Store.GetInt("levelNumber", -1));
+        Assert.Equal(4, driver.Store.GetInt(PrefKeys.LevelNumber.Key, -1));
         Assert.Equal(MenuSprites.LevelTileOpen, Look(driver, 2));
         Assert.Equal(MenuSprites.LevelTileChosen, Look(driver, 4));
 
@@ -99,13 +99,13 @@ public sealed class LevelSelectionTests
     public void UnlockingOpensOneMoreLevelUpToTheLast(int unlocked, int after)
     {
         var driver = OpenGrid(unlocked);
-        driver.Store.SetInt("isUnlockShown", 0);
+        driver.Store.SetInt(PrefKeys.IsUnlockShown.Key, 0);
 
         UILevelSelection.instance!.UnLockLevel();
 
-        Assert.Equal(after, driver.Store.GetInt("unlockedLevels", -1));
+        Assert.Equal(after, driver.Store.GetInt(PrefKeys.UnlockedLevels.Key, -1));
         Assert.Equal(after, UILevelSelection.instance.unLockedLevels);
-        Assert.Equal(1, driver.Store.GetInt("isUnlockShown", -1));
+        Assert.Equal(1, driver.Store.GetInt(PrefKeys.IsUnlockShown.Key, -1));
         Assert.True(driver.IsShown($"{Grid}/Level{after}/Unlock"));
         Assert.Equal(after < 50, driver.IsShown($"{Grid}/Level{Math.Min(after + 1, 50)}/Lock"));
     }
@@ -117,7 +117,7 @@ public sealed class LevelSelectionTests
         driver.TapOnScreen($"{Grid}/Level1");
         driver.Advance(UILevelSelection.StartDelay + 0.1);
         Assert.Equal(0, driver.World.Clock.TimeScale);
-        driver.Store.SetInt("TotalCoins", 120);
+        driver.Store.SetInt(PrefKeys.TotalCoins.Key, 120);
 
         MenuManager.Instance!.PushMenu(GameState.LevelSelection);
 
@@ -161,14 +161,14 @@ public sealed class LevelSelectionTests
         Assert.True(driver.IsShown($"{Grid}/Level2/Unlock"));
         Assert.True(driver.IsShown($"{Grid}/Level3/Lock"));
         Assert.Equal(Enumerable.Range(1, outcome.Stars).Select(i => $"Level1/Star{i}"), StarsShown(driver));
-        Assert.Equal(driver.Store.GetInt("TotalCoins", 0).ToString(), driver.Text("Root/LevelSelection/Coins/TotalCoins"));
+        Assert.Equal(driver.Store.GetInt(PrefKeys.TotalCoins.Key, 0).ToString(), driver.Text("Root/LevelSelection/Coins/TotalCoins"));
         Assert.True(outcome.Coins > 0);
     }
 
     private static GameDriver OpenGrid(int unlocked, Action<MemoryPreferences>? store = null)
     {
         var prefs = new MemoryPreferences();
-        prefs.SetInt("unlockedLevels", unlocked);
+        prefs.SetInt(PrefKeys.UnlockedLevels.Key, unlocked);
         store?.Invoke(prefs);
         var driver = new GameDriver(store: prefs);
         driver.OpenMenus();

@@ -1,3 +1,4 @@
+using ShortOrder.Game.Frame;
 using ShortOrder.Game.Play;
 using ShortOrder.Game.Scenes.Sprites;
 using ShortOrder.Platform.UI;
@@ -15,7 +16,7 @@ public sealed class CustomerTests
     [InlineData(25, Gameplay.LeftWindow, 8.0)]
     public void TheSecondWindowsFirstCustomerComesAfterItsDelay(int levelNumber, int window, double after)
     {
-        var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", levelNumber));
+        var level = LevelFixture.Create(store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, levelNumber));
         level.Play(levelNumber, 6);
         Assert.True(level.Present(Gameplay.RightWindow));
 
@@ -32,7 +33,7 @@ public sealed class CustomerTests
     [Fact]
     public void CharactersRotateAcrossWindowsAndTheFifthIsCharacterOneAgain()
     {
-        var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", 5));
+        var level = LevelFixture.Create(store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, 5));
         level.Play(5, 6);
         var dressed = new List<string>();
         var seen = new bool[3];
@@ -61,7 +62,7 @@ public sealed class CustomerTests
     [Fact]
     public void AFaceBlinksShutForAFifthOfASecondEveryTwoSeconds()
     {
-        var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", 1));
+        var level = LevelFixture.Create(store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, 1));
         level.Play(1, 3);
         var face = level.Customer(Gameplay.RightWindow).FindChild("Face")!.Require<Image>();
 
@@ -81,7 +82,7 @@ public sealed class CustomerTests
     [InlineData(Gameplay.MiddleWindow, 6.0, 361)]
     public void TheAngryFaceShowsFromItsStepAndTheCustomerLeavesAfterTheBarIsEmpty(int window, double arrival, int angryStep)
     {
-        var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", 5));
+        var level = LevelFixture.Create(store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, 5));
         var gameplay = level.Play(5, 2);
         var angry = level.Customer(window).FindChild("Angry")!;
         var bar = window == Gameplay.RightWindow ? gameplay.rightCustomerTimer : gameplay.middleCustomerTimer;
@@ -110,7 +111,7 @@ public sealed class CustomerTests
     [Fact]
     public void WhenEveryoneHasComeAndGoneTheLevelEndsAfterTheLastRefillDelay()
     {
-        var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", 3));
+        var level = LevelFixture.Create(store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, 3));
         var gameplay = level.Play(3, 2);
         level.Driver.RunUntil(() => level.Waiting(Gameplay.MiddleWindow), 7);
         level.CompleteRecipe(Gameplay.RightWindow);

@@ -1,3 +1,4 @@
+using ShortOrder.Game.Frame;
 using ShortOrder.Platform.Storage;
 
 namespace ShortOrder.Tests.Play;
@@ -12,8 +13,8 @@ public sealed class LevelDialogTests
     {
         var level = LevelFixture.Create(store: s =>
         {
-            s.SetInt("unlockedLevels", 1);
-            s.SetInt("TotalCoins", 40);
+            s.SetInt(PrefKeys.UnlockedLevels.Key, 1);
+            s.SetInt(PrefKeys.TotalCoins.Key, 40);
         });
         level.Play(1, 2);
         Assert.Equal("40", level.Driver.Text("Hud/Coins/TotalCoins"));
@@ -29,7 +30,7 @@ public sealed class LevelDialogTests
         }
 
         Assert.True(level.Driver.IsShown(pass ? "LevelPass" : "LevelFail"));
-        var balance = level.Store.GetInt("TotalCoins", 0);
+        var balance = level.Store.GetInt(PrefKeys.TotalCoins.Key, 0);
         Assert.True(balance > 40);
         Assert.Equal(balance.ToString(), level.Driver.Text("Hud/Coins/TotalCoins"));
     }
@@ -38,21 +39,21 @@ public sealed class LevelDialogTests
     public void APassIsSavedWithItsStarsAndTheNextLevel()
     {
         var saved = new SavedValues();
-        var level = LevelFixture.Create(prefs: saved, store: s => s.SetInt("unlockedLevels", 1));
+        var level = LevelFixture.Create(prefs: saved, store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, 1));
         var gameplay = level.Play(1, 1);
         gameplay.starOne.Show();
         level.ServeAllAtRight();
 
         Assert.True(level.Driver.IsShown("LevelPass"));
-        Assert.Equal(2, saved.Last["unlockedLevels"].Int);
-        Assert.Equal(1, saved.Last["STARS1"].Int);
-        Assert.Equal(level.Store.GetInt("TotalCoins", 0), saved.Last["TotalCoins"].Int);
+        Assert.Equal(2, saved.Last[PrefKeys.UnlockedLevels.Key].Int);
+        Assert.Equal(1, saved.Last[PrefKeys.Stars(1).Key].Int);
+        Assert.Equal(level.Store.GetInt(PrefKeys.TotalCoins.Key, 0), saved.Last[PrefKeys.TotalCoins.Key].Int);
     }
 
     [Fact]
     public void TheBackKeyLeavesTheRateDialogUpAndItsButtonStillPaysOut()
     {
-        var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", 3));
+        var level = LevelFixture.Create(store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, 3));
         // Two passes earlier in this run: the rate dialog comes on every third.
         ShortOrder.Game.Frame.GameManager.Instance!.rateUsCount = 2;
         level.Play(3, 1);
@@ -65,13 +66,13 @@ public sealed class LevelDialogTests
 
         level.Driver.Tap("RateUsDialog/LaterButton");
         Assert.True(level.Driver.IsShown("LevelPass"));
-        Assert.Equal(4, level.Store.GetInt("unlockedLevels", 0));
+        Assert.Equal(4, level.Store.GetInt(PrefKeys.UnlockedLevels.Key, 0));
     }
 
     [Fact]
     public void ResumingAPauseOpenedOnTheBriefingReturnsToTheWaitingBriefing()
     {
-        var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", 1));
+        var level = LevelFixture.Create(store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, 1));
         var gameplay = level.Open(1, 3);
         level.Driver.PressBack();
         Assert.True(level.Driver.IsShown("PauseDialog"));

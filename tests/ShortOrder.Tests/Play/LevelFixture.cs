@@ -24,9 +24,7 @@ internal sealed class LevelFixture
         prefs ??= new MemoryPreferences();
         store?.Invoke(prefs);
         var driver = new GameDriver(seed, prefs);
-        driver.World.Scenes.Register(new SceneDefinition(MenusScene.Name, GameScenes.MenusBuildIndex, _ => MenusScene.Build(GameState.MainMenuScene, MenusScene.Screens)));
-        driver.World.Scenes.LoadNow(GameScenes.MenusBuildIndex);
-        driver.Step();
+        driver.OpenMenus(GameState.MainMenuScene, MenusScene.Screens);
         return new LevelFixture(driver);
     }
 

@@ -27,11 +27,11 @@ public sealed class LevelFlowTests
         Assert.Equal(30, s.Earned);
         Assert.True(s.Tips > 0);
         var store = s.Fixture.Store;
-        Assert.Equal(30 + s.Tips, store.GetInt("TotalCoins"));
-        Assert.Equal(30 + s.Tips, store.GetInt("CurrentBalance"));
+        Assert.Equal(30 + s.Tips, store.GetInt(PrefKeys.TotalCoins.Key));
+        Assert.Equal(30 + s.Tips, store.GetInt(PrefKeys.CurrentBalance.Key));
         Assert.Equal((30 + s.Tips).ToString(), s.Driver.Text("LevelPass/EarnedNow"));
         Assert.Equal("3", s.Driver.Text("LevelPass/CustomersServed"));
-        Assert.Equal(2, store.GetInt("unlockedLevels"));
+        Assert.Equal(2, store.GetInt(PrefKeys.UnlockedLevels.Key));
         Assert.Equal(new[] { 0, 0, 0 }, customerOrder.instance!.Order);
 
         s.Driver.Tap("LevelPass/NextButton");
@@ -56,11 +56,11 @@ public sealed class LevelFlowTests
         Assert.Equal(20, s.Earned);
         Assert.True(s.Tips > 0);
         var store = s.Fixture.Store;
-        Assert.Equal(20, store.GetInt("TotalCoins"));
+        Assert.Equal(20, store.GetInt(PrefKeys.TotalCoins.Key));
         Assert.Equal((20 + s.Tips).ToString(), s.Driver.Text("LevelFail/EarnedNow"));
         Assert.Equal("20", s.Driver.Text("LevelFail/Balance"));
-        Assert.Equal(1, store.GetInt("unlockedLevels"));
-        Assert.False(store.HasKey("STARS1"));
+        Assert.Equal(1, store.GetInt(PrefKeys.UnlockedLevels.Key));
+        Assert.False(store.HasKey(PrefKeys.Stars(1).Key));
     }
 
     //  pass 1, pass 2: pass panel    pass 3: rate dialog -> "Later" -> pass panel, paid, unlocked
@@ -69,7 +69,7 @@ public sealed class LevelFlowTests
     [InlineData("RateUsDialog/RateButton")]
     public void TheThirdPassShowsTheRateDialogWhoseButtonsLeadToThePayOut(string button)
     {
-        var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", 1));
+        var level = LevelFixture.Create(store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, 1));
         for (var pass = 1; pass <= 2; pass++)
         {
             level.Play(pass, 1);
@@ -77,21 +77,21 @@ public sealed class LevelFlowTests
             Assert.True(level.Driver.IsShown("LevelPass"));
             level.Driver.Tap("LevelPass/NextButton");
         }
-        var balance = level.Store.GetInt("TotalCoins");
+        var balance = level.Store.GetInt(PrefKeys.TotalCoins.Key);
         var gameplay = level.Play(3, 1);
         level.ServeAllAtRight();
         Assert.True(level.Driver.IsShown("RateUsDialog"));
         Assert.False(level.Driver.IsShown("LevelPass"));
-        Assert.Equal(balance, level.Store.GetInt("TotalCoins"));
+        Assert.Equal(balance, level.Store.GetInt(PrefKeys.TotalCoins.Key));
 
         level.Driver.Tap(button);
 
         Assert.False(level.Driver.IsShown("RateUsDialog"));
         Assert.True(level.Driver.IsShown("LevelPass"));
-        Assert.Equal(balance + int.Parse(gameplay.EarnedCoins.Text), level.Store.GetInt("TotalCoins"));
-        Assert.Equal(4, level.Store.GetInt("unlockedLevels"));
+        Assert.Equal(balance + int.Parse(gameplay.EarnedCoins.Text), level.Store.GetInt(PrefKeys.TotalCoins.Key));
+        Assert.Equal(4, level.Store.GetInt(PrefKeys.UnlockedLevels.Key));
         var rated = button.EndsWith("RateButton", StringComparison.Ordinal);
-        Assert.Equal(rated ? 1 : 0, level.Store.GetInt("RateUs"));
+        Assert.Equal(rated ? 1 : 0, level.Store.GetInt(PrefKeys.RateUs.Key));
         Assert.Equal(rated ? 1 : 0, ((ShortOrder.Platform.Services.RecordingUrlOpener)level.Driver.World.Urls).Opened.Count);
     }
 
@@ -104,7 +104,7 @@ public sealed class LevelFlowTests
         s.Driver.RunUntil(() => !s.Waiting(Gameplay.RightWindow), 1);
         s.Driver.RunUntil(() => s.Level.IsGameEnd, 60);
         var store = s.Fixture.Store;
-        Assert.Equal(10, store.GetInt("TotalCoins"));
+        Assert.Equal(10, store.GetInt(PrefKeys.TotalCoins.Key));
 
         s.Driver.Tap("LevelFail/ExtraCustomerButton");
         Assert.True(s.Driver.IsShown("ExtraCustomerDialog"));
@@ -123,7 +123,7 @@ public sealed class LevelFlowTests
 
         Assert.True(s.Driver.IsShown("LevelFail"));
         Assert.Equal(20, s.Earned);
-        Assert.Equal(20, store.GetInt("TotalCoins"));
+        Assert.Equal(20, store.GetInt(PrefKeys.TotalCoins.Key));
         Assert.Equal("1", s.Driver.Text("LevelFail/CustomersLost"));
         Assert.Equal("2", s.Driver.Text("LevelFail/CustomersServed"));
         Assert.False(s.Driver.IsShown("LevelFail/ExtraCustomerButton"));
@@ -154,8 +154,8 @@ public sealed class LevelFlowTests
     {
         var level = LevelFixture.Create(store: s =>
         {
-            s.SetInt("unlockedLevels", 3);
-            s.SetInt("STARS3", 1);
+            s.SetInt(PrefKeys.UnlockedLevels.Key, 3);
+            s.SetInt(PrefKeys.Stars(3).Key, 1);
         });
         var gameplay = level.Play(3, 1);
         gameplay.starOne.Show();
@@ -171,9 +171,9 @@ public sealed class LevelFlowTests
         Assert.Equal(1.3, level.Driver.Time - end, 1);
         level.Driver.Advance(2);
         Assert.False(level.Driver.IsShown("LevelPass/Star3"));
-        Assert.Equal(2, level.Store.GetInt("STARS3"));
-        Assert.Equal(4, level.Store.GetInt("unlockedLevels"));
-        Assert.Equal(0, level.Store.GetInt("isUnlockShown"));
+        Assert.Equal(2, level.Store.GetInt(PrefKeys.Stars(3).Key));
+        Assert.Equal(4, level.Store.GetInt(PrefKeys.UnlockedLevels.Key));
+        Assert.Equal(0, level.Store.GetInt(PrefKeys.IsUnlockShown.Key));
     }
 
     [Theory]
@@ -181,17 +181,17 @@ public sealed class LevelFlowTests
     [InlineData(3, 7, 7)]
     public void PassingALevelBelowTheHighestOrTheLastUnlocksNothing(int played, int unlocked, int after)
     {
-        var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", unlocked));
+        var level = LevelFixture.Create(store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, unlocked));
         level.Play(played, 1);
         level.ServeAllAtRight();
         Assert.True(level.Driver.IsShown("LevelPass"));
-        Assert.Equal(after, level.Store.GetInt("unlockedLevels"));
+        Assert.Equal(after, level.Store.GetInt(PrefKeys.UnlockedLevels.Key));
     }
 
     [Fact]
     public void PauseStopsPatienceAndTheBackKeyOpensIt()
     {
-        var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", 1));
+        var level = LevelFixture.Create(store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, 1));
         var gameplay = level.Play(1, 3);
         level.Driver.Advance(5);
         var fill = gameplay.rightCustomerTimer.FillAmount;
@@ -218,7 +218,7 @@ public sealed class LevelFlowTests
     [Fact]
     public void TheBackKeyDoesNothingOnTheEndPanels()
     {
-        var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", 1));
+        var level = LevelFixture.Create(store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, 1));
         level.Play(1, 1);
         level.Driver.RunUntil(() => level.Driver.IsShown("LevelFail"), 60);
 
@@ -237,14 +237,14 @@ public sealed class LevelFlowTests
     [Fact]
     public void TheRewardedCoinsAddTwentyToTheBalanceAndSaveIt()
     {
-        var level = LevelFixture.Create(store: s => s.SetInt("TotalCoins", 35));
+        var level = LevelFixture.Create(store: s => s.SetInt(PrefKeys.TotalCoins.Key, 35));
         var gameplay = level.Play(1, 3);
         var saves = level.Driver.Store.SaveCount;
 
         gameplay.OnRewardedClick(new ShortOrder.Platform.Scene.SceneObject("RewardedVideo"));
         gameplay.OnRewardExtraCustomer();
 
-        Assert.Equal(55, level.Store.GetInt("TotalCoins"));
+        Assert.Equal(55, level.Store.GetInt(PrefKeys.TotalCoins.Key));
         Assert.Equal(saves + 1, level.Driver.Store.SaveCount);
         Assert.Equal("55", gameplay.totalCoins.Text);
         Assert.Equal("55", level.Driver.Text("Market/TotalCoinsBG/TotalCoins"));

@@ -39,7 +39,7 @@ public sealed class LevelLauncherTests
     public void GoStartsTheHighestUnlockedLevelAndLeavingLeadsBackToTheMenus()
     {
         var store = new MemoryPreferences();
-        store.SetInt("unlockedLevels", 7);
+        store.SetInt(PrefKeys.UnlockedLevels.Key, 7);
         var driver = new GameDriver(store: store);
         driver.OpenMenus(GameState.MainMenuScene, MenusScene.Screens);
 

@@ -1,3 +1,4 @@
+using ShortOrder.Game.Frame;
 using ShortOrder.Game.Play;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Services;
@@ -10,11 +11,11 @@ public sealed class LevelSetUpTests
     [Fact]
     public void OnLevelTwoTheCheeseIsUnlockedCelebratedAndShownInTheBriefing()
     {
-        var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", 2));
+        var level = LevelFixture.Create(store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, 2));
         var gameplay = level.Open(2, 3);
 
-        Assert.Equal(1, level.Store.GetInt("unlockCheese"));
-        Assert.Equal(1, level.Store.GetInt("CC"));
+        Assert.Equal(1, level.Store.GetInt(PrefKeys.UnlockCheese.Key));
+        Assert.Equal(1, level.Store.GetInt(PrefKeys.CheeseCelebrated.Key));
         Assert.True(gameplay.CheeseSalad.ActiveInHierarchy);
         Assert.True(gameplay.CheeseSalad.FindChild("Celeberation")!.ActiveSelf);
         Assert.False(gameplay.TomatoSalad.ActiveInHierarchy);
@@ -24,7 +25,7 @@ public sealed class LevelSetUpTests
     [Fact]
     public void ToppingsTheUnlockedLevelsEntitleToAreOpenedOnAnyLevel()
     {
-        var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", 21));
+        var level = LevelFixture.Create(store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, 21));
         var gameplay = level.Open(4, 3);
 
         Assert.Equal(new[] { 1, 1, 1 }, new[] { "unlockCheese", "unlockTomato", "unlockLettuce" }.Select(k => level.Store.GetInt(k)));
@@ -39,7 +40,7 @@ public sealed class LevelSetUpTests
     [InlineData(31, true, true)]
     public void StationsAppearWithTheUnlockedLevels(int unlocked, bool tacos, bool hotDog)
     {
-        var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", unlocked));
+        var level = LevelFixture.Create(store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, unlocked));
         var gameplay = level.Open(1, 3);
 
         Assert.Equal(tacos, gameplay.tacos.ActiveSelf);
@@ -60,9 +61,9 @@ public sealed class LevelSetUpTests
     {
         var level = LevelFixture.Create(store: s =>
         {
-            s.SetInt("unlockedLevels", unlocked);
-            s.SetInt("juicer", juicer);
-            s.SetInt("TotalCoins", coins);
+            s.SetInt(PrefKeys.UnlockedLevels.Key, unlocked);
+            s.SetInt(PrefKeys.Juicer.Key, juicer);
+            s.SetInt(PrefKeys.TotalCoins.Key, coins);
         });
         level.Open(1, 3);
 
@@ -81,7 +82,7 @@ public sealed class LevelSetUpTests
     [MemberData(nameof(BadLevels))]
     public void ALevelItCannotPlayIsRefusedAndBackLeadsOut(string what, int number, int customers)
     {
-        var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", 3));
+        var level = LevelFixture.Create(store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, 3));
         var button = new SceneObject("LevelButton");
         if (what != "no level data")
         {

@@ -17,8 +17,8 @@ public sealed class RecipeTests
     {
         var level = LevelFixture.Create(store: s =>
         {
-            s.SetInt("unlockedLevels", unlocked);
-            s.SetInt("juicer", juicer);
+            s.SetInt(PrefKeys.UnlockedLevels.Key, unlocked);
+            s.SetInt(PrefKeys.Juicer.Key, juicer);
         });
         var gameplay = level.Open(1, 1);
         // The set-up unlocks toppings by the unlocked levels; these draws read the keys as given.
@@ -47,7 +47,7 @@ public sealed class RecipeTests
     {
         for (var seed = 1; seed <= 4; seed++)
         {
-            var level = LevelFixture.Create(seed, s => s.SetInt("unlockedLevels", unlocked));
+            var level = LevelFixture.Create(seed, s => s.SetInt(PrefKeys.UnlockedLevels.Key, unlocked));
             var gameplay = level.Open(levelNumber, 16);
             foreach (var customer in gameplay.CustomersOrderList)
             {
@@ -80,7 +80,7 @@ public sealed class RecipeTests
     [Fact]
     public void LevelThreeWithEightCustomersGetsEightOneItemRecipesAndTheirSumAsTarget()
     {
-        var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", 3));
+        var level = LevelFixture.Create(store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, 3));
         var gameplay = level.Open(3, 8);
         var game = GameManager.Instance!;
 
@@ -101,7 +101,7 @@ public sealed class RecipeTests
     [InlineData(30, 3)]
     public void TheExtraCustomersRecipeIsMadeOnArrivalForTheLevelsBand(int levelNumber, int type)
     {
-        var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", levelNumber));
+        var level = LevelFixture.Create(store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, levelNumber));
         var gameplay = level.Play(levelNumber, 1);
         level.Driver.RunUntil(() => gameplay.IsGameEnd, 60);
         gameplay.OnRewardedClick(level.Driver.Find("ExtraCustomerDialog/VideoBtn"));
@@ -124,7 +124,7 @@ public sealed class RecipeTests
     [InlineData(33, 3, 7)]
     public void TheStandAloneGeneratorPicksFromTheFirstPicturesOfItsBand(int levelNumber, int type, int below)
     {
-        var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", levelNumber));
+        var level = LevelFixture.Create(store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, levelNumber));
         level.Open(levelNumber, 1);
         var props = level.Props(Gameplay.LeftWindow);
 
