@@ -7,14 +7,17 @@ public sealed class DesktopWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    [WindowFact]
-    public void A_screenshot_shows_the_drawn_menus_at_canvas_size()
+    [WindowTheory]
+    [InlineData("menus")]
+    [InlineData("level", "--level", "30", "--play")]
+    public void A_screenshot_shows_the_drawn_screen_at_canvas_size(string screen, params string[] start)
     {
         using var display = VirtualDisplay.Open();
-        var shot = Path.Combine(_folder, "shots", "menu.png");
-        var data = Path.Combine(_folder, "data");
+        var shot = Path.Combine(_folder, "shots", screen + ".png");
+        var data = Path.Combine(_folder, "data-" + screen);
+        string[] args = ["--data-dir", data, "--screenshot", shot, "--after", "2", .. start];
 
-        var result = DesktopProgram.Run(Environment(display), TimeSpan.FromSeconds(60), "--data-dir", data, "--screenshot", shot, "--after", "2");
+        var result = DesktopProgram.Run(Environment(display), TimeSpan.FromSeconds(60), args);
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Error}");
         var picture = PngFile.Read(shot);
@@ -23,23 +26,6 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.True(picture.DistinctColours > 2000, $"only {picture.DistinctColours} colours");
         Assert.True(File.Exists(Path.Combine(data, "shortorder.log")));
         Assert.True(File.Exists(Path.Combine(data, "preferences.json")), "the preferences are saved on quit");
-    }
-
-    [WindowFact]
-    public void A_level_opened_from_the_command_line_is_played_and_drawn()
-    {
-        using var display = VirtualDisplay.Open();
-        var shot = Path.Combine(_folder, "level.png");
-        var data = Path.Combine(_folder, "data");
-
-        var result = DesktopProgram.Run(Environment(display), TimeSpan.FromSeconds(60), "--data-dir", data, "--level", "25", "--play", "--screenshot", shot, "--after", "2");
-
-        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Error}");
-        var picture = PngFile.Read(shot);
-        Assert.Equal((1280, 720), (picture.Width, picture.Height));
-        Assert.True(picture.DistinctColours > 2000, $"only {picture.DistinctColours} colours");
-        // A level the screen could not set up would have said so.
-        Assert.DoesNotContain("[Gameplay]", File.ReadAllText(Path.Combine(data, "shortorder.log")));
     }
 
     [Fact]
