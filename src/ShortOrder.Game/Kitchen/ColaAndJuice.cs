@@ -63,7 +63,7 @@ public sealed class ColaAndJuice : Behaviour
             Machine.Juice => JuiceMaking,
             _ => ChipsMaking,
         };
-        if (Fill > 0f && !IsInvoking(making.Method.Name))
+        if (Fill > 0f && !IsInvoking(making))
         {
             making();
         }

@@ -59,7 +59,7 @@ public sealed partial class Gameplay
         {
             return;
         }
-        CancelInvoke(routine.Method.Name);
+        CancelInvoke(routine);
         SetEngaged(window, true);
         windowsCounter = window;
         AssignRecipeToCustomerToRightWindow();
@@ -140,7 +140,7 @@ public sealed partial class Gameplay
 
     private void FreeWindow(int window, Action routine)
     {
-        CancelInvoke(routine.Method.Name);
+        CancelInvoke(routine);
         if (Props(window) is { } props)
         {
             foreach (var tick in props.MatchedTicks)

@@ -30,7 +30,7 @@ public sealed partial class Gameplay
     // the customer is lost and walks out.
     private void DrainPatience(int window, Action routine)
     {
-        CancelInvoke(routine.Method.Name);
+        CancelInvoke(routine);
         var bar = Timer(window);
         var customer = customers[window];
         if (bar.FillAmount != 0)
@@ -92,7 +92,7 @@ public sealed partial class Gameplay
     // The blink keeps going only while the window's face still shows this character's pictures.
     private void Blink(int window, int character, Action routine)
     {
-        CancelInvoke(routine.Method.Name);
+        CancelInvoke(routine);
         if (customers[window].FindChild("Face")?.GetComponent<Image>() is not { } face)
         {
             return;

@@ -196,7 +196,7 @@ public sealed partial class Gameplay
         if (window >= 0)
         {
             tipCalc = Timer(window).FillAmount;
-            CancelInvoke(PatienceRoutine(window).Method.Name);
+            CancelInvoke(PatienceRoutine(window));
             PlayReaction(customer);
         }
         IncreaseProgressBar_SetStars(customer, tipCalc);
@@ -215,7 +215,7 @@ public sealed partial class Gameplay
         if (window >= 0)
         {
             tipCalc = Timer(window).FillAmount;
-            CancelInvoke(PatienceRoutine(window).Method.Name);
+            CancelInvoke(PatienceRoutine(window));
         }
         IncreaseProgressBar_SetStars(temp, tipCalc);
         Play(Walk(temp, 1));

@@ -96,10 +96,16 @@ public abstract class Behaviour : Component
     /// <summary>Drops the pending calls of this behaviour with that name.</summary>
     public void CancelInvoke(string name) => World.Scheduler.Cancel(this, name);
 
+    /// <summary>Drops the pending calls made under the operation's method name, as <see cref="Invoke(Action, double)"/> names them.</summary>
+    public void CancelInvoke(Action operation) => CancelInvoke(CallName(operation));
+
     /// <summary>Drops every pending call of this behaviour.</summary>
     public void CancelInvoke() => World.Scheduler.CancelAll(this);
 
     public bool IsInvoking(string name) => PendingCalls.Exists(c => c.Name == name && !c.Cancelled);
+
+    /// <summary>Whether a call is pending under the operation's method name.</summary>
+    public bool IsInvoking(Action operation) => IsInvoking(CallName(operation));
 
     public int PendingCallCount(string name) => PendingCalls.Count(c => c.Name == name && !c.Cancelled);
 

@@ -38,4 +38,24 @@ public sealed class DelayedCallNameTests
         Assert.Equal((0, 3), (grill.Cooked, grill.Fried));
         Assert.Equal((0, 1), (fryer.Cooked, fryer.Fried));
     }
+
+    [Fact]
+    public void AnOperationCancelsAndFindsTheCallsOfItsMethodName()
+    {
+        var driver = new GameDriver();
+        var grill = new SceneObject("Grill").AddComponent<Station>();
+        var fryer = new SceneObject("Fryer").AddComponent<Station>();
+        grill.Invoke(grill.Cook, 1);
+        grill.Invoke(nameof(Station.Cook), fryer.Cook, 1);
+        grill.Invoke(grill.Fry, 1);
+
+        Assert.True(grill.IsInvoking(grill.Fry));
+        grill.CancelInvoke(grill.Cook);
+
+        Assert.False(grill.IsInvoking(grill.Cook));
+        Assert.True(grill.IsInvoking(grill.Fry));
+        driver.Advance(1.5);
+        Assert.Equal((0, 1), (grill.Cooked, grill.Fried));
+        Assert.Equal(0, fryer.Cooked);
+    }
 }
