@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using ShortOrder.Desktop.Art;
 using ShortOrder.Desktop.Options;
@@ -22,6 +23,7 @@ public sealed class DesktopHost
 
     private readonly LaunchOptions _options;
     private MouseCursor _cursor = MouseCursor.Default;
+    private volatile bool _stopAsked;
 
     public DesktopHost(LaunchOptions options) => _options = options;
 
@@ -103,11 +105,14 @@ public sealed class DesktopHost
             world.Scenes.LoadNow(GameScenes.MenusBuildIndex);
         }
 
+        // Ctrl+C in the terminal or the system shutting down ends the loop like closing the window, so the save is written.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         var played = 0.0;
         var minimised = false;
         try
         {
-            while (!Raylib.WindowShouldClose() && !world.QuitRequested)
+            while (!Raylib.WindowShouldClose() && !world.QuitRequested && !_stopAsked)
             {
                 var frame = _options.ScreenshotPath is null ? Math.Min(Raylib.GetFrameTime(), LongestFrame) : 1.0 / FramesPerSecond;
                 minimised = NotifyPause(world, minimised);
@@ -146,6 +151,12 @@ public sealed class DesktopHost
             world.Preferences.Save();
             Raylib.UnloadRenderTexture(canvas);
         }
+    }
+
+    private void Stop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _stopAsked = true;
     }
 
     private static IEnumerable<string> SoundClipNames() =>
