@@ -28,7 +28,8 @@ public static class FoodArt
         book.Add("item-TC", 56, 56, p => Taco(Item(p)));
         book.Add("item-HD", 56, 56, p => HotDog(Item(p)));
         book.Add("item-FR", 56, 56, p => FriesCarton(Item(p)));
-        book.Add("item-CL", 56, 56, p => Drink(Item(p), Palette.Red));
+        // The order shows the glass the dispenser pours, so the player knows which machine it means.
+        book.Add("item-CL", 56, 56, p => KitchenArt.Glass(p.At(7.9f, 0, 0.875f), Palette.Cola, straw: true, orange: false));
         book.Add("item-CF", 56, 56, p => Coffee(Item(p)));
         book.Add("item-JC", 56, 56, p => Juice(Item(p)));
         book.Add("item-DN", 56, 56, p => Donut(Item(p)));

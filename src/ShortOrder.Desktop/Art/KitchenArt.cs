@@ -400,7 +400,8 @@ public static class KitchenArt
         }, shadow: false);
     }
 
-    private static void Glass(Painter p, Rgba drink, bool straw, bool orange)
+    /// <summary>A tall glass of a drink in a 46×64 box, as the machines serve it.</summary>
+    public static void Glass(Painter p, Rgba drink, bool straw, bool orange)
     {
         p.Thick(2);
         if (straw)

@@ -229,6 +229,11 @@ public sealed partial class Gameplay
     /// <summary>The briefing's play button: time runs and the first customers come.</summary>
     public void OnPlay()
     {
+        // NOTE: the briefing's button stays in reach while a pause dialog slides in over it.
+        if (pauseDialog.ActiveSelf)
+        {
+            return;
+        }
         World.Clock.TimeScale = 1;
         BlackBG.Hide();
         briefing.Hide();
@@ -257,6 +262,11 @@ public sealed partial class Gameplay
     /// <summary>Shows a dialog and slides it in from the start of its tween.</summary>
     private static void Open(SceneObject dialog)
     {
+        // A dialog already open stays where it is instead of sliding in again.
+        if (dialog.ActiveSelf)
+        {
+            return;
+        }
         dialog.Show();
         if (dialog.GetComponent<PositionTween>() is { } tween)
         {

@@ -42,7 +42,10 @@ public static partial class LevelScreen
     // open while the game stands still.
     private static SceneObject Card(SceneObject dialogs, string name, string title, float height = 420)
     {
-        var card = Picture(dialogs, name, LevelSprites.Panel, 640, 360, 560, height).Object;
+        var panel = Picture(dialogs, name, LevelSprites.Panel, 640, 360, 560, height);
+        // A card takes the taps that land on it, so none reaches a dialog it covers.
+        panel.BlocksPointer = true;
+        var card = panel.Object;
         Text(card, "Title", title, 640, 360 - (height / 2) + 32, 480, 40, 30, Rgba.White).Outline = new Rgba(120, 20, 10);
         var slide = card.AddComponent<PositionTween>();
         slide.From = card.LocalPosition - new Vector2(0, 720);
@@ -81,10 +84,11 @@ public static partial class LevelScreen
         Text(card, "TargetCaption", "Coin target", 530, 310, 220, 32, 22, Ink, TextAlign.Left);
         Text(card, "TargetCoins", "0", 760, 310, 140, 32, 24, Ink, TextAlign.Right);
         Text(card, "GoalCaption", "Earned of target", 530, 348, 220, 32, 22, Ink, TextAlign.Left);
+        // Right-aligned like the other rows' values.
         var goal = Node(card, "GoalCoins", 740, 348, 180, 32);
-        Text(goal, "EarnedCoins", "0", 700, 348, 80, 32, 24, Ink, TextAlign.Right);
-        Text(goal, "Slash", "/", 748, 348, 16, 32, 24, Ink);
-        Text(goal, "TotalCoins", "0", 796, 348, 80, 32, 24, Ink, TextAlign.Left);
+        Text(goal, "EarnedCoins", "0", 722, 348, 80, 32, 24, Ink, TextAlign.Right);
+        Text(goal, "Slash", "/", 772, 348, 16, 32, 24, Ink);
+        Text(goal, "TotalCoins", "0", 806, 348, 48, 32, 24, Ink, TextAlign.Right);
         gameplay.totalCoins = Row(card, "Balance", "Balance", 386);
         TapButton(card, "ResumeButton", LevelSprites.GreenButton, 520, 500, 200, 64, "RESUME", gameplay.OnResume);
         TapButton(card, "HomeButton", LevelSprites.OrangeButton, 760, 500, 200, 64, "LEVELS", gameplay.OnHomefromPause);
@@ -131,8 +135,9 @@ public static partial class LevelScreen
         gameplay.levelFail_rewardCoins = Row(card, "Tips (kept on a pass)", "RewardCoins", 342);
         gameplay.levelFail_earnedNowCoins = Row(card, "Earned now", "EarnedNow", 376);
         gameplay.levelFail_currentBalanceCoins = Row(card, "Balance", "Balance", 410);
-        gameplay.extraCustomerOffer = TapButton(card, "ExtraCustomerButton", LevelSprites.VideoButton, 760, 530, 240, 64, "ONE MORE", gameplay.OnExtraCustomerOffer).Object;
-        TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 510, 530, 200, 64, "LEVELS", gameplay.OnReplayButton);
+        // One above the other, centred: the card stays balanced once the offer has been used.
+        gameplay.extraCustomerOffer = TapButton(card, "ExtraCustomerButton", LevelSprites.VideoButton, 640, 472, 240, 60, "ONE MORE", gameplay.OnExtraCustomerOffer).Object;
+        TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 640, 548, 200, 60, "LEVELS", gameplay.OnReplayButton);
         return card;
     }
 

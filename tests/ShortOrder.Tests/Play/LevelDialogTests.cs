@@ -89,6 +89,43 @@ public sealed class LevelDialogTests
         Assert.Equal("1", gameplay.customersServed.Text);
     }
 
+    // The pause card slides in over the briefing for 0.45 s: a tap on the briefing's play button before
+    // it arrives, or on the card between its buttons after, must not start the level under the pause.
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(0.5)]
+    public void ThePlayButtonBeneathAPauseDialogDoesNotStartTheLevel(double tapAfter)
+    {
+        var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", 1));
+        var gameplay = level.Open(1, 3);
+        level.Driver.PressBack();
+        level.Driver.Advance(tapAfter);
+        var play = level.Driver.Find("Briefing/PlayButton").WorldPosition;
+
+        level.Driver.TapAt(play.X, play.Y);
+        level.Driver.Advance(1);
+
+        Assert.True(level.Driver.IsShown("PauseDialog"));
+        Assert.Equal(0, level.Driver.World.Clock.TimeScale);
+        Assert.Equal("0", gameplay.customersServed.Text);
+    }
+
+    [Fact]
+    public void TheBackKeyOnAnOpenPauseDialogLeavesItInPlace()
+    {
+        var level = LevelFixture.Create(store: s => s.SetInt("unlockedLevels", 1));
+        level.Play(1, 3);
+        level.Driver.PressBack();
+        level.Driver.Advance(1);
+        var card = level.Driver.Find("PauseDialog");
+        var settled = card.WorldPosition;
+
+        level.Driver.PressBack();
+
+        Assert.Equal(settled, card.WorldPosition);
+        Assert.Equal(0, level.Driver.World.Clock.TimeScale);
+    }
+
     /// <summary>A store that remembers the values it held at its last save.</summary>
     private sealed class SavedValues : MemoryPreferences
     {
