@@ -63,8 +63,11 @@ public static class CustomerArt
         p.Flat(Shape.Capsule(86, 130, 88, 160, 2), Rgba.White);
         p.Flat(Shape.Box(50, 160, 50, 26, 8), Palette.Alpha(Palette.Darken(hoodie, 0.3f), 0.35f));
         var hair = Rgba.Hex("#6B4226");
-        var top = Shape.Ellipse(HeadX, HeadY - 18, 46, 32).Subtract(Shape.Box(20, HeadY - 12, 110, 60)).Union(Shape.Ellipse(HeadX - 20, HeadY - 16, 26, 14).Rotate(-10, HeadX - 20, HeadY - 16));
-        p.Fill(top.Union(Shape.Box(30, HeadY - 22, 8, 22, 4)).Union(Shape.Box(112, HeadY - 22, 8, 22, 4)), Paint.Lit(hair));
+        // Short hair: a cap over the crown and a fringe swept to one side in three soft points.
+        var crown = Shape.Ellipse(HeadX, HeadY - 14, 46, 36).Subtract(Shape.Box(20, HeadY - 16, 110, 60));
+        var fringe = Shape.Polygon(4, HeadX - 42, HeadY - 16, HeadX + 42, HeadY - 22, HeadX + 40, HeadY - 8, HeadX + 22, HeadY - 16, HeadX + 12, HeadY - 6, HeadX - 2, HeadY - 16, HeadX - 14, HeadY - 4, HeadX - 26, HeadY - 14, HeadX - 40, HeadY - 2);
+        p.Fill(crown.Union(fringe).Union(Shape.Box(30, HeadY - 20, 8, 18, 4)).Union(Shape.Box(112, HeadY - 20, 8, 18, 4)), Paint.Lit(hair));
+        p.Flat(Shape.Ellipse(HeadX - 14, HeadY - 34, 14, 5).Rotate(-12, HeadX - 14, HeadY - 34), Palette.Alpha(Rgba.White, 0.2f));
     }
 
     private static void Girl(Painter p)
@@ -72,11 +75,13 @@ public static class CustomerArt
         p.Thick(3);
         var shirt = Rgba.Hex("#FFC93C");
         var hair = Rgba.Hex("#2A1E1A");
-        p.Fill(Shape.Ellipse(HeadX + 48, HeadY + 18, 14, 30).Rotate(20, HeadX + 48, HeadY + 18), Paint.Lit(hair));
+        // Hair behind the head: the ponytail out to the side and the hair framing the face down to the jaw.
+        p.Fill(Shape.Ellipse(HeadX + 50, HeadY + 16, 14, 32).Rotate(20, HeadX + 50, HeadY + 16), Paint.Lit(hair));
+        p.Fill(Shape.Ellipse(HeadX, HeadY + 2, 50, 50).Intersect(Shape.Box(0, 0, 150, HeadY + 34)), Paint.Lit(hair));
         Shoulders(p, Paint.Lit(shirt));
         p.Fill(Shape.Ellipse(75, 121, 22, 9).Subtract(Shape.Ellipse(75, 115, 22, 9)), Paint.Lit(Palette.Darken(shirt, 0.1f)));
         Head(p, BrownSkin);
-        p.Fill(Shape.Ellipse(HeadX, HeadY - 6, 46, 40).Subtract(Shape.Box(24, HeadY - 8, 104, 60)).Union(Shape.Box(31, HeadY - 20, 10, 30, 5)).Union(Shape.Box(109, HeadY - 20, 10, 30, 5)), Paint.Lit(hair));
+        p.Fill(Shape.Ellipse(HeadX, HeadY - 8, 45, 38).Subtract(Shape.Box(24, HeadY - 12, 104, 60)), Paint.Lit(hair));
         var cap = Palette.Red;
         p.Fill(Shape.Ellipse(HeadX, HeadY - 22, 46, 30).Subtract(Shape.Box(20, HeadY - 18, 110, 60)), Paint.Lit(cap));
         p.Fill(Shape.Ellipse(HeadX - 30, HeadY - 20, 34, 8), Paint.Lit(Palette.Darken(cap, 0.1f)));
