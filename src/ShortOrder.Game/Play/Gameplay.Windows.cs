@@ -91,13 +91,6 @@ public sealed partial class Gameplay
         _ => leftWindowRecipe,
     };
 
-    private static bool Engaged(int window) => window switch
-    {
-        RightWindow => Game.rightWindowEngaged,
-        MiddleWindow => Game.middleWindowEngaged,
-        _ => Game.leftWindowEngaged,
-    };
-
     private static void SetEngaged(int window, bool engaged)
     {
         switch (window)

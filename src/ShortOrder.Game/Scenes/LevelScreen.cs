@@ -28,7 +28,6 @@ public static partial class LevelScreen
     private const int DialogLayer = 5;
 
     private static readonly Rgba Ink = Rgba.Hex("#5A2E12");
-    private static readonly Rgba Cream = Rgba.Hex("#FFF4DC");
     private static readonly Rgba Gold = Rgba.Hex("#FFD34D");
     private static readonly Rgba Shade = new(0, 0, 0, 150);
 

@@ -248,20 +248,6 @@ public sealed class SceneObject
         }
     }
 
-    internal void DetachFromScene()
-    {
-        Scene?.RemoveRoot(this);
-        MoveToScene(null);
-        RefreshActive();
-    }
-
-    internal void AttachAsRoot(Scene scene)
-    {
-        MoveToScene(scene);
-        scene.AddRoot(this);
-        RefreshActive();
-    }
-
     /// <summary>Destroys this object and everything below it at once; their pending calls are dropped.</summary>
     public void Destroy()
     {

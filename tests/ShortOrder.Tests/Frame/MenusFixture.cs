@@ -28,7 +28,11 @@ internal static class MenusFixture
     }
 
     /// <summary>The stack from bottom to top.</summary>
-    public static string Stack(GameDriver driver) => string.Join(" ", MenuManager.Instance!.navigationStack.Reverse());
+    public static string Stack(GameDriver driver)
+    {
+        driver.World.MakeCurrent();
+        return string.Join(" ", MenuManager.Instance!.navigationStack.Reverse());
+    }
 
     /// <summary>The screen copies shown under the root, in drawing order.</summary>
     public static string Shown(GameDriver driver) =>
