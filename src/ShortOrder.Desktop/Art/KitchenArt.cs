@@ -334,9 +334,11 @@ public static class KitchenArt
         book.Add("kitchen/taco-shell", 86, 48, p =>
         {
             p.Thick(2.5f);
-            var shell = Shape.Ellipse(43, 4, 40, 42).Intersect(Shape.Box(0, 4, 86, 44)).Subtract(Shape.Ellipse(43, 4, 30, 30));
-            p.Fill(shell, Paint.Gradient(Palette.Lighten(Palette.Taco, 0.15f), Palette.Darken(Palette.Taco, 0.1f)));
-            p.Flat(Shape.Circle(30, 30, 1.6f).Union(Shape.Circle(52, 38, 1.6f)).Union(Shape.Circle(64, 24, 1.4f)), Palette.Alpha(Palette.Crust, 0.6f));
+            // Seen from the front: a thick golden U, open at the top where the filling goes.
+            var shell = Shape.Ellipse(43, 4, 40, 42).Intersect(Shape.Box(0, 4, 86, 44)).Subtract(Shape.Ellipse(43, 4, 25, 28));
+            p.Fill(shell, Paint.Gradient(Palette.Lighten(Palette.Taco, 0.2f), Palette.Darken(Palette.Taco, 0.1f)));
+            p.Flat(Shape.Ellipse(43, 4, 25, 28).Ring(3).Intersect(shell), Palette.Alpha(Palette.Darken(Palette.Taco, 0.3f), 0.35f));
+            p.Flat(Shape.Circle(28, 30, 1.6f).Union(Shape.Circle(50, 38, 1.6f)).Union(Shape.Circle(62, 28, 1.4f)), Palette.Alpha(Palette.Crust, 0.6f));
         });
         book.Add("kitchen/hotdog-in-bun", 88, 38, p => FoodArt.HotDog(p.Thick(3).At(1.5f, -31, 0.84f)));
         book.Add("kitchen/burger-patty", 76, 18, p =>
