@@ -184,7 +184,34 @@ public sealed partial class Gameplay
         {
             return;
         }
-        var record = CustomersOrderList[brought];
+        ShowRecipe(props, CustomersOrderList[brought]);
+    }
+
+    // The extra customer's recipe is drawn on the spot, with as many items as the level's longest recipes.
+    private void ShowExtraCustomerRecipe()
+    {
+        if (Props(RightWindow) is not { } props)
+        {
+            return;
+        }
+        var type = Game.currentLevel switch
+        {
+            >= 1 and <= 5 => 1,
+            >= 6 and <= 20 => 2,
+            >= 21 and <= 50 => 3,
+            _ => 0,
+        };
+        if (type == 0)
+        {
+            return;
+        }
+        var extra = new MyCustomer { type = type };
+        DrawItems(extra);
+        ShowRecipe(props, extra);
+    }
+
+    private void ShowRecipe(CustomerProperties props, MyCustomer record)
+    {
         switch (record.type)
         {
             case 1:
@@ -203,32 +230,6 @@ public sealed partial class Gameplay
                 return;
         }
         props.CurrentRecipeType = record.type;
-    }
-
-    private void ShowExtraCustomerRecipe()
-    {
-        if (Props(RightWindow) is not { } props)
-        {
-            return;
-        }
-        switch (Game.currentLevel)
-        {
-            case >= 1 and <= 5:
-                props.recipeValue = Want(props.typeOne_FirstItem, RendomRecipe(), s => props.typeOne_FirstItemSelected = s);
-                props.CurrentRecipeType = 1;
-                break;
-            case >= 6 and <= 20:
-                props.recipeValue = Want(props.typeTwo_FirstItem, RendomRecipe(), s => props.typeTwo_FirstItemSelected = s)
-                    + Want(props.typeTwo_SecondItem, RendomRecipe(), s => props.typeTwo_SecondItemSelected = s);
-                props.CurrentRecipeType = 2;
-                break;
-            case >= 21 and <= 50:
-                props.recipeValue = Want(props.typeThree_FirstItem, RendomRecipe(), s => props.typeThree_FirstItemSelected = s)
-                    + Want(props.typeThree_SecondItem, RendomRecipe(), s => props.typeThree_SecondItemSelected = s)
-                    + Want(props.typeThree_ThirdItem, RendomRecipe(), s => props.typeThree_ThirdItemSelected = s);
-                props.CurrentRecipeType = 3;
-                break;
-        }
     }
 
     // Shows the wanted item's picture in its container, records it as the slot's selection and gives its value.

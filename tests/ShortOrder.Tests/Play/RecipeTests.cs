@@ -141,4 +141,30 @@ public sealed class RecipeTests
         Assert.Equal(type, GameManager.Instance!.recipeType);
         Assert.True(level.Driver.Log.Contains("Recipe value is :" + props.recipeValue));
     }
+
+    [Theory]
+    [InlineData(5, 1)]
+    [InlineData(6, 2)]
+    [InlineData(20, 2)]
+    [InlineData(21, 3)]
+    [InlineData(50, 3)]
+    public void TheExtraCustomerWantsAsManyItemsAsTheLevelsLongestRecipes(int levelNumber, int type)
+    {
+        var level = LevelFixture.Create(store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, levelNumber));
+        var gameplay = level.Open(levelNumber, 1);
+        var props = level.Props(Gameplay.RightWindow);
+
+        gameplay.isExtraCustomer = true;
+        gameplay.AssignRecipeToCustomerToRightWindow();
+
+        var selected = new[]
+        {
+            props.typeOne_FirstItemSelected, props.typeTwo_FirstItemSelected, props.typeTwo_SecondItemSelected,
+            props.typeThree_FirstItemSelected, props.typeThree_SecondItemSelected, props.typeThree_ThirdItemSelected,
+        }.OfType<ShortOrder.Platform.Scene.SceneObject>().ToArray();
+        Assert.Equal(type, props.CurrentRecipeType);
+        Assert.Equal(type, selected.Length);
+        Assert.All(selected, p => Assert.True(p.ActiveSelf));
+        Assert.Equal(selected.Sum(p => p.Require<ItemName>().value), props.recipeValue);
+    }
 }
