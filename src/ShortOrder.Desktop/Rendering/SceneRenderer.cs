@@ -266,13 +266,16 @@ public sealed unsafe class SceneRenderer
         Span<Vector2> points = stackalloc Vector2[RadialFill.MaxPoints];
         var count = RadialFill.Fan(size / 2, amount, points);
         var (sin, cos) = MathF.SinCos(rotation * MathF.PI / 180);
+        // NOTE: Rlgl.Begin in another mode than the batch's drops the texture set before it, so each triangle
+        // goes in as a quad with its last corner twice, the way Raylib draws its own textured triangles.
         Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         for (var i = 1; i < count - 1; i++)
         {
             Vertex(points[0]);
             Vertex(points[i + 1]);
+            Vertex(points[i]);
             Vertex(points[i]);
         }
         Rlgl.End();
