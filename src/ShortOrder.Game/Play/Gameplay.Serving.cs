@@ -192,16 +192,11 @@ public sealed partial class Gameplay
         Invoke(TurnOffRecipe, BubbleHideDelay);
         customer.FindChild("Angry")?.Hide();
         bubble.FindChild("Tick")?.Hide();
-        var window = WindowOf(customer);
-        if (window >= 0)
+        if (WindowOf(customer) >= 0)
         {
-            tipCalc = Timer(window).FillAmount;
-            CancelInvoke(PatienceRoutine(window));
             PlayReaction(customer);
         }
-        IncreaseProgressBar_SetStars(customer, tipCalc);
-        Play(Walk(customer, 1));
-        ResetCustomer(customer);
+        tipCalc = PayAndSendAway(customer, tipCalc);
         ItemOneOff(itemOne);
     }
 
@@ -211,15 +206,23 @@ public sealed partial class Gameplay
         recipeoff = itemTwo;
         Invoke(TurnOffRecipe, CompletedBubbleHideDelay);
         itemTwo.FindChild("Tick")?.Hide();
-        var window = WindowOf(temp);
+        PayAndSendAway(temp, tipCalc);
+    }
+
+    // Pays by the patience left at the customer's window (the given fill when it stands at none), stops
+    // its patience and walks it out; gives back the fill it paid by.
+    private float PayAndSendAway(SceneObject customer, float tip)
+    {
+        var window = WindowOf(customer);
         if (window >= 0)
         {
-            tipCalc = Timer(window).FillAmount;
+            tip = Timer(window).FillAmount;
             CancelInvoke(PatienceRoutine(window));
         }
-        IncreaseProgressBar_SetStars(temp, tipCalc);
-        Play(Walk(temp, 1));
-        ResetCustomer(temp);
+        IncreaseProgressBar_SetStars(customer, tip);
+        Play(Walk(customer, 1));
+        ResetCustomer(customer);
+        return tip;
     }
 
     /// <summary>
