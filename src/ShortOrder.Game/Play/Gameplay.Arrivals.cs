@@ -1,3 +1,4 @@
+using ShortOrder.Game.Scenes;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.UI;
 
@@ -16,7 +17,7 @@ public sealed partial class Gameplay
     public void RandomCustomerSelector()
     {
         var level = Game.currentLevel;
-        if (level is < 1 or > 50)
+        if (level is < LevelSettings.FirstLevel or > LevelSettings.LastLevel)
         {
             return;
         }

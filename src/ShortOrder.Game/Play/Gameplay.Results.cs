@@ -1,3 +1,4 @@
+using ShortOrder.Game.Scenes;
 using System.Collections;
 using ShortOrder.Game.Economy;
 using ShortOrder.Game.Frame;
@@ -107,7 +108,7 @@ public sealed partial class Gameplay
             ShowStar(levelPass_Star3, ThirdStarAfter);
             RaiseStars(best, 3);
         }
-        if (level == PrefKeys.UnlockedLevels.Get() && level != 50)
+        if (level == PrefKeys.UnlockedLevels.Get() && level != LevelSettings.LastLevel)
         {
             PrefKeys.IsUnlockShown.Set(0);
             PrefKeys.UnlockedLevels.Set(level + 1);

@@ -1,4 +1,5 @@
 using ShortOrder.Game.Frame;
+using ShortOrder.Game.Scenes;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Tweens;
 using ShortOrder.Platform.UI;
@@ -111,9 +112,9 @@ public sealed partial class Gameplay
             World.Log.Error($"[Gameplay] The chosen level button '{button?.Path ?? "none"}' carries no level data");
             return false;
         }
-        if (data.levelNumber is < 1 or > 50)
+        if (data.levelNumber is < LevelSettings.FirstLevel or > LevelSettings.LastLevel)
         {
-            World.Log.Error($"[Gameplay] Level {data.levelNumber} of '{button.Path}' does not exist; levels run from 1 to 50");
+            World.Log.Error($"[Gameplay] Level {data.levelNumber} of '{button.Path}' does not exist; levels run from {LevelSettings.FirstLevel} to {LevelSettings.LastLevel}");
             return false;
         }
         if (data.totalCustomersInLevel < 1)
