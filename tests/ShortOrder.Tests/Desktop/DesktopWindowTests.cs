@@ -1,6 +1,6 @@
 namespace ShortOrder.Tests.Desktop;
 
-/// <summary>The real program in a real window: it starts on the menus, draws them and saves what it shows.</summary>
+/// <summary>The real program in a real window: it starts on the menus or a level, draws them and saves what it shows.</summary>
 public sealed class DesktopWindowTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("shortorder-window-").FullName;
@@ -9,7 +9,7 @@ public sealed class DesktopWindowTests : IDisposable
 
     [WindowTheory]
     [InlineData("menus")]
-    [InlineData("level", "--level", "30", "--play")]
+    [InlineData("level", "--level", "25", "--play")]
     public void A_screenshot_shows_the_drawn_screen_at_canvas_size(string screen, params string[] start)
     {
         using var display = VirtualDisplay.Open();
@@ -24,8 +24,9 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
         // Painted art, shading and text give thousands of colours; a blank or one-colour frame has a handful.
         Assert.True(picture.DistinctColours > 2000, $"only {picture.DistinctColours} colours");
-        Assert.True(File.Exists(Path.Combine(data, "shortorder.log")));
         Assert.True(File.Exists(Path.Combine(data, "preferences.json")), "the preferences are saved on quit");
+        // A screen that could not set itself up would have said so in the log.
+        Assert.DoesNotContain("[Gameplay]", File.ReadAllText(Path.Combine(data, "shortorder.log")));
     }
 
     [Fact]
