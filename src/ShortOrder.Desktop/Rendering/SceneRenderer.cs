@@ -52,18 +52,7 @@ public sealed unsafe class SceneRenderer
     }
 
     /// <summary>The topmost object taking the pointer at a canvas point, in what was drawn last.</summary>
-    public SceneObject? TopmostAt(Vector2 point)
-    {
-        for (var i = _items.Count - 1; i >= 0; i--)
-        {
-            var o = _items[i].Object;
-            if (!o.IsDestroyed && DrawList.TakesPointer(o) && DrawList.Contains(o, point))
-            {
-                return o;
-            }
-        }
-        return null;
-    }
+    public SceneObject? TopmostAt(Vector2 point) => DrawList.TopmostAt(_items, point);
 
     private void DrawObject(SceneObject o)
     {

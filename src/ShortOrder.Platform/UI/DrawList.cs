@@ -27,13 +27,18 @@ public static class DrawList
     }
 
     /// <summary>The topmost shown object under the point that takes the pointer, if any.</summary>
-    public static SceneObject? HitTest(World world, Vector2 point)
+    public static SceneObject? HitTest(World world, Vector2 point) => TopmostAt(Collect(world), point);
+
+    /// <summary>
+    /// The topmost object of a collected list under the point that takes the pointer, if any. Objects
+    /// destroyed since the list was collected are passed over, so a list kept from the last drawn frame serves.
+    /// </summary>
+    public static SceneObject? TopmostAt(IReadOnlyList<DrawItem> items, Vector2 point)
     {
-        var items = Collect(world);
         for (var i = items.Count - 1; i >= 0; i--)
         {
             var o = items[i].Object;
-            if (TakesPointer(o) && Contains(o, point))
+            if (!o.IsDestroyed && TakesPointer(o) && Contains(o, point))
             {
                 return o;
             }
