@@ -19,12 +19,10 @@ public sealed class SoundBook
         ["item-trash"] = Trash,
     };
 
-    // Families for names the book does not know yet, tried in this order.
+    // Families for names the book does not know yet, tried in this order: short sounds before music, so a
+    // "menu-click" clicks rather than plays a tune.
     private static readonly (string Word, Func<float[]> Make)[] Families =
     [
-        ("menu", MusicComposer.Menu),
-        ("music", MusicComposer.Kitchen),
-        ("bg", MusicComposer.Kitchen),
         ("click", Click),
         ("button", Click),
         ("trash", Trash),
@@ -37,6 +35,8 @@ public sealed class SoundBook
         ("sizzl", Sizzle),
         ("grill", Sizzle),
         ("tap", Tap),
+        ("menu", MusicComposer.Menu),
+        ("music", MusicComposer.Kitchen),
     ];
 
     private readonly ILog _log;
