@@ -206,6 +206,7 @@ public sealed class DesktopHost
             renderer.PressedObject = null;
         }
         var hovered = point is { } at ? renderer.TopmostAt(at) : null;
+        renderer.HoveredObject = hovered;
         var usable = hovered?.GetComponent<ShortOrder.Platform.UI.Button>() is { Interactable: true };
         var cursor = usable ? MouseCursor.PointingHand : MouseCursor.Default;
         if (cursor != _cursor)

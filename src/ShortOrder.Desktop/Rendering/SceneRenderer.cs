@@ -23,7 +23,10 @@ public sealed unsafe class SceneRenderer
     private readonly SpriteTextures _sprites;
     private readonly TextDrawer _text;
     private readonly List<DrawItem> _items = new();
-    private bool _premultiplied;
+    // A button under the pointer shines a little: its picture is drawn once more, added on top, this faintly.
+    private static readonly Color Shine = new(100, 92, 84, 100);
+
+    private Blend _blend = Blend.Alpha;
 
     public SceneRenderer(SpriteTextures sprites, TextDrawer text)
     {
@@ -48,7 +51,7 @@ public sealed unsafe class SceneRenderer
         {
             DrawObject(item.Object);
         }
-        SetPremultiplied(false);
+        SetBlend(Blend.Alpha);
     }
 
     /// <summary>The topmost object taking the pointer at a canvas point, in what was drawn last.</summary>
@@ -72,7 +75,7 @@ public sealed unsafe class SceneRenderer
         }
         if (o.GetComponent<Label>() is { } label)
         {
-            SetPremultiplied(false);
+            SetBlend(Blend.Alpha);
             _text.Draw(label.Text, label.FontSize, label.Color, label.Align, label.Outline, topLeft, size);
         }
         if (o.GetComponent<TextInput>() is { Enabled: true } input)
@@ -112,6 +115,9 @@ public sealed unsafe class SceneRenderer
         }
     }
 
+    /// <summary>The object under the pointer; when it is a usable button that is not held, it shines.</summary>
+    public SceneObject? HoveredObject { get; set; }
+
     private void DrawPicture(Sprite sprite, Rgba tint, SceneObject o, Vector2 topLeft, Vector2 size, FillMethod method, float amount)
     {
         if (tint.A == 0)
@@ -119,9 +125,18 @@ public sealed unsafe class SceneRenderer
             return;
         }
         var picture = _sprites.Get(sprite.Name, size);
+        SetBlend(Blend.Premultiplied);
+        DrawTexture(picture, o, topLeft, size, method, amount, Colours.Premultiplied(tint));
+        if (ReferenceEquals(o, HoveredObject) && !ReferenceEquals(o, PressedObject) && o.GetComponent<Button>() is { Interactable: true, Enabled: true })
+        {
+            SetBlend(Blend.Additive);
+            DrawTexture(picture, o, topLeft, size, method, amount, Shine);
+        }
+    }
+
+    private static void DrawTexture(SpriteTexture picture, SceneObject o, Vector2 topLeft, Vector2 size, FillMethod method, float amount, Color colour)
+    {
         var texture = picture.Texture;
-        SetPremultiplied(true);
-        var colour = Colours.Premultiplied(tint);
         var flip = o.WorldScale;
         var centre = topLeft + (size / 2);
         float tw = texture.Width;
@@ -220,7 +235,7 @@ public sealed unsafe class SceneRenderer
 
     private void DrawPanel(Image image, Rgba tint, SceneObject o, Vector2 topLeft, Vector2 size, float amount)
     {
-        SetPremultiplied(false);
+        SetBlend(Blend.Alpha);
         var colour = Colours.ToRaylib(tint);
         switch (image.FillMethod)
         {
@@ -279,7 +294,7 @@ public sealed unsafe class SceneRenderer
 
     private void DrawInput(TextInput input, Vector2 topLeft, Vector2 size)
     {
-        SetPremultiplied(false);
+        SetBlend(Blend.Alpha);
         var inset = new Vector2(12, 0);
         var focused = ReferenceEquals(input, FocusedInput);
         var caret = focused && (Time % 1.0) < 0.55 ? "|" : "";
@@ -291,20 +306,24 @@ public sealed unsafe class SceneRenderer
         _text.Draw(caret.Length == 0 ? input.Text : input.Text + caret, size.Y * 0.45f, InputText, TextAlign.Left, null, topLeft + inset, size - (2 * inset));
     }
 
-    private void SetPremultiplied(bool on)
+    private void SetBlend(Blend blend)
     {
-        if (on == _premultiplied)
+        if (blend == _blend)
         {
             return;
         }
-        if (on)
+        Raylib.EndBlendMode();
+        if (blend != Blend.Alpha)
         {
-            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            Raylib.BeginBlendMode(blend == Blend.Premultiplied ? BlendMode.AlphaPremultiply : BlendMode.Additive);
         }
-        else
-        {
-            Raylib.EndBlendMode();
-        }
-        _premultiplied = on;
+        _blend = blend;
+    }
+
+    private enum Blend
+    {
+        Alpha,
+        Premultiplied,
+        Additive,
     }
 }
