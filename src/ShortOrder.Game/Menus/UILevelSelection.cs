@@ -1,4 +1,3 @@
-using ShortOrder.Game.Economy;
 using ShortOrder.Game.Frame;
 using ShortOrder.Game.Scenes;
 using ShortOrder.Platform;
@@ -38,9 +37,6 @@ public sealed class UILevelSelection : BaseMenu
     public Sprite? HighlightedSprite;
     public Sprite? simpleSprite;
 
-    /// <summary>The screen's own coin balance.</summary>
-    public TotalCoins? coinBalance;
-
     // The open look of the level chosen last, shown pressed until level play opens.
     private Image? _chosenLook;
 
@@ -64,7 +60,6 @@ public sealed class UILevelSelection : BaseMenu
     {
         // Level play may have left time frozen behind its briefing or pause dialog.
         World.Clock.TimeScale = 1;
-        coinBalance?.Coins();
     }
 
     /// <summary>

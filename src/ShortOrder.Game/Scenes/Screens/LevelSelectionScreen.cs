@@ -37,7 +37,7 @@ public static class LevelSelectionScreen
         screen.HighlightedSprite = MenuSprites.LevelTileChosen;
         ScreenKit.Heading(root, "Choose a level", 84, 56);
         ScreenKit.ClickButton(root, "Back", MenuSprites.ButtonBack, 70, 70, 100, 100, "", screen.OnBackBtnPress, SoundClips.ButtonClick);
-        screen.coinBalance = EconomyHud.BuildCoins(root, new Vector2(1160, 62));
+        EconomyHud.BuildCoins(root, new Vector2(1160, 62));
 
         var rows = (LevelSettings.LastLevel + Columns - 1) / Columns;
         var gridCentreY = FirstRowY + ((rows - 1) * RowPitch / 2);
