@@ -1,4 +1,3 @@
-using ShortOrder.Game.Frame;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Tweens;
 using ShortOrder.Platform.UI;

@@ -1,6 +1,5 @@
 using ShortOrder.Game.Economy;
 using ShortOrder.Game.Frame;
-using ShortOrder.Game.Play;
 using ShortOrder.Tests.Play;
 
 namespace ShortOrder.Tests.Economy;

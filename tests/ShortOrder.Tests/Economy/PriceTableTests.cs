@@ -1,4 +1,3 @@
-using ShortOrder.Game.Economy;
 using ShortOrder.Game.Frame;
 using ShortOrder.Game.Play;
 using ShortOrder.Game.Scenes;

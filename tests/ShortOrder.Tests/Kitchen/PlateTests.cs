@@ -1,6 +1,5 @@
 using ShortOrder.Game.Frame;
 using ShortOrder.Game.Kitchen;
-using ShortOrder.Game.Play;
 using ShortOrder.Platform.Services;
 
 namespace ShortOrder.Tests.Kitchen;
