@@ -17,7 +17,7 @@ public sealed class SceneObject
 
     /// <summary>Makes an object under <paramref name="parent"/>, or a root of the active scene of the current world.</summary>
     public SceneObject(string name, SceneObject? parent = null)
-        : this(name, parent, parent?.World ?? World.Current, parent is null ? (parent?.World ?? World.Current).Scenes.Active : parent.Scene)
+        : this(name, parent, parent?.World ?? World.Current, parent is null ? World.Current.Scenes.Active : parent.Scene)
     {
     }
 
