@@ -10,7 +10,8 @@ namespace ShortOrder.Desktop.Rendering;
 /// <summary>
 /// Draws a world onto the canvas: every shown image, sprite renderer, label and text input in drawing
 /// order, each in its object's rectangle and rotation. Pictures are premultiplied, so they are drawn in
-/// the premultiplied blend mode; plain panels and text in the ordinary one.
+/// the premultiplied blend mode; plain panels and text in the ordinary one; the shine of a button under
+/// the pointer is added on top.
 /// </summary>
 public sealed unsafe class SceneRenderer
 {
@@ -20,11 +21,12 @@ public sealed unsafe class SceneRenderer
     private static readonly Rgba InputText = new(60, 40, 30, 255);
     private static readonly Rgba PlaceholderText = new(60, 40, 30, 120);
 
+    // A button under the pointer shines a little: its picture is drawn once more, added on top, this faintly.
+    private static readonly Color Shine = new(100, 92, 84, 100);
+
     private readonly SpriteTextures _sprites;
     private readonly TextDrawer _text;
     private readonly List<DrawItem> _items = new();
-    // A button under the pointer shines a little: its picture is drawn once more, added on top, this faintly.
-    private static readonly Color Shine = new(100, 92, 84, 100);
 
     private Blend _blend = Blend.Alpha;
 
