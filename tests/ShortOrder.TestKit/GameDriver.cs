@@ -7,6 +7,7 @@ using ShortOrder.Platform.Input;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Services;
 using ShortOrder.Platform.Storage;
+using ShortOrder.Platform.Timing;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.TestKit;
@@ -41,10 +42,10 @@ public sealed class GameDriver
     public void Advance(double seconds, double frame = Frame)
     {
         World.MakeCurrent();
-        var end = World.Clock.RealTicks + (long)Math.Round(seconds * 1_000_000);
+        var end = World.Clock.RealTicks + GameClock.ToTicks(seconds);
         while (World.Clock.RealTicks < end)
         {
-            var left = (end - World.Clock.RealTicks) / 1_000_000.0;
+            var left = (end - World.Clock.RealTicks) / (double)GameClock.TicksPerSecond;
             World.Step(Math.Min(frame, left));
         }
     }
@@ -75,7 +76,7 @@ public sealed class GameDriver
     public void RunUntil(Func<bool> condition, double maxSeconds, double frame = Frame)
     {
         World.MakeCurrent();
-        var end = World.Clock.RealTicks + (long)Math.Round(maxSeconds * 1_000_000);
+        var end = World.Clock.RealTicks + GameClock.ToTicks(maxSeconds);
         while (!condition())
         {
             if (World.Clock.RealTicks >= end)
@@ -137,11 +138,7 @@ public sealed class GameDriver
     /// <summary>Taps an object as the pointer would: it must be shown and take the tap. Returns whether anything ran.</summary>
     public bool Tap(string path) => Tap(Find(path));
 
-    public bool Tap(SceneObject target)
-    {
-        var taken = World.Tap(target);
-        return taken;
-    }
+    public bool Tap(SceneObject target) => World.Tap(target);
 
     /// <summary>Taps the centre of an object through the hit test, so whatever lies on top gets it.</summary>
     public SceneObject? TapOnScreen(string path) => World.TapAt(Find(path).WorldPosition);
