@@ -130,11 +130,7 @@ public sealed class RecipeTests
 
         props.GenerateRandomRecipe();
 
-        var selected = new[]
-        {
-            props.typeOne_FirstItemSelected, props.typeTwo_FirstItemSelected, props.typeTwo_SecondItemSelected,
-            props.typeThree_FirstItemSelected, props.typeThree_SecondItemSelected, props.typeThree_ThirdItemSelected,
-        }.OfType<ShortOrder.Platform.Scene.SceneObject>().ToArray();
+        var selected = Selected(props);
         Assert.Equal(type, selected.Length);
         Assert.All(selected, p => Assert.InRange(p.SiblingIndex, 0, below - 1));
         Assert.Equal(selected.Sum(p => p.Require<ItemName>().value), props.recipeValue);
@@ -157,14 +153,17 @@ public sealed class RecipeTests
         gameplay.isExtraCustomer = true;
         gameplay.AssignRecipeToCustomerToRightWindow();
 
-        var selected = new[]
-        {
-            props.typeOne_FirstItemSelected, props.typeTwo_FirstItemSelected, props.typeTwo_SecondItemSelected,
-            props.typeThree_FirstItemSelected, props.typeThree_SecondItemSelected, props.typeThree_ThirdItemSelected,
-        }.OfType<ShortOrder.Platform.Scene.SceneObject>().ToArray();
+        var selected = Selected(props);
         Assert.Equal(type, props.CurrentRecipeType);
         Assert.Equal(type, selected.Length);
         Assert.All(selected, p => Assert.True(p.ActiveSelf));
         Assert.Equal(selected.Sum(p => p.Require<ItemName>().value), props.recipeValue);
     }
+
+    /// <summary>The pictures a customer's recipe has selected, over all recipe types.</summary>
+    private static ShortOrder.Platform.Scene.SceneObject[] Selected(CustomerProperties props) => new[]
+    {
+        props.typeOne_FirstItemSelected, props.typeTwo_FirstItemSelected, props.typeTwo_SecondItemSelected,
+        props.typeThree_FirstItemSelected, props.typeThree_SecondItemSelected, props.typeThree_ThirdItemSelected,
+    }.OfType<ShortOrder.Platform.Scene.SceneObject>().ToArray();
 }
