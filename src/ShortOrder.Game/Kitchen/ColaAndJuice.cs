@@ -70,41 +70,31 @@ public sealed class ColaAndJuice : Behaviour
     }
 
     /// <summary>One filling tick of a cola dispenser.</summary>
-    public void ColaMaking()
-    {
-        BackGround?.Show();
-        if (Fill != 1f)
-        {
-            Fill += KitchenPace.CurrentStep;
-            if (!LevelEnded)
-            {
-                Invoke(ColaMaking, DrinkInterval(PrefKeys.ColaUpgrade.Get()));
-            }
-            return;
-        }
-        Fill = 0f;
-        Products?.Show();
-        CancelInvoke(nameof(ColaMaking));
-        BackGround?.Hide();
-    }
+    public void ColaMaking() => DrinkTick(ColaMaking, PrefKeys.ColaUpgrade, showFill: false);
 
     /// <summary>One filling tick of the juicer.</summary>
-    public void JuiceMaking()
+    public void JuiceMaking() => DrinkTick(JuiceMaking, PrefKeys.JuicerUpgrade, showFill: true);
+
+    // NOTE: the juicer shows its fill picture again at every tick; the cola dispenser leaves its own as it is.
+    private void DrinkTick(Action tick, IntKey upgrade, bool showFill)
     {
         BackGround?.Show();
         if (Fill != 1f)
         {
             Fill += KitchenPace.CurrentStep;
-            InnerImage?.Show();
+            if (showFill)
+            {
+                InnerImage?.Show();
+            }
             if (!LevelEnded)
             {
-                Invoke(JuiceMaking, DrinkInterval(PrefKeys.JuicerUpgrade.Get()));
+                Invoke(tick, DrinkInterval(upgrade.Get()));
             }
             return;
         }
-        Products?.Show();
         Fill = 0f;
-        CancelInvoke(nameof(JuiceMaking));
+        Products?.Show();
+        CancelInvoke(tick);
         BackGround?.Hide();
     }
 
