@@ -174,7 +174,9 @@ public sealed class DesktopHost
 
     private void ReadInput(World world, Letterbox letterbox, SceneRenderer renderer, TextEntry typing)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && enter))
         {
             ToggleFullscreen();
         }
@@ -182,7 +184,7 @@ public sealed class DesktopHost
         {
             world.Input.Press(Key.Escape);
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
+        if (enter && !alt)
         {
             world.Input.Press(Key.Enter);
         }
