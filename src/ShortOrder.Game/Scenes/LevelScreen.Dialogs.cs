@@ -136,8 +136,8 @@ public static partial class LevelScreen
         gameplay.levelFail_earnedNowCoins = Row(card, "Earned now", "EarnedNow", 376);
         gameplay.levelFail_currentBalanceCoins = Row(card, "Balance", "Balance", 410);
         // One above the other, centred: the card stays balanced once the offer has been used.
-        gameplay.extraCustomerOffer = TapButton(card, "ExtraCustomerButton", LevelSprites.VideoButton, 640, 472, 240, 60, "ONE MORE", gameplay.OnExtraCustomerOffer).Object;
-        TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 640, 548, 200, 60, "LEVELS", gameplay.OnReplayButton);
+        gameplay.extraCustomerOffer = TapButton(card, "ExtraCustomerButton", LevelSprites.VideoButton, 640, 464, 240, 60, "ONE MORE", gameplay.OnExtraCustomerOffer).Object;
+        TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 640, 536, 200, 60, "LEVELS", gameplay.OnReplayButton);
         return card;
     }
 
