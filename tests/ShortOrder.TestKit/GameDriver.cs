@@ -92,45 +92,43 @@ public sealed class GameDriver
     {
         World.MakeCurrent();
         var parts = path.Split('/');
-        foreach (var start in Candidates(parts[0]))
+        foreach (var root in World.AllRoots())
         {
-            var node = start;
-            for (var i = 1; i < parts.Length && node is not null; i++)
+            if (FindFrom(root, parts) is { } found)
             {
-                node = node.FindChild(parts[i]);
-            }
-            if (node is not null)
-            {
-                return node;
+                return found;
             }
         }
         return null;
     }
 
-    private IEnumerable<SceneObject> Candidates(string name)
+    // Depth first, without iterators: tests poll look-ups every frame while they wait, and nested
+    // iterators made each look-up allocate for every object of the scene.
+    private static SceneObject? FindFrom(SceneObject node, string[] parts)
     {
-        foreach (var root in World.AllRoots())
+        if (node.Name == parts[0] && Follow(node, parts) is { } hit)
         {
-            foreach (var node in Descendants(root))
+            return hit;
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (FindFrom(children[i], parts) is { } found)
             {
-                if (node.Name == name)
-                {
-                    yield return node;
-                }
+                return found;
             }
         }
+        return null;
     }
 
-    private static IEnumerable<SceneObject> Descendants(SceneObject node)
+    private static SceneObject? Follow(SceneObject start, string[] parts)
     {
-        yield return node;
-        foreach (var child in node.Children)
+        var node = start;
+        for (var i = 1; i < parts.Length && node is not null; i++)
         {
-            foreach (var d in Descendants(child))
-            {
-                yield return d;
-            }
+            node = node.FindChild(parts[i]);
         }
+        return node;
     }
 
     public SceneObject Find(string path) => TryFind(path) ?? throw new InvalidOperationException($"No object at '{path}'");
