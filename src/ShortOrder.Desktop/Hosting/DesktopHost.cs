@@ -21,6 +21,8 @@ public sealed class DesktopHost
     // A frame that took longer (the window was dragged or minimised) counts as this long.
     private const double LongestFrame = 0.1;
 
+    private static readonly Color Backdrop = new(251, 232, 196, 255);
+
     private readonly LaunchOptions _options;
     private MouseCursor _cursor = MouseCursor.Default;
     private volatile bool _stopAsked;
@@ -69,6 +71,10 @@ public sealed class DesktopHost
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FramesPerSecond);
+        // The art and the sounds take a moment to make; the window shows the game's cream meanwhile.
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Backdrop);
+        Raylib.EndDrawing();
         Raylib.SetWindowMinSize(320, 180);
         if (_options.Fullscreen)
         {
@@ -129,7 +135,7 @@ public sealed class DesktopHost
                 renderer.Time = Raylib.GetTime();
                 renderer.FocusedInput = typing.Focused;
                 Raylib.BeginTextureMode(canvas);
-                Raylib.ClearBackground(new Color(251, 232, 196, 255));
+                Raylib.ClearBackground(Backdrop);
                 renderer.Draw(world);
                 Raylib.EndTextureMode();
 

@@ -15,15 +15,18 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     private const int VoicesPerClip = 4;
 
     private readonly SoundBook _book;
-    private readonly ConcurrentDictionary<string, byte[]> _waves = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Lazy<byte[]>> _waves = new(StringComparer.Ordinal);
     private readonly Dictionary<string, OneShotPool> _oneShots = new(StringComparer.Ordinal);
     private readonly Dictionary<string, LoopTrack> _loops = new(StringComparer.Ordinal);
 
     public RaylibAudioDevice(ILog log) => _book = new SoundBook(log);
 
-    /// <summary>Synthesizes the clips ahead of their first play, on all cores.</summary>
-    public void Prepare(IEnumerable<string> clipNames) =>
-        Parallel.ForEach(clipNames.Distinct(StringComparer.Ordinal), name => WaveOf(name));
+    /// <summary>Starts synthesizing the clips ahead of their first play, on worker threads; a play waits for its clip.</summary>
+    public Task Prepare(IEnumerable<string> clipNames)
+    {
+        var names = clipNames.Distinct(StringComparer.Ordinal).ToArray();
+        return Task.Run(() => Parallel.ForEach(names, name => WaveOf(name)));
+    }
 
     public IAudioVoice Play(AudioClip clip, bool loop, float volume)
     {
@@ -67,7 +70,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         _loops.Clear();
     }
 
-    private byte[] WaveOf(string name) => _waves.GetOrAdd(name, n => WaveFile.Encode(_book.Make(n), Synth.SampleRate));
+    private byte[] WaveOf(string name) =>
+        _waves.GetOrAdd(name, n => new Lazy<byte[]>(() => WaveFile.Encode(_book.Make(n), Synth.SampleRate))).Value;
 
     private sealed class OneShotPool : IDisposable
     {
