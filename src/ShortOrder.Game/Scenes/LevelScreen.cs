@@ -111,7 +111,8 @@ public static partial class LevelScreen
         TapButton(hud, "PauseButton", LevelSprites.PauseButton, 1238, 28, 44, 44, "", gameplay.OnPause);
 
         var upgrade = Picture(hud, "UpgradeAvailablePanel", LevelSprites.UpgradeChip, 150, 84, 220, 40);
-        Text(upgrade.Object, "Caption", "Upgrade available!", 162, 84, 180, 30, 18, Rgba.White);
+        // Between the chip's arrow and its hammer.
+        Text(upgrade.Object, "Caption", "Upgrade available!", 149, 84, 140, 30, 15, Rgba.White);
         gameplay.UpgradeAvailablePanel = upgrade.Object.Hidden();
     }
 
