@@ -76,6 +76,25 @@ public sealed class CustomerTests
         Assert.Equal(LevelSprites.CharacterOneBlink, face.Sprite);
     }
 
+    [Fact]
+    public void ABlinkStopsOnceItsWindowsFaceBelongsToTheNextCharacter()
+    {
+        var level = LevelFixture.Create(store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, 1));
+        var gameplay = level.Play(1, 3);
+        var face = level.Customer(Gameplay.RightWindow).FindChild("Face")!.Require<Image>();
+        level.Driver.RunUntil(() => level.Waiting(Gameplay.RightWindow), 2);
+        level.Driver.Advance(2);
+        Assert.True(gameplay.IsInvoking(gameplay.C_one_EyesBlinkCharacterOne));
+
+        level.CompleteRecipe(Gameplay.RightWindow);
+        level.Driver.RunUntil(() => level.Waiting(Gameplay.RightWindow), 3);
+        level.Driver.Advance(2.5);
+
+        Assert.False(gameplay.IsInvoking(gameplay.C_one_EyesBlinkCharacterOne));
+        Assert.True(gameplay.IsInvoking(gameplay.C_one_EyesBlinkCharacterTwo));
+        Assert.Contains(face.Sprite, new[] { LevelSprites.CharacterTwoFace, LevelSprites.CharacterTwoBlink });
+    }
+
     // Patience steps run every 0.1 s from 1.7 s after the arrival; step k is due at 1.7 + 0.1 (k - 1).
     [Theory]
     [InlineData(Gameplay.RightWindow, 0.0, 357)]
