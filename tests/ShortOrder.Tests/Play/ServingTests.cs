@@ -75,6 +75,30 @@ public sealed class ServingTests
         Assert.False(s.Waiting(Gameplay.RightWindow));
     }
 
+    // Both pictures carry the same code: each serve takes the first one still shown.
+    [Fact]
+    public void ATwoItemRecipeOfTwoEqualItemsTakesOneItemAtATime()
+    {
+        var s = ServingFixture.Play(7, new[] { Burger, Burger });
+        s.AwaitCustomer(Gameplay.RightWindow);
+        var props = s.Fixture.Props(Gameplay.RightWindow);
+
+        s.Driver.Tap(s.MakeBurger());
+
+        Assert.False(props.typeTwo_FirstItemSelected!.ActiveSelf);
+        Assert.True(props.typeTwo_FirstItemMatchedTick!.ActiveSelf);
+        Assert.True(props.typeTwo_SecondItemSelected!.ActiveSelf);
+        Assert.False(props.typeTwo_SecondItemMatchedTick!.ActiveSelf);
+        Assert.Equal(1, props.recipeTypeTwoCount);
+        Assert.Equal(0, s.Earned);
+
+        s.Driver.Tap(s.MakeBurger());
+
+        Assert.True(props.typeTwo_SecondItemMatchedTick.ActiveSelf);
+        Assert.Equal(0, props.recipeTypeTwoCount);
+        Assert.Equal(20, s.Earned);
+    }
+
     //  two-item recipe paid ─ 1.2 s next customer walks in ─ 1.7 s the paid recipe's bubble hides
     //  With frames of 0.4 s the 0.8 s walk-in is done by 1.6 s, so the new recipe is up before that hide.
     [Fact]
