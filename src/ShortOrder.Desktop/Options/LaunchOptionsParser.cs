@@ -128,6 +128,12 @@ public sealed class LaunchOptionsParser
             exitCode = 0;
             return null;
         }
+        if (result.Action is not null)
+        {
+            // --version and the like answer and leave; the game itself has no action of the parser's.
+            exitCode = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            return null;
+        }
         exitCode = 0;
         return new LaunchOptions
         {

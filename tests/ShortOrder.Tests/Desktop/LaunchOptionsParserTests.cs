@@ -74,6 +74,17 @@ public sealed class LaunchOptionsParserTests
         }
     }
 
+    [Fact]
+    public void Version_prints_the_version_and_exits_cleanly()
+    {
+        var (options, code, output, error) = Parse("--version");
+
+        Assert.Null(options);
+        Assert.Equal(0, code);
+        Assert.Empty(error);
+        Assert.Matches(@"^\d+\.\d+", output);
+    }
+
     [Theory]
     [InlineData("--no-such-option")]
     [InlineData("--after", "2")]
