@@ -76,7 +76,12 @@ internal sealed class LevelFixture
         var props = Props(window);
         gameplay.EarnedCoins.Text = (int.Parse(gameplay.EarnedCoins.Text) + props.recipeValue).ToString();
         gameplay.rewardCoins.Text = (int.Parse(gameplay.rewardCoins.Text) + tips).ToString();
-        gameplay.CancelInvoke(new[] { "RightCustomerProgressBar", "MiddleCustomerProgressBar", "LeftCustomerProgressBar" }[window]);
+        gameplay.CancelInvoke(window switch
+        {
+            Gameplay.RightWindow => gameplay.RightCustomerProgressBar,
+            Gameplay.MiddleWindow => gameplay.MiddleCustomerProgressBar,
+            _ => gameplay.LeftCustomerProgressBar,
+        });
         gameplay.customersRecipe[window].Hide();
         // Serving a recipe of several items hides its bubble once more, 1.7 s later.
         gameplay.recipeoff = gameplay.customersRecipe[window];
