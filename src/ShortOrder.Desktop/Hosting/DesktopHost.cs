@@ -37,7 +37,17 @@ public sealed class DesktopHost
             Console.Error.WriteLine("ShortOrder needs a graphical display, and DISPLAY is not set: start it from a desktop session (or under Xvfb).");
             return 1;
         }
-        using var services = DesktopServices.Open(_options.DataDir);
+        DesktopServices services;
+        try
+        {
+            services = DesktopServices.Open(_options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Console.Error.WriteLine($"ShortOrder cannot keep its save and log in the data folder: {e.Message}");
+            return 1;
+        }
+        using var owned = services;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y, "ShortOrder");

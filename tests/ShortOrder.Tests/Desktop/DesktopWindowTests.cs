@@ -44,6 +44,20 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.Contains("DISPLAY", lines[0]);
     }
 
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_reported_in_one_line_with_exit_code_1()
+    {
+        var file = Path.Combine(_folder, "not-a-folder");
+        File.WriteAllText(file, "");
+
+        var result = DesktopProgram.Run(new Dictionary<string, string?> { ["DISPLAY"] = ":0" }, TimeSpan.FromSeconds(30), "--data-dir", Path.Combine(file, "data"));
+
+        Assert.Equal(1, result.ExitCode);
+        var lines = result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains("data folder", lines[0]);
+    }
+
     private Dictionary<string, string?> Environment(VirtualDisplay display)
     {
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Name };
