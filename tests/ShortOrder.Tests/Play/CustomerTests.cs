@@ -30,6 +30,26 @@ public sealed class CustomerTests
         Assert.True(level.Driver.IsShown(window == Gameplay.MiddleWindow ? "MiddleWindow/PatienceBar" : "LeftWindow/PatienceBar"));
     }
 
+    //  both leave ─┬─ 1.2 s ── right refilled
+    //              └─ 1.2 s ── middle freed ── 6 s ── middle refilled
+    [Fact]
+    public void AFreedWindowTakesItsNextCustomerAfterTheRefillDelayAndItsOwnArrivalDelay()
+    {
+        var level = LevelFixture.Create(store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, 5));
+        var gameplay = level.Play(5, 6);
+        level.Driver.RunUntil(() => level.Waiting(Gameplay.MiddleWindow), 8);
+        var left = level.Driver.Time;
+        level.CompleteRecipe(Gameplay.MiddleWindow);
+        level.CompleteRecipe(Gameplay.RightWindow);
+
+        level.Driver.RunUntil(() => gameplay.customersServed.Text == "3", 2);
+        Assert.Equal(left + 1.2, level.Driver.Time, 2);
+        Assert.True(level.Present(Gameplay.RightWindow));
+        level.Driver.RunUntil(() => gameplay.customersServed.Text == "4", 7);
+        Assert.Equal(left + 7.2, level.Driver.Time, 2);
+        Assert.True(level.Present(Gameplay.MiddleWindow));
+    }
+
     [Fact]
     public void CharactersRotateAcrossWindowsAndTheFifthIsCharacterOneAgain()
     {
