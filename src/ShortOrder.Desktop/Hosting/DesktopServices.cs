@@ -15,6 +15,8 @@ public sealed class DesktopServices : IDisposable
 {
     public const string LogFileName = "shortorder.log";
 
+    private const long MaxLogBytes = 2 * 1024 * 1024;
+
     private readonly FileLog _fileLog;
 
     private DesktopServices(string dataFolder, FileLog fileLog, JsonFilePreferences preferences)
@@ -37,7 +39,9 @@ public sealed class DesktopServices : IDisposable
     {
         var folder = Platform.Storage.DataFolder.Resolve(dataDirOverride);
         Directory.CreateDirectory(folder);
-        var log = new FileLog(Path.Combine(folder, LogFileName));
+        var logPath = Path.Combine(folder, LogFileName);
+        KeepLogSmall(logPath);
+        var log = new FileLog(logPath);
         var preferences = JsonFilePreferences.Open(Path.Combine(folder, Platform.Storage.DataFolder.PreferencesFileName), log);
         return new DesktopServices(folder, log, preferences);
     }
@@ -68,5 +72,15 @@ public sealed class DesktopServices : IDisposable
     {
         SoundCard?.Dispose();
         _fileLog.Dispose();
+    }
+
+    /// <summary>A log grown past its limit becomes the ".old" one, so the file never grows without end.</summary>
+    private static void KeepLogSmall(string path)
+    {
+        var file = new FileInfo(path);
+        if (file.Exists && file.Length > MaxLogBytes)
+        {
+            File.Move(path, path + ".old", overwrite: true);
+        }
     }
 }
