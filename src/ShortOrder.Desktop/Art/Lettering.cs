@@ -3,7 +3,7 @@ using ShortOrder.Platform.UI;
 namespace ShortOrder.Desktop.Art;
 
 /// <summary>
-/// Painted capital letters for the few words that are part of a picture ("NEW", "CLOSED"), drawn as
+/// Painted capital letters for the few words that are part of a picture ("NEW", "CLOSED", "BURGERS"), drawn as
 /// round-ended strokes on a small grid so they look hand-lettered at any size.
 /// </summary>
 public static class Lettering
@@ -24,7 +24,6 @@ public static class Lettering
         ['O'] = [[1, 0, 3, 0, 4, 1, 4, 5, 3, 6, 1, 6, 0, 5, 0, 1, 1, 0]],
         ['S'] = [[4, 1, 3, 0, 1, 0, 0, 1, 0, 2, 1, 3, 3, 3, 4, 4, 4, 5, 3, 6, 1, 6, 0, 5]],
         ['W'] = [[0, 0, 1, 6, 2, 2.5f, 3, 6, 4, 0]],
-        ['!'] = [[0, 0, 0, 4]],
     };
 
     /// <summary>Paints a word centred on (cx, cy) with letters of the given height.</summary>
@@ -33,12 +32,7 @@ public static class Lettering
         var unit = height / 6;
         var thickness = unit * 0.6f;
         var advance = unit * 5.6f;
-        var width = 0f;
-        foreach (var c in word)
-        {
-            width += c == '!' ? unit * 2 : advance;
-        }
-        width -= unit * 1.6f;
+        var width = (word.Length * advance) - (unit * 1.6f);
         var x = cx - (width / 2);
         var top = cy - (height / 2);
         foreach (var c in word)
@@ -52,12 +46,8 @@ public static class Lettering
                         p.Flat(Shape.Capsule(x + (line[i] * unit), top + (line[i + 1] * unit), x + (line[i + 2] * unit), top + (line[i + 3] * unit), thickness), colour);
                     }
                 }
-                if (c == '!')
-                {
-                    p.Flat(Shape.Circle(x, top + (6 * unit), thickness * 1.1f), colour);
-                }
             }
-            x += c == '!' ? unit * 2 : advance;
+            x += advance;
         }
     }
 }
