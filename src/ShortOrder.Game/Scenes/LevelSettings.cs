@@ -19,8 +19,8 @@ public static class LevelSettings
     public const string StorePage = "https://shortorder.game/store";
 
     // Customers per level. Each band starts a little easier than the one before ended, since it opens a
-    // window or makes recipes longer: 3..5 one right window; 6..20 two windows and two-item recipes;
-    // 21..50 three-item recipes.
+    // window or makes recipes longer: 1..2 the right window alone; 3..5 the middle window as well;
+    // 6..20 two-item recipes too; 21..50 the right and left windows with recipes of up to three items.
     private static readonly int[] CustomersByLevel =
     {
         //  1   2   3   4   5   6   7   8   9  10
