@@ -147,13 +147,6 @@ public static class FoodArt
         }
     }
 
-    /// <summary>A taco shell on its own, open side up.</summary>
-    public static void TacoShell(Painter p)
-    {
-        p.Fill(Shape.Circle(50, 46, 40).Intersect(Shape.Box(0, 46, 100, 50)), Paint.Gradient(Palette.Lighten(Palette.Taco, 0.15f), Palette.Darken(Palette.Taco, 0.1f)));
-        p.Flat(Shape.Circle(50, 46, 32).Ring(2).Intersect(Shape.Box(0, 56, 100, 30)), Palette.Alpha(Palette.Darken(Palette.Taco, 0.3f), 0.4f));
-    }
-
     public static void FriesCarton(Painter p)
     {
         for (var i = 0; i < 7; i++)

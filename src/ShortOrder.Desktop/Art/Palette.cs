@@ -7,7 +7,6 @@ public static class Palette
 {
     public static readonly Rgba Ink = Rgba.Hex("#4A2A1A");
     public static readonly Rgba Cream = Rgba.Hex("#FFF4DC");
-    public static readonly Rgba Paper = Rgba.Hex("#FBE8C4");
     public static readonly Rgba Bun = Rgba.Hex("#E9A24A");
     public static readonly Rgba BunTop = Rgba.Hex("#F2B560");
     public static readonly Rgba Sesame = Rgba.Hex("#FFF3D6");
@@ -39,11 +38,7 @@ public static class Palette
     public static readonly Rgba DarkSteel = Rgba.Hex("#5D6B78");
     public static readonly Rgba Wood = Rgba.Hex("#B8763E");
     public static readonly Rgba DarkWood = Rgba.Hex("#7A4A25");
-    public static readonly Rgba Tile = Rgba.Hex("#FCEBD0");
-    public static readonly Rgba Wall = Rgba.Hex("#F6D7A7");
     public static readonly Rgba Plate = Rgba.Hex("#F7F7F2");
-    public static readonly Rgba Skin = Rgba.Hex("#F5C9A0");
-    public static readonly Rgba White = Rgba.White;
     public static readonly Rgba Shadow = new(60, 30, 15, 255);
 
     public static Rgba Darken(Rgba c, float amount) => Mix(c, new Rgba(40, 18, 8, c.A), amount);
