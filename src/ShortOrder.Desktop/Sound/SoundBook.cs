@@ -43,8 +43,6 @@ public sealed class SoundBook
 
     public SoundBook(ILog log) => _log = log;
 
-    public static IReadOnlyCollection<string> KnownNames => Named.Keys;
-
     public float[] Make(string clipName)
     {
         if (Named.TryGetValue(clipName, out var make))

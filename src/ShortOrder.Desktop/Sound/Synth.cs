@@ -13,10 +13,6 @@ public sealed class Synth
 
     public Synth(double seconds) => _samples = new float[Math.Max(1, (int)(seconds * SampleRate))];
 
-    public float[] Samples => _samples;
-
-    public double Length => _samples.Length / (double)SampleRate;
-
     public static double Note(int semitonesFromA4) => 440.0 * Math.Pow(2, semitonesFromA4 / 12.0);
 
     /// <summary>A round bell-like tone: a sine with a touch of its octave, sliding from one pitch to another.</summary>
