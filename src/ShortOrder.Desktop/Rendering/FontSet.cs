@@ -5,107 +5,81 @@ using ShortOrder.Platform.Services;
 namespace ShortOrder.Desktop.Rendering;
 
 /// <summary>
-/// The game's typeface at every size it is drawn with. The face is a sans-serif found on the system
-/// (DejaVu Sans, Liberation Sans or Noto Sans); without one, Raylib's built-in font stands in. Each size
-/// holds the glyphs of Latin-1 and the game's signs; a text with other letters adds them, and the sizes are
-/// loaded again between frames.
+/// The game's typeface, rasterized into letter bitmaps at any pixel size. The face is a sans-serif found on the
+/// system (DejaVu Sans, Liberation Sans or Noto Sans); without one, Raylib's built-in font stands in, enlarged.
 /// </summary>
-public sealed class FontSet : IDisposable
+public sealed unsafe class FontSet
 {
     private static readonly string[] Families = ["DejaVu Sans:bold", "Liberation Sans:bold", "Noto Sans:bold", "sans-serif:bold"];
 
-    private readonly Dictionary<int, Font> _sizes = new();
-    private readonly string? _file;
-    private readonly List<int> _codepoints;
-    private readonly HashSet<int> _known;
-    private bool _grown;
+    // The built-in font's letters are drawn this many pixels high.
+    private const int BuiltInSize = 10;
+
+    private readonly byte[]? _data;
 
     public FontSet(ILog log)
     {
-        _file = FindFontFile();
-        _codepoints = Codepoints();
-        _known = new HashSet<int>(_codepoints);
-        if (_file is null)
+        var file = FindFontFile();
+        if (file is null)
         {
             log.Warning("No DejaVu, Liberation or Noto Sans font was found; text uses the built-in font.");
-        }
-        else
-        {
-            log.Info($"Font: {_file}");
-        }
-    }
-
-    /// <summary>The font loaded at this pixel size, loaded on first use.</summary>
-    public unsafe Font At(int size)
-    {
-        size = Math.Clamp(size, 6, 160);
-        if (_sizes.TryGetValue(size, out var font))
-        {
-            return font;
-        }
-        font = Raylib.GetFontDefault();
-        if (_file is not null)
-        {
-            var codepoints = _codepoints.ToArray();
-            var loaded = Raylib.LoadFontEx(_file, size, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(loaded) && loaded.GlyphCount > 0)
-            {
-                Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
-                font = loaded;
-            }
-        }
-        _sizes[size] = font;
-        return font;
-    }
-
-    /// <summary>Notes a codepoint a text uses; one the fonts lack is added at the next <see cref="Refresh"/>.</summary>
-    public void Require(int codepoint)
-    {
-        if (_file is not null && codepoint > ' ' && _known.Add(codepoint))
-        {
-            _codepoints.Add(codepoint);
-            _grown = true;
-        }
-    }
-
-    /// <summary>Between frames: drops the loaded sizes when texts asked for new glyphs, so they load again with them.</summary>
-    public void Refresh()
-    {
-        if (!_grown)
-        {
             return;
         }
-        _grown = false;
-        Dispose();
+        log.Info($"Font: {file}");
+        _data = File.ReadAllBytes(file);
     }
 
-    public void Dispose()
+    /// <summary>Rasterizes letters at a pixel size, one bitmap for each codepoint asked for, in the same order.</summary>
+    public GlyphBitmap[] Rasterize(int pixelSize, ReadOnlySpan<int> codepoints)
     {
-        var builtIn = Raylib.GetFontDefault();
-        foreach (var font in _sizes.Values)
+        var bitmaps = new GlyphBitmap[codepoints.Length];
+        if (_data is null)
         {
-            if (font.Texture.Id != builtIn.Texture.Id)
+            for (var i = 0; i < codepoints.Length; i++)
             {
-                Raylib.UnloadFont(font);
+                bitmaps[i] = BuiltIn(pixelSize, codepoints[i]);
             }
+            return bitmaps;
         }
-        _sizes.Clear();
+        fixed (byte* data = _data)
+        fixed (int* wanted = codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(data, _data.Length, pixelSize, wanted, codepoints.Length, FontType.Default);
+            if (glyphs is null)
+            {
+                return bitmaps;
+            }
+            for (var i = 0; i < codepoints.Length; i++)
+            {
+                var glyph = glyphs[i];
+                var image = glyph.Image;
+                var alpha = new byte[image.Width * image.Height];
+                if (image.Data is not null && alpha.Length > 0)
+                {
+                    new ReadOnlySpan<byte>(image.Data, alpha.Length).CopyTo(alpha);
+                }
+                bitmaps[i] = new GlyphBitmap(image.Width, image.Height, glyph.OffsetX, glyph.OffsetY, glyph.AdvanceX != 0 ? glyph.AdvanceX : image.Width, alpha);
+            }
+            Raylib.UnloadFontData(glyphs, codepoints.Length);
+        }
+        return bitmaps;
     }
 
-    private static List<int> Codepoints()
+    private static GlyphBitmap BuiltIn(int pixelSize, int codepoint)
     {
-        var list = new List<int>();
-        for (var c = 32; c < 127; c++)
-        {
-            list.Add(c);
-        }
-        for (var c = 160; c < 256; c++)
-        {
-            list.Add(c);
-        }
-        // Signs the game's texts use beyond Latin-1.
-        list.AddRange("★☆✓✔✕×€•…–—‘’“”→←↑↓♥♪".EnumerateRunes().Select(r => r.Value));
-        return list;
+        var font = Raylib.GetFontDefault();
+        var index = Raylib.GetGlyphIndex(font, codepoint);
+        var glyph = font.Glyphs[index];
+        var zoom = Math.Max(1, (int)MathF.Round(pixelSize / (float)BuiltInSize));
+        var copy = Raylib.ImageCopy(glyph.Image);
+        Raylib.ImageFormat(&copy, PixelFormat.UncompressedGrayscale);
+        Raylib.ImageResizeNN(&copy, copy.Width * zoom, copy.Height * zoom);
+        var alpha = new byte[copy.Width * copy.Height];
+        new ReadOnlySpan<byte>(copy.Data, alpha.Length).CopyTo(alpha);
+        var advance = (glyph.AdvanceX != 0 ? glyph.AdvanceX : (int)font.Recs[index].Width) + 1;
+        var bitmap = new GlyphBitmap(copy.Width, copy.Height, glyph.OffsetX * zoom, glyph.OffsetY * zoom, advance * zoom, alpha);
+        Raylib.UnloadImage(copy);
+        return bitmap;
     }
 
     private static string? FindFontFile()
