@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using ShortOrder.TestKit;
 
@@ -16,19 +15,20 @@ public static class CampaignReport
 
     public static int Run(TextWriter output)
     {
-        var clock = Stopwatch.StartNew();
-        var rows = new LevelOutcome[LastLevel - FirstLevel + 1][];
-        Parallel.For(FirstLevel, LastLevel + 1, level =>
+        var plays = new (int Level, int Seed)[(LastLevel - FirstLevel + 1) * SeedsPerLevel];
+        // Longest levels first, so the short ones fill the cores at the end instead of one long play alone.
+        var n = 0;
+        for (var level = LastLevel; level >= FirstLevel; level--)
         {
-            var plays = new LevelOutcome[SeedsPerLevel];
             for (var i = 0; i < SeedsPerLevel; i++)
             {
-                plays[i] = new ScriptedPlayer(level, SeedOf(level, i), ScriptedPlayer.StoreJustUnlocked(level)).Play();
+                plays[n++] = (level, SeedOf(level, i));
             }
-            rows[level - FirstLevel] = plays;
-        });
-        clock.Stop();
-        Print(output, rows, clock.Elapsed);
+        }
+        var run = ParallelPlays<LevelOutcome>.Run(plays, p => new ScriptedPlayer(p.Level, p.Seed, ScriptedPlayer.StoreJustUnlocked(p.Level)).Play());
+        var rows = run.Results.GroupBy(o => o.Level).OrderBy(g => g.Key).Select(g => g.ToArray()).ToArray();
+        Print(output, rows);
+        run.PrintSpeed(output, rows.SelectMany(r => r).Sum(p => p.GameSeconds));
         return 0;
     }
 
@@ -46,7 +46,7 @@ public static class CampaignReport
         return 0;
     }
 
-    private static void Print(TextWriter output, LevelOutcome[][] rows, TimeSpan elapsed)
+    private static void Print(TextWriter output, LevelOutcome[][] rows)
     {
         var c = CultureInfo.InvariantCulture;
         output.WriteLine($"Scripted player, fresh kitchen, {SeedsPerLevel} seeds per level");
@@ -70,14 +70,5 @@ public static class CampaignReport
                 plays.Average(p => p.Lost),
                 plays.Average(p => p.GameSeconds)));
         }
-        var all = rows.SelectMany(r => r).ToArray();
-        output.WriteLine();
-        output.WriteLine(string.Format(
-            c,
-            "{0} plays, {1:0.0} h of game time simulated in {2:0.0} s on {3} cores",
-            all.Length,
-            all.Sum(p => p.GameSeconds) / 3600,
-            elapsed.TotalSeconds,
-            Environment.ProcessorCount));
     }
 }
