@@ -1,4 +1,5 @@
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
+using ShortOrder.Game.Kitchen;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.UI;
@@ -34,7 +35,7 @@ public sealed partial class Gameplay : BaseMenu
     public SceneObject? DustBin;
 
     /// <summary>The kitchen of this screen copy.</summary>
-    public ShortOrder.Game.Scenes.KitchenLayout? kitchen;
+    public KitchenLayout? kitchen;
 
     // Running numbers, kept as the texts of the labels that show them.
     public Label totalCustomers = null!;
