@@ -1,4 +1,3 @@
-using ShortOrder.Game.Play;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Scene;
 

@@ -14,7 +14,7 @@ namespace ShortOrder.Game.Play;
 /// Scene references are filled in by the screen's builder before the copy is first shown; a missing one
 /// is a fault of the scene data.
 /// </remarks>
-public sealed partial class Gameplay : BaseMenu
+public sealed partial class Gameplay : BaseMenu, IKitchenLevel
 {
     private static readonly StaticSlot<Gameplay> _instance = new();
 
@@ -22,11 +22,17 @@ public sealed partial class Gameplay : BaseMenu
     public static Gameplay? instance
     {
         get => _instance.Value;
-        set => _instance.Value = value;
+        set
+        {
+            _instance.Value = value;
+            KitchenLevel.Current = value;
+        }
     }
 
     /// <summary>The level has ended; the drink and fries machines come to rest.</summary>
     public bool IsGameEnd;
+
+    bool IKitchenLevel.LevelEnded => IsGameEnd;
 
     /// <summary>The plate chosen for the dustbin; the controller's own object when none is.</summary>
     public SceneObject? FirstItem;

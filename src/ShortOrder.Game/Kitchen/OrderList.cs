@@ -1,6 +1,6 @@
 using ShortOrder.Platform;
 
-namespace ShortOrder.Game.Play;
+namespace ShortOrder.Game.Kitchen;
 
 /// <summary>
 /// A fixed row of ids, earliest first, 0 for an empty place. Removing takes out the last place that
