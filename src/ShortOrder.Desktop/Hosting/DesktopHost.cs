@@ -4,7 +4,7 @@ using Raylib_cs;
 using ShortOrder.Desktop.Art;
 using ShortOrder.Desktop.Options;
 using ShortOrder.Desktop.Rendering;
-using ShortOrder.Game.Scenes;
+using ShortOrder.Game.Builders;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Input;
 
