@@ -72,7 +72,7 @@ public sealed class CampaignPlayer
         {
             throw new InvalidOperationException($"Level {level} is not open on the grid");
         }
-        Driver.World.TapAt(tile.WorldPosition);
+        Driver.Tap(tile);
     }
 
     private void LeaveToGrid(bool passed)
