@@ -1,59 +1,78 @@
-using System.Diagnostics;
 using Raylib_cs;
+using ShortOrder.Desktop.Fonts;
 using ShortOrder.Platform.Services;
 
 namespace ShortOrder.Desktop.Rendering;
 
 /// <summary>
-/// The game's typeface, rasterized into letter bitmaps at any pixel size. The face is a sans-serif found on the
-/// system (DejaVu Sans, Liberation Sans or Noto Sans); without one, Raylib's built-in font stands in, enlarged.
+/// The game's typeface, rasterized into letter bitmaps at any pixel size. The face is a bold sans-serif found
+/// on the system (see <see cref="FontLocator"/>); only when none can be read does Raylib's built-in font stand
+/// in, enlarged, with one warning.
 /// </summary>
 public sealed unsafe class FontSet
 {
-    private static readonly string[] Families = ["DejaVu Sans:bold", "Liberation Sans:bold", "Noto Sans:bold", "sans-serif:bold"];
+    // The size a candidate is tried at before it is chosen.
+    private const int TrialSize = 32;
 
     // The built-in font's letters are drawn this many pixels high.
     private const int BuiltInSize = 10;
 
-    private readonly byte[]? _data;
+    private readonly byte[]? _face;
 
     public FontSet(ILog log)
+        : this(log, FontLocator.ForThisMachine().Candidates())
     {
-        var file = FindFontFile();
-        if (file is null)
+    }
+
+    public FontSet(ILog log, IEnumerable<FontCandidate> candidates)
+    {
+        foreach (var candidate in candidates)
         {
-            log.Warning("No DejaVu, Liberation or Noto Sans font was found; text uses the built-in font.");
-            return;
+            if (FontFile.Read(candidate.Path) is { } face && Readable(face))
+            {
+                _face = face;
+                log.Info($"Font: {candidate.Family}, {candidate.Path}");
+                return;
+            }
         }
-        log.Info($"Font: {file}");
-        _data = File.ReadAllBytes(file);
+        log.Warning("No bold sans-serif font (Segoe UI, Helvetica Neue, Arial, DejaVu, Liberation or Noto Sans) could be read; text uses the small built-in font.");
     }
 
     /// <summary>Rasterizes letters at a pixel size, one bitmap for each codepoint asked for, in the same order.</summary>
     public GlyphBitmap[] Rasterize(int pixelSize, ReadOnlySpan<int> codepoints)
     {
-        var bitmaps = new GlyphBitmap[codepoints.Length];
-        if (_data is null)
+        if (_face is not null && FromFace(_face, pixelSize, codepoints) is { } bitmaps)
         {
-            for (var i = 0; i < codepoints.Length; i++)
-            {
-                bitmaps[i] = BuiltIn(pixelSize, codepoints[i]);
-            }
             return bitmaps;
         }
-        fixed (byte* data = _data)
+        var builtIn = new GlyphBitmap[codepoints.Length];
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            builtIn[i] = BuiltIn(pixelSize, codepoints[i]);
+        }
+        return builtIn;
+    }
+
+    // A face Raylib cannot read gives no letters, or only empty ones.
+    private static bool Readable(byte[] face) =>
+        FromFace(face, TrialSize, ['A']) is [{ Width: > 0, Height: > 0 } letter] && letter.Alpha.Any(a => a > 0);
+
+    private static GlyphBitmap[]? FromFace(byte[] face, int pixelSize, ReadOnlySpan<int> codepoints)
+    {
+        fixed (byte* data = face)
         fixed (int* wanted = codepoints)
         {
-            var glyphs = Raylib.LoadFontData(data, _data.Length, pixelSize, wanted, codepoints.Length, FontType.Default);
+            var glyphs = Raylib.LoadFontData(data, face.Length, pixelSize, wanted, codepoints.Length, FontType.Default);
             if (glyphs is null)
             {
-                return bitmaps;
+                return null;
             }
+            var bitmaps = new GlyphBitmap[codepoints.Length];
             for (var i = 0; i < codepoints.Length; i++)
             {
                 var glyph = glyphs[i];
                 var image = glyph.Image;
-                var alpha = new byte[image.Width * image.Height];
+                var alpha = new byte[Math.Max(0, image.Width * image.Height)];
                 if (image.Data is not null && alpha.Length > 0)
                 {
                     new ReadOnlySpan<byte>(image.Data, alpha.Length).CopyTo(alpha);
@@ -61,8 +80,8 @@ public sealed unsafe class FontSet
                 bitmaps[i] = new GlyphBitmap(image.Width, image.Height, glyph.OffsetX, glyph.OffsetY, glyph.AdvanceX != 0 ? glyph.AdvanceX : image.Width, alpha);
             }
             Raylib.UnloadFontData(glyphs, codepoints.Length);
+            return bitmaps;
         }
-        return bitmaps;
     }
 
     private static GlyphBitmap BuiltIn(int pixelSize, int codepoint)
@@ -80,49 +99,5 @@ public sealed unsafe class FontSet
         var bitmap = new GlyphBitmap(copy.Width, copy.Height, glyph.OffsetX * zoom, glyph.OffsetY * zoom, advance * zoom, alpha);
         Raylib.UnloadImage(copy);
         return bitmap;
-    }
-
-    private static string? FindFontFile()
-    {
-        foreach (var family in Families)
-        {
-            var file = FontConfigMatch(family);
-            if (file is not null && File.Exists(file) && IsWanted(file))
-            {
-                return file;
-            }
-        }
-        return null;
-    }
-
-    private static bool IsWanted(string file)
-    {
-        var name = Path.GetFileName(file);
-        return name.StartsWith("DejaVuSans", StringComparison.OrdinalIgnoreCase)
-            || name.StartsWith("LiberationSans", StringComparison.OrdinalIgnoreCase)
-            || name.StartsWith("NotoSans", StringComparison.OrdinalIgnoreCase);
-    }
-
-    private static string? FontConfigMatch(string pattern)
-    {
-        try
-        {
-            var start = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            start.ArgumentList.Add("-f");
-            start.ArgumentList.Add("%{file}");
-            start.ArgumentList.Add(pattern);
-            using var process = Process.Start(start);
-            if (process is null)
-            {
-                return null;
-            }
-            var output = process.StandardOutput.ReadToEnd().Trim();
-            process.WaitForExit(2000);
-            return output.Length > 0 ? output : null;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return null;
-        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using ShortOrder.Platform;
+using ShortOrder.Platform.Input;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.UI;
 using Image = ShortOrder.Platform.UI.Image;
@@ -32,24 +33,17 @@ public sealed class SceneRenderer
 
     private readonly SpriteAtlas _sprites;
     private readonly TextDrawer _text;
-    private readonly List<DrawItem> _items = new();
     private readonly List<bool> _hidden = new();
     private readonly List<Cover> _covers = new();
+    private IReadOnlyList<DrawItem> _items = [];
+    private Pointer? _pointer;
+    private TextFocus? _typing;
 
     public SceneRenderer(SpriteAtlas sprites, TextDrawer text)
     {
         _sprites = sprites;
         _text = text;
     }
-
-    /// <summary>The object held under the pointer, drawn pressed.</summary>
-    public SceneObject? PressedObject { get; set; }
-
-    /// <summary>The object under the pointer; when it is a usable button that is not held, it shines.</summary>
-    public SceneObject? HoveredObject { get; set; }
-
-    /// <summary>The text input being typed into, drawn with a caret.</summary>
-    public TextInput? FocusedInput { get; set; }
 
     /// <summary>Real time in seconds, for the caret's blink.</summary>
     public double Time { get; set; }
@@ -64,9 +58,13 @@ public sealed class SceneRenderer
     /// <summary>How many objects the last frame drew, and how many it left out as hidden under opaque ones.</summary>
     public (int Drawn, int Hidden) LastFrame { get; private set; }
 
+    /// <summary>Draws the world's frame; a button held under the pointer looks pressed, one under it shines,
+    /// and the text input being typed into has a caret.</summary>
     public void Draw(World world)
     {
-        DrawList.Collect(world, _items);
+        _pointer = world.Pointer;
+        _typing = world.TextFocus;
+        _items = world.CollectDrawn();
         var hidden = FindHidden();
         var atlas = _sprites.Atlas;
         Raylib.SetShapesTexture(atlas.White.Texture, atlas.White.Source);
@@ -82,8 +80,10 @@ public sealed class SceneRenderer
         LastFrame = (_items.Count - hidden, hidden);
     }
 
-    /// <summary>The topmost object taking the pointer at a canvas point, in what was drawn last.</summary>
-    public SceneObject? TopmostAt(Vector2 point) => DrawList.TopmostAt(_items, point);
+    // Held down and still under the pointer: sliding off lets the button up, as letting go there cancels.
+    private bool IsPressed(SceneObject o) => _pointer is { } p && ReferenceEquals(o, p.Held) && ReferenceEquals(o, p.Hovered);
+
+    private bool IsHovered(SceneObject o) => _pointer is { } p && ReferenceEquals(o, p.Hovered);
 
     /// <summary>Marks, from the top down, every object that opaque ones drawn after it hide completely.</summary>
     private int FindHidden()
@@ -203,7 +203,7 @@ public sealed class SceneRenderer
         {
             return Disabled;
         }
-        return ReferenceEquals(o, PressedObject) ? Pressed : Rgba.White;
+        return IsPressed(o) ? Pressed : Rgba.White;
     }
 
     private void DrawImage(Image image, SceneObject o, Vector2 topLeft, Vector2 size, Rgba state)
@@ -236,7 +236,7 @@ public sealed class SceneRenderer
         }
         var picture = _sprites.Get(sprite.Name, size);
         DrawTexture(picture, o, topLeft, size, method, amount, Colours.Premultiplied(tint));
-        if (ReferenceEquals(o, HoveredObject) && !ReferenceEquals(o, PressedObject) && o.GetComponent<Button>() is { Interactable: true, Enabled: true })
+        if (IsHovered(o) && !IsPressed(o) && o.GetComponent<Button>() is { Interactable: true, Enabled: true })
         {
             DrawTexture(picture, o, topLeft, size, method, amount, Shine);
         }
@@ -405,7 +405,7 @@ public sealed class SceneRenderer
     private void DrawInput(TextInput input, Vector2 topLeft, Vector2 size)
     {
         var inset = new Vector2(12, 0);
-        var focused = ReferenceEquals(input, FocusedInput);
+        var focused = _typing is { } typing && ReferenceEquals(input, typing.Focused);
         var caret = focused && (Time % 1.0) < 0.55 ? "|" : "";
         if (input.Text.Length == 0 && !focused)
         {
