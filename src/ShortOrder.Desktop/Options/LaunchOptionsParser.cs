@@ -2,7 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
-using ShortOrder.Game.Scenes;
+using ShortOrder.Game.Levels;
 
 namespace ShortOrder.Desktop.Options;
 
