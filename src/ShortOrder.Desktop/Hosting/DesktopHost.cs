@@ -43,10 +43,23 @@ public sealed class DesktopHost
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
-            Console.Error.WriteLine($"ShortOrder cannot keep its save and log in the data folder: {e.Message}");
+            Console.Error.WriteLine($"ShortOrder cannot keep its save and log in the data folder: {e.Message.ReplaceLineEndings(" ")}");
             return 1;
         }
         using var owned = services;
+        ScreenshotFile? screenshot = null;
+        if (_options.ScreenshotPath is { } shot)
+        {
+            try
+            {
+                screenshot = ScreenshotFile.Prepare(shot);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                services.Log.Error($"ShortOrder cannot write the screenshot to '{shot}': {e.Message.ReplaceLineEndings(" ")}");
+                return 1;
+            }
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y, WindowTitle.Of(typeof(DesktopHost).Assembly));
@@ -57,12 +70,13 @@ public sealed class DesktopHost
         }
         try
         {
-            return RunWindow(services);
+            return RunWindow(services, screenshot);
         }
         catch (Exception e)
         {
             // The player's save was written on the way out; what went wrong goes to the log file for a report.
             services.Log.Error($"The game stopped on an error: {e}");
+            screenshot?.Discard();
             return 70;
         }
         finally
@@ -76,7 +90,7 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunWindow(DesktopServices services)
+    private int RunWindow(DesktopServices services, ScreenshotFile? screenshot)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FramesPerSecond);
@@ -138,7 +152,7 @@ public sealed class DesktopHost
                 services.SoundCard?.Update();
                 played += frame;
 
-                var shooting = _options.ScreenshotPath is not null && played >= _options.ScreenshotAfter;
+                var shooting = screenshot is not null && played >= _options.ScreenshotAfter;
                 if (shooting)
                 {
                     atlas.Settle(letterbox.Scale);
@@ -156,14 +170,15 @@ public sealed class DesktopHost
                 WindowView.End(letterbox, WindowSize());
                 if (shooting)
                 {
-                    var code = SaveScreenshot(_options.ScreenshotPath!, services);
+                    var code = SaveScreenshot(screenshot!, services);
                     Raylib.EndDrawing();
                     return code;
                 }
                 Raylib.EndDrawing();
             }
-            if (_options.ScreenshotPath is not null)
+            if (screenshot is not null)
             {
+                screenshot.Discard();
                 services.Log.Error("The game closed before the screenshot was taken.");
                 return 1;
             }
@@ -235,21 +250,18 @@ public sealed class DesktopHost
     private static Letterbox WindowLetterbox() => Letterbox.Fit(WindowSize(), Letterbox.Canvas);
 
     /// <summary>Saves what has been drawn into the window, at the window's own size.</summary>
-    private static unsafe int SaveScreenshot(string path, DesktopServices services)
+    private static unsafe int SaveScreenshot(ScreenshotFile screenshot, DesktopServices services)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         // Drop the alpha channel: the picture is opaque, and blending leaves its alpha below full.
         Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8);
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
+        var path = screenshot.FilePath;
         var saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         if (!saved)
         {
+            screenshot.Discard();
             services.Log.Error($"Could not write the screenshot to '{path}'.");
             return 1;
         }
