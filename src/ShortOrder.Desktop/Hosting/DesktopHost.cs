@@ -43,10 +43,23 @@ public sealed class DesktopHost
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
-            Console.Error.WriteLine($"ShortOrder cannot keep its save and log in the data folder: {e.Message}");
+            Console.Error.WriteLine($"ShortOrder cannot keep its save and log in the data folder: {e.Message.ReplaceLineEndings(" ")}");
             return 1;
         }
         using var owned = services;
+        ScreenshotFile? screenshot = null;
+        if (_options.ScreenshotPath is { } shot)
+        {
+            try
+            {
+                screenshot = ScreenshotFile.Prepare(shot);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                services.Log.Error($"ShortOrder cannot write the screenshot to '{shot}': {e.Message.ReplaceLineEndings(" ")}");
+                return 1;
+            }
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y, WindowTitle.Of(typeof(DesktopHost).Assembly));
@@ -57,12 +70,13 @@ public sealed class DesktopHost
         }
         try
         {
-            return RunWindow(services);
+            return RunWindow(services, screenshot);
         }
         catch (Exception e)
         {
             // The player's save was written on the way out; what went wrong goes to the log file for a report.
             services.Log.Error($"The game stopped on an error: {e}");
+            screenshot?.Discard();
             return 70;
         }
         finally
@@ -76,7 +90,7 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunWindow(DesktopServices services)
+    private int RunWindow(DesktopServices services, ScreenshotFile? screenshot)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FramesPerSecond);
@@ -146,14 +160,15 @@ public sealed class DesktopHost
                 renderer.Draw(world);
                 Raylib.EndTextureMode();
 
-                if (_options.ScreenshotPath is { } path && played >= _options.ScreenshotAfter)
+                if (screenshot is not null && played >= _options.ScreenshotAfter)
                 {
-                    return SaveScreenshot(canvas, path, services);
+                    return SaveScreenshot(canvas, screenshot, services);
                 }
                 Present(canvas, letterbox);
             }
-            if (_options.ScreenshotPath is not null)
+            if (screenshot is not null)
             {
+                screenshot.Discard();
                 services.Log.Error("The game closed before the screenshot was taken.");
                 return 1;
             }
@@ -235,21 +250,18 @@ public sealed class DesktopHost
         Raylib.EndDrawing();
     }
 
-    private static unsafe int SaveScreenshot(RenderTexture2D canvas, string path, DesktopServices services)
+    private static unsafe int SaveScreenshot(RenderTexture2D canvas, ScreenshotFile screenshot, DesktopServices services)
     {
         var image = Raylib.LoadImageFromTexture(canvas.Texture);
         Raylib.ImageFlipVertical(&image);
         // Drop the alpha channel: the canvas is opaque, and blending leaves its alpha below full.
         Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8);
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
+        var path = screenshot.FilePath;
         var saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         if (!saved)
         {
+            screenshot.Discard();
             services.Log.Error($"Could not write the screenshot to '{path}'.");
             return 1;
         }
