@@ -119,6 +119,17 @@ public sealed class DesktopHost
         var canvas = Raylib.LoadRenderTexture((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
 
+        if (_options.GalleryDir is { } gallery)
+        {
+            try
+            {
+                return new GalleryRunner(renderer, canvas, Backdrop, services.Log).Run(gallery);
+            }
+            finally
+            {
+                Raylib.UnloadRenderTexture(canvas);
+            }
+        }
         GameScenes.Register(world);
         if (_options.Level is { } level)
         {
@@ -250,15 +261,10 @@ public sealed class DesktopHost
         Raylib.EndDrawing();
     }
 
-    private static unsafe int SaveScreenshot(RenderTexture2D canvas, ScreenshotFile screenshot, DesktopServices services)
+    private static int SaveScreenshot(RenderTexture2D canvas, ScreenshotFile screenshot, DesktopServices services)
     {
-        var image = Raylib.LoadImageFromTexture(canvas.Texture);
-        Raylib.ImageFlipVertical(&image);
-        // Drop the alpha channel: the canvas is opaque, and blending leaves its alpha below full.
-        Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8);
         var path = screenshot.FilePath;
-        var saved = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
+        var saved = CanvasExport.Save(canvas, path);
         if (!saved)
         {
             screenshot.Discard();
