@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShortOrder.Game.Builders;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Desktop.Art;

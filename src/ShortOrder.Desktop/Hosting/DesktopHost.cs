@@ -6,6 +6,7 @@ using ShortOrder.Desktop.Options;
 using ShortOrder.Desktop.Rendering;
 using ShortOrder.Game.Builders;
 using ShortOrder.Platform;
+using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Desktop.Hosting;
 
@@ -39,7 +40,7 @@ public sealed class DesktopHost
         DesktopServices services;
         try
         {
-            services = DesktopServices.Open(_options.DataDir);
+            services = DesktopServices.Open(Product.NameOf(typeof(DesktopHost).Assembly), _options.DataDir);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
@@ -62,7 +63,7 @@ public sealed class DesktopHost
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y, WindowTitle.Of(typeof(DesktopHost).Assembly));
+        Raylib.InitWindow((int)VirtualCanvas.Size.X, (int)VirtualCanvas.Size.Y, WindowTitle.Of(typeof(DesktopHost).Assembly));
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("ShortOrder could not open a window on this display.");
@@ -116,7 +117,7 @@ public sealed class DesktopHost
         sprites.PaintAhead();
         using var fonts = new FontSet(services.Log);
         var renderer = new SceneRenderer(sprites, new TextDrawer(fonts));
-        var canvas = Raylib.LoadRenderTexture((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y);
+        var canvas = Raylib.LoadRenderTexture((int)VirtualCanvas.Size.X, (int)VirtualCanvas.Size.Y);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
 
         GameScenes.Register(world);
@@ -144,7 +145,7 @@ public sealed class DesktopHost
             {
                 var frame = _options.ScreenshotPath is null ? Math.Min(Raylib.GetFrameTime(), LongestFrame) : 1.0 / FramesPerSecond;
                 minimised = NotifyPause(world, minimised);
-                var letterbox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Letterbox.Canvas);
+                var letterbox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), VirtualCanvas.Size);
                 ReadInput(world, letterbox);
                 world.Step(frame);
                 if (_options.Play && played == 0)
