@@ -23,6 +23,8 @@ public sealed class StartSceneTests
         Assert.True(slide.IsPlaying);
         driver.Advance(0.5);
         Assert.Equal(slide.To, driver.Find("Root/MainMenu/ExitDialog").LocalPosition);
+        var covered = Assert.Throws<InvalidOperationException>(() => driver.Tap("Root/MainMenu/Play"));
+        Assert.Contains("MainMenu/BG' is on top of it", covered.Message);
         Assert.Equal("BG", driver.TapOnScreen("Root/MainMenu/Play")!.Name);
         Assert.Equal("MainMenu", Stack());
 

@@ -22,7 +22,7 @@ public static class StartSceneBuilder
         var root = screen.Object;
         ScreenKit.Heading(root, "ShortOrder", 150, 84);
         EconomyHud.BuildCoins(root, new Vector2(1160, 44));
-        CanvasBuilder.Text(root, "Tagline", "Burgers, hot dogs and tacos, served fast", 640, 262, 900, 50, 30, Palette.Crust);
+        CanvasBuilder.Text(root, "Tagline", "Burgers, hot dogs and tacos, served fast", 640, 262, 900, 50, 30, Palette.DarkBrown);
         CanvasBuilder.Picture(root, "Tray", MenuSprites.SelectionTray, 640, 380, 420, 200);
         ScreenKit.ClickButton(root, "Play", MenuSprites.ButtonPrimary, 640, 545, 380, 120, "Play", screen.OnPlayClick, SoundClips.ButtonClick);
         ScreenKit.ClickButton(root, "Quit", MenuSprites.ButtonSecondary, 640, 660, 240, 76, "Quit", screen.ExitBtnfun, SoundClips.ButtonClick);
@@ -47,12 +47,12 @@ public static class StartSceneBuilder
         var offer = root.AddComponent<CoinsOffer>();
         offer.Coins = ScreenKit.ClickButton(root, "FreeCoins", LevelSprites.VideoButton, 1040, 545, 250, 84, "", offer.OnOffer, SoundClips.ButtonClick).Object;
         // Right of the button's play mark.
-        CanvasBuilder.Text(offer.Coins, "Caption", "+100 coins", 1064, 543, 180, 60, 28, Palette.Cream).Outline = Palette.Crust;
+        CanvasBuilder.Text(offer.Coins, "Caption", "+100 coins", 1064, 543, 180, 60, 28, Palette.Cream).Outline = Palette.DarkBrown;
 
         var dialog = CanvasBuilder.Picture(root, "CoinsAddedDialog", MenuSprites.PopupPanel, 640, 360, 560, 340);
         dialog.BlocksPointer = true;
         var card = dialog.Object;
-        CanvasBuilder.Text(card, "Message", "100 coins added!", 640, 270, 480, 60, 40, Palette.Crust);
+        CanvasBuilder.Text(card, "Message", "100 coins added!", 640, 270, 480, 60, 40, Palette.DarkBrown);
         CanvasBuilder.Picture(card, "Coin", EconomySprites.Coin, 640, 350, 72, 72);
         ScreenKit.ClickButton(card, "Next", MenuSprites.ButtonPrimary, 530, 450, 200, 80, "Play", offer.OnNext, SoundClips.ButtonClick);
         ScreenKit.ClickButton(card, "Close", MenuSprites.ButtonSecondary, 750, 450, 200, 80, "Close", offer.OnClose, SoundClips.ButtonClick);
