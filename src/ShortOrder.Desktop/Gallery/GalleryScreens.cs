@@ -13,7 +13,7 @@ public static class GalleryScreens
     public static IReadOnlyList<GalleryScreen> All { get; } =
     [
         new("start", s => s.Menus().Wait(1.5), "Play", "Quit"),
-        new("exit-panel", s => s.Menus().Wait(1).Tap("Quit").Wait(1), "Dialog", "Yes", "No"),
+        new("start-quit", s => s.Menus().Wait(1).Tap("Quit").Wait(1), "ExitDialog", "Yes", "No"),
         new("level-selection", s => OpenLevelSelection(s).Wait(1.5), "Levels", "Back", "Level1"),
         new("level-loading", s => OpenLevelSelection(s).Wait(1).Tap("Level1").Wait(0.3), "Loading"),
         new("level-briefing", s => s.Level(1, play: false).Wait(1.5), "Briefing", "PlayButton", "Hud"),

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 using Raylib_cs;
 using ShortOrder.Desktop.Gallery;
@@ -6,6 +7,7 @@ using ShortOrder.Desktop.Rendering;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Services;
 using ShortOrder.Platform.Storage;
+using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Desktop.Hosting;
 
@@ -20,14 +22,14 @@ public sealed class GalleryRunner
     public const string ElementsFile = "elements.tsv";
 
     private readonly SceneRenderer _renderer;
-    private readonly RenderTexture2D _canvas;
+    private readonly AtlasKeeper _atlas;
     private readonly Color _backdrop;
     private readonly ILog _log;
 
-    public GalleryRunner(SceneRenderer renderer, RenderTexture2D canvas, Color backdrop, ILog log)
+    public GalleryRunner(SceneRenderer renderer, AtlasKeeper atlas, Color backdrop, ILog log)
     {
         _renderer = renderer;
-        _canvas = canvas;
+        _atlas = atlas;
         _backdrop = backdrop;
         _log = log;
     }
@@ -76,18 +78,30 @@ public sealed class GalleryRunner
         return problems.Count == 0 ? 0 : 1;
     }
 
+    // Drawn as the game draws a frame, at the window's size; twice, as letters a text asks for the first
+    // time are brought in between frames.
     private bool Draw(World world, string file)
     {
         world.MakeCurrent();
+        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var letterbox = Letterbox.Fit(window, VirtualCanvas.Size);
+        _atlas.Settle(letterbox.Scale);
         _renderer.Time = world.Clock.RealTime;
-        // Twice: letters a text asks for the first time are loaded between frames.
+        _renderer.Scale = letterbox.Scale;
+        var saved = false;
         for (var pass = 0; pass < 2; pass++)
         {
-            Raylib.BeginTextureMode(_canvas);
+            Raylib.BeginDrawing();
             Raylib.ClearBackground(_backdrop);
+            WindowView.Begin(letterbox);
             _renderer.Draw(world);
-            Raylib.EndTextureMode();
+            WindowView.End(letterbox, window);
+            if (pass == 1)
+            {
+                saved = WindowCapture.Save(file);
+            }
+            Raylib.EndDrawing();
         }
-        return CanvasExport.Save(_canvas, file);
+        return saved;
     }
 }
