@@ -8,7 +8,7 @@ public sealed partial class Gameplay
 {
     public SceneObject pauseDialog = null!;
 
-    // The market's panels; the market itself fills them.
+    // The market's panels.
     public SceneObject Market = null!;
     public SceneObject upgradeDialog = null!;
     public SceneObject upgradeBlackBG = null!;
@@ -62,7 +62,7 @@ public sealed partial class Gameplay
         }
         else if (Market.ActiveSelf)
         {
-            CloseMarket();
+            OnMarketClose();
         }
         // NOTE: the rate dialog is an end panel too: a pause over it could leave the level before its pay-out.
         else if (!levelFail.ActiveSelf && !levelPass.ActiveSelf && !levelFailExtraCustomerDialog.ActiveSelf && !RateUsDialog.ActiveSelf)

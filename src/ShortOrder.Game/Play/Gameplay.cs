@@ -65,12 +65,6 @@ public sealed partial class Gameplay : BaseMenu
     /// <summary>Binds the taps of plates, machine items and the dustbin to serving; run once at creation.</summary>
     partial void BindServing();
 
-    /// <summary>Closes the in-level market; the market supplies it.</summary>
-    partial void CloseMarket();
-
-    /// <summary>Refreshes the market's price tags and dimming; the market supplies it.</summary>
-    partial void RefreshMarket();
-
     protected override void OnCreated()
     {
         FirstItem = Object;
