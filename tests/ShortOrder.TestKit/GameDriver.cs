@@ -1,6 +1,6 @@
 using System.Numerics;
-using ShortOrder.Game.Frame;
-using ShortOrder.Game.Scenes;
+using ShortOrder.Game.Core;
+using ShortOrder.Game.Builders;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Audio;
 using ShortOrder.Platform.Input;

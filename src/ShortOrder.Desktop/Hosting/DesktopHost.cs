@@ -4,7 +4,7 @@ using Raylib_cs;
 using ShortOrder.Desktop.Art;
 using ShortOrder.Desktop.Options;
 using ShortOrder.Desktop.Rendering;
-using ShortOrder.Game.Scenes;
+using ShortOrder.Game.Builders;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Input;
 
@@ -50,7 +50,7 @@ public sealed class DesktopHost
         using var owned = services;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y, "ShortOrder");
+        Raylib.InitWindow((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y, WindowTitle.Of(typeof(DesktopHost).Assembly));
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("ShortOrder could not open a window on this display.");

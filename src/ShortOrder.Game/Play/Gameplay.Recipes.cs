@@ -1,5 +1,6 @@
 using System.Globalization;
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
+using ShortOrder.Game.Items;
 using ShortOrder.Platform.Scene;
 
 namespace ShortOrder.Game.Play;
