@@ -25,8 +25,9 @@ public static partial class GameplayBuilder
         gameplay.levelFail = BuildFail(dialogs, gameplay);
         gameplay.levelFailExtraCustomerDialog = BuildExtraCustomer(dialogs, gameplay);
         gameplay.levelUnavailable = BuildUnavailable(dialogs, gameplay);
+        // The market, then the shade that dims it behind the upgrade dialog and the free-coins card.
+        gameplay.Market = BuildMarket(dialogs, gameplay);
         gameplay.upgradeBlackBG = Backdrop(dialogs, "UpgradeBlackBG");
-        gameplay.Market = BuildMarket(dialogs);
         gameplay.upgradeDialog = BuildUpgradeDialog(dialogs, gameplay);
         gameplay.GetCoinPanel = BuildGetCoins(dialogs, gameplay);
     }
@@ -40,9 +41,9 @@ public static partial class GameplayBuilder
 
     // A hidden card with its title and the slide-in tween; the tween runs on real time, since dialogs
     // open while the game stands still.
-    private static SceneObject Card(SceneObject dialogs, string name, string title, float height = 420)
+    private static SceneObject Card(SceneObject dialogs, string name, string title, float height = 420, float width = 560)
     {
-        var panel = Picture(dialogs, name, LevelSprites.Panel, 640, 360, 560, height);
+        var panel = Picture(dialogs, name, LevelSprites.Panel, 640, 360, width, height);
         // A card takes the taps that land on it, so none reaches a dialog it covers.
         panel.BlocksPointer = true;
         var card = panel.Object;
@@ -162,22 +163,6 @@ public static partial class GameplayBuilder
         Text(card, "Message", "This level cannot be opened.", 640, 340, 480, 32, 24, Ink);
         TapButton(card, "BackButton", LevelSprites.OrangeButton, 640, 440, 200, 64, "BACK", gameplay.OnBackBtnPress);
         return card;
-    }
-
-    private static SceneObject BuildMarket(SceneObject dialogs)
-    {
-        var market = Card(dialogs, "Market", "MARKET", 560);
-        var balance = Picture(market, "TotalCoinsBG", LevelSprites.UpgradeChip, 640, 170, 200, 40).Object;
-        Text(balance, "TotalCoins", "0", 650, 170, 160, 30, 22, Rgba.White);
-        return market;
-    }
-
-    private static SceneObject BuildUpgradeDialog(SceneObject dialogs, Gameplay gameplay)
-    {
-        var dialog = Card(dialogs, "UpgradeDialog", "UPGRADE");
-        var details = Node(dialog, "Panel", 640, 380, 500, 300);
-        gameplay.itemPrice = Text(details, "Price", "Default", 640, 460, 200, 40, 30, Ink);
-        return dialog;
     }
 
     private static SceneObject BuildGetCoins(SceneObject dialogs, Gameplay gameplay)

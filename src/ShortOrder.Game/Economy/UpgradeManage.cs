@@ -1,7 +1,5 @@
 using System.Globalization;
-using ShortOrder.Game.Frame;
-using ShortOrder.Game.Kitchen;
-using ShortOrder.Game.Play;
+using ShortOrder.Game.Core;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Tweens;
@@ -15,8 +13,9 @@ namespace ShortOrder.Game.Economy;
 /// Levels share their keys with the in-level market, so a level bought in either place counts in both.
 /// </summary>
 /// <remarks>
-/// The level screen, when one exists, is reached through <see cref="Gameplay.instance"/>: its coin label
-/// and the market's item detail follow the shop's purchases. Without a level screen those calls are skipped.
+/// The level screen, when one exists, is reached through <see cref="ShopLevel.Current"/>: its coin label,
+/// its padlocks and the market's item detail follow the shop's purchases. Without a level screen those
+/// calls are skipped.
 /// </remarks>
 public sealed class UpgradeManage : Behaviour
 {
@@ -525,29 +524,17 @@ public sealed class UpgradeManage : Behaviour
 
     private void ShowBalance() => SetText(AccountCoins, Coins.ToString(CultureInfo.InvariantCulture));
 
-    private static void ShowBalanceOnLevel()
-    {
-        if (Gameplay.instance is { } level)
-        {
-            level.totalCoins.Text = PrefKeys.TotalCoins.Get().ToString(CultureInfo.InvariantCulture);
-        }
-    }
+    private static void ShowBalanceOnLevel() => ShopLevel.Current?.ShowTotalCoins();
 
     private static void OpenMarketDetail(SceneObject? item)
     {
-        if (item is not null && Gameplay.instance is { } level)
+        if (item is not null)
         {
-            level.OnItemTapInMarket(item);
+            ShopLevel.Current?.OnItemTapInMarket(item);
         }
     }
 
-    private static void UnlockLevelKitchen()
-    {
-        if (Gameplay.instance is not null)
-        {
-            PattyInDraw.instance?.UnlockStoveAndGrill();
-        }
-    }
+    private static void UnlockLevelKitchen() => ShopLevel.Current?.UnlockKitchen();
 
     private void SetPreview(Sprite? picture)
     {

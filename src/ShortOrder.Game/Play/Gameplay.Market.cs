@@ -1,5 +1,5 @@
 using System.Globalization;
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
 using ShortOrder.Game.Kitchen;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Tweens;
@@ -326,7 +326,7 @@ public sealed partial class Gameplay
         ApplyEffect(name, current + 1);
         PrefKeys.TotalCoins.Set(balance - price);
         // NOTE: the burners, plates and stove places bought here are usable at once, so their padlocks go now.
-        PattyInDraw.instance?.UnlockStoveAndGrill();
+        UnlockKitchen();
         ShowFullyUpgraded();
         SwitchToBoughtLook(name);
         return true;
@@ -417,6 +417,12 @@ public sealed partial class Gameplay
         upgradeDialog.GetComponent<PositionTween>()?.ResetToBeginning();
         upgradeBlackBG.Hide();
     }
+
+    /// <summary>The level's coin label shows the balance of the store.</summary>
+    public void ShowTotalCoins() => totalCoins.Text = Text(PrefKeys.TotalCoins.Get());
+
+    /// <summary>The kitchen's padlocks open as far as the capacities now allow.</summary>
+    public void UnlockKitchen() => PattyInDraw.instance?.UnlockStoveAndGrill();
 
     /// <summary>A control bound to the meat grill upgrade: only a record is written.</summary>
     public void meatGrilUpgrade() => PrefKeys.MeatOnBurner.Set(3);
