@@ -12,6 +12,7 @@ public static class Palette
     public static readonly Rgba Sesame = Rgba.Hex("#FFF3D6");
     public static readonly Rgba Bread = Rgba.Hex("#F0C47A");
     public static readonly Rgba Crust = Rgba.Hex("#B9712F");
+    public static readonly Rgba Crumb = Rgba.Hex("#F6E2B8");
     public static readonly Rgba RawMeat = Rgba.Hex("#E0707A");
     public static readonly Rgba CookedMeat = Rgba.Hex("#8A4B2A");
     public static readonly Rgba BurnedMeat = Rgba.Hex("#3A2A26");

@@ -78,9 +78,17 @@ public sealed class DesktopServices : IDisposable
     private static void KeepLogSmall(string path)
     {
         var file = new FileInfo(path);
-        if (file.Exists && file.Length > MaxLogBytes)
+        if (!file.Exists || file.Length <= MaxLogBytes)
+        {
+            return;
+        }
+        try
         {
             File.Move(path, path + ".old", overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The log goes on growing this once; the game does not stop for it.
         }
     }
 }

@@ -25,7 +25,7 @@ public static partial class GameplayBuilder
     // The largest box an item's picture is fitted into on its tile.
     private static readonly Vector2 IconBox = new(84, 62);
 
-    private static SceneObject BuildMarket(SceneObject dialogs, Gameplay gameplay)
+    private static (SceneObject Card, MarketLayout Goods) BuildMarket(SceneObject dialogs, Gameplay gameplay)
     {
         var market = Card(dialogs, "Market", "MARKET", MarketHeight, MarketWidth);
         var top = 360 - (MarketHeight / 2) + 32;
@@ -43,24 +43,28 @@ public static partial class GameplayBuilder
         var (coinsX, coinsY) = TileCentre(offered.Count);
         BuildFreeCoinsTile(market, gameplay, coinsX, coinsY);
 
-        gameplay.Cheese_UpgradedSprite = MarketSprites.CardBought;
-        gameplay.Lettuce_UpgradedSprite = MarketSprites.CardBought;
-        gameplay.Tomato_UpgradedSprite = MarketSprites.CardBought;
-        gameplay.Bread_UpgradedSprite = MarketSprites.CardBought;
-        gameplay.Juicer_UpgradedSprite = MarketSprites.CardBought;
-        gameplay.Grill_UpgradedSprite = MarketSprites.CardBought;
-        gameplay.stove_UpgradeSprite = MarketSprites.CardBought;
-        gameplay.Cola_UpgradedSprite = MarketSprites.CardBought;
-        gameplay.Plate_UpgradedSprite = MarketSprites.CardBought;
-        gameplay.Fries_UpgradedSprite = MarketSprites.CardBought;
-        gameplay.Other_UpgradedSprite = MarketSprites.CardBought;
-        gameplay.LettuceUpgrade = market.FindChild("Lettuce");
-        gameplay.CheeseUpgrade = market.FindChild("Cheese");
-        gameplay.Juicer = market.FindChild("Juicer");
-        gameplay.Grill = market.FindChild("Grill");
-        gameplay.Stove = market.FindChild("Stove");
-        gameplay.stovePrices = MarketStock.StovePrices;
-        return market;
+        var bought = MarketSprites.CardBought;
+        var goods = new MarketLayout
+        {
+            Cheese_UpgradedSprite = bought,
+            Lettuce_UpgradedSprite = bought,
+            Tomato_UpgradedSprite = bought,
+            Bread_UpgradedSprite = bought,
+            Juicer_UpgradedSprite = bought,
+            Grill_UpgradedSprite = bought,
+            stove_UpgradeSprite = bought,
+            Cola_UpgradedSprite = bought,
+            Plate_UpgradedSprite = bought,
+            Fries_UpgradedSprite = bought,
+            Other_UpgradedSprite = bought,
+            LettuceUpgrade = market.FindChild("Lettuce"),
+            CheeseUpgrade = market.FindChild("Cheese"),
+            Juicer = market.FindChild("Juicer"),
+            Grill = market.FindChild("Grill"),
+            Stove = market.FindChild("Stove"),
+            stovePrices = MarketStock.StovePrices,
+        };
+        return (market, goods);
     }
 
     private static (float X, float Y) TileCentre(int index) =>
@@ -108,7 +112,7 @@ public static partial class GameplayBuilder
         Text(tag, "Price", "+20", x + 12, y + 67, 70, 30, 22, Rgba.White).Outline = new Rgba(20, 50, 120);
     }
 
-    private static SceneObject BuildUpgradeDialog(SceneObject dialogs, Gameplay gameplay)
+    private static (SceneObject Dialog, Label Price) BuildUpgradeDialog(SceneObject dialogs, Gameplay gameplay)
     {
         var dialog = Card(dialogs, "UpgradeDialog", "UPGRADE", 440);
         TapButton(dialog, "CloseButton", LevelSprites.CloseButton, 880, 172, 48, 48, "", gameplay.OnCrossBtn);
@@ -127,7 +131,7 @@ public static partial class GameplayBuilder
         ValueWithIcons(details, "AfterValue", 694, 362);
 
         Picture(details, "PriceCoin", LevelSprites.Coin, 604, 418, 34, 34);
-        gameplay.itemPrice = Text(details, "Price", "Default", 672, 418, 100, 40, 30, Ink, TextAlign.Left);
+        var price = Text(details, "Price", "Default", 672, 418, 100, 40, 30, Ink, TextAlign.Left);
         TapButton(details, "UpgradeButton", LevelSprites.GreenButton, 640, 504, 220, 64, "UPGRADE", () => gameplay.OnUpgradeBtn(tag));
 
         var full = Node(dialog, "FullUpgraded", 640, 380, 500, 300);
@@ -135,7 +139,7 @@ public static partial class GameplayBuilder
         Text(full, "Message", "Fully upgraded!", 640, 400, 440, 40, 30, Ink);
         Text(full, "Message2", "There is nothing more to buy here.", 640, 444, 440, 30, 20, Ink);
         full.Hide();
-        return dialog;
+        return (dialog, price);
     }
 
     // A value label with its four icons at (x, y), the number to their right; the dialog shows the icon its item uses.

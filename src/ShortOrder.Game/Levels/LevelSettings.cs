@@ -9,6 +9,15 @@ public static class LevelSettings
     public const int FirstLevel = 1;
     public const int LastLevel = 50;
 
+    /// <summary>The middle window has customers in these levels, the left from <see cref="LeftWindowFrom"/> to the last.</summary>
+    public const int MiddleWindowFrom = 3;
+    public const int MiddleWindowTo = 20;
+    public const int LeftWindowFrom = 21;
+
+    /// <summary>Recipes of up to two items from this level, of up to three from <see cref="ThreeItemRecipesFrom"/>.</summary>
+    public const int TwoItemRecipesFrom = 6;
+    public const int ThreeItemRecipesFrom = 21;
+
     /// <summary>Coins of tip per unit of patience left, times 50; also scales the star target.</summary>
     public const float TipValue = 0.2f;
 
@@ -33,6 +42,15 @@ public static class LevelSettings
            10, 11, 11, 11, 12, 12, 12, 13, 13, 13,
         // 41  42  43  44  45  46  47  48  49  50
            14, 14, 14, 15, 15, 15, 15, 16, 16, 16,
+    };
+
+    /// <summary>The most items a recipe of level <paramref name="level"/> asks for; 0 for a level that does not exist.</summary>
+    public static int RecipeItems(int level) => level switch
+    {
+        < FirstLevel or > LastLevel => 0,
+        < TwoItemRecipesFrom => 1,
+        < ThreeItemRecipesFrom => 2,
+        _ => 3,
     };
 
     /// <summary>The customers level <paramref name="level"/> brings; 0 for a level that does not exist.</summary>

@@ -15,6 +15,8 @@ public sealed partial class Gameplay
 
     public const int SecondLevelPrice = 500;
 
+    private static readonly int[] TwoLevelPrices = [FirstLevelPrice, SecondLevelPrice];
+
     private static readonly Rgba Affordable = new(255, 255, 255);
     private static readonly Rgba Unaffordable = new(128, 128, 128);
 
@@ -28,30 +30,7 @@ public sealed partial class Gameplay
         ["Stove"] = [("5 sec", "4 sec", "1", "2", MarketIcons.Burner), ("4 sec", "2.5 sec", "2", "3", MarketIcons.Burner)],
     };
 
-    /// <summary>The bought look of each item's picture.</summary>
-    public Sprite? Cheese_UpgradedSprite;
-    public Sprite? Lettuce_UpgradedSprite;
-    public Sprite? Tomato_UpgradedSprite;
-    public Sprite? Bread_UpgradedSprite;
-    public Sprite? Juicer_UpgradedSprite;
-    public Sprite? Grill_UpgradedSprite;
-    public Sprite? stove_UpgradeSprite;
-    public Sprite? Cola_UpgradedSprite;
-    public Sprite? Plate_UpgradedSprite;
-    public Sprite? Fries_UpgradedSprite;
-
-    /// <summary>The bought look of the items the dimming of the first nine does not cover: burger, tacos, hot dog.</summary>
-    public Sprite? Other_UpgradedSprite;
-
-    /// <summary>The pictures a purchase switches to the bought look.</summary>
-    public SceneObject? LettuceUpgrade;
-    public SceneObject? CheeseUpgrade;
-    public SceneObject? Juicer;
-    public SceneObject? Grill;
-    public SceneObject? Stove;
-
-    /// <summary>The stove's price tags, first level and second: screen data, like the single-level items' tags.</summary>
-    public int[] stovePrices = [FirstLevelPrice, SecondLevelPrice];
+    private MarketLayout Goods => Screen.Market;
 
     /// <summary>The market button of the level screen: the balance is shown afresh, the dimming refreshed, the panel slides in.</summary>
     public void OnMarket()
@@ -94,23 +73,23 @@ public sealed partial class Gameplay
     public void PriceCheckAndDim()
     {
         var balance = PrefKeys.TotalCoins.Get();
-        SingleLevel("Cheese", PrefKeys.CheeseUpgrade, Cheese_UpgradedSprite, balance);
-        SingleLevel("Lettuce", PrefKeys.LettuceUpgrade, Lettuce_UpgradedSprite, balance);
-        SingleLevel("Tomato", PrefKeys.TomatoUpgrade, Tomato_UpgradedSprite, balance);
-        SingleLevel("Bread", PrefKeys.BreadUpgrade, Bread_UpgradedSprite, balance);
-        TwoLevel("Plate", PrefKeys.PlateUpgrade, [FirstLevelPrice, SecondLevelPrice], Plate_UpgradedSprite, balance);
-        TwoLevel("Grill", PrefKeys.GrillUpgrade, [FirstLevelPrice, SecondLevelPrice], Grill_UpgradedSprite, balance);
-        SingleLevel("Juicer", PrefKeys.JuicerUpgrade, Juicer_UpgradedSprite, balance);
-        SingleLevel("Cola", PrefKeys.ColaUpgrade, Cola_UpgradedSprite, balance);
-        TwoLevel("Fries", PrefKeys.FiresUpgrade, [FirstLevelPrice, SecondLevelPrice], Fries_UpgradedSprite, balance);
+        SingleLevel("Cheese", PrefKeys.CheeseUpgrade, Goods.Cheese_UpgradedSprite, balance);
+        SingleLevel("Lettuce", PrefKeys.LettuceUpgrade, Goods.Lettuce_UpgradedSprite, balance);
+        SingleLevel("Tomato", PrefKeys.TomatoUpgrade, Goods.Tomato_UpgradedSprite, balance);
+        SingleLevel("Bread", PrefKeys.BreadUpgrade, Goods.Bread_UpgradedSprite, balance);
+        TwoLevel("Plate", PrefKeys.PlateUpgrade, TwoLevelPrices, Goods.Plate_UpgradedSprite, balance);
+        TwoLevel("Grill", PrefKeys.GrillUpgrade, TwoLevelPrices, Goods.Grill_UpgradedSprite, balance);
+        SingleLevel("Juicer", PrefKeys.JuicerUpgrade, Goods.Juicer_UpgradedSprite, balance);
+        SingleLevel("Cola", PrefKeys.ColaUpgrade, Goods.Cola_UpgradedSprite, balance);
+        TwoLevel("Fries", PrefKeys.FiresUpgrade, TwoLevelPrices, Goods.Fries_UpgradedSprite, balance);
         // The items the market offers beyond those nine.
-        SingleLevel("Burger", PrefKeys.Burger, Other_UpgradedSprite, balance);
-        SingleLevel("tacoos", PrefKeys.Tacoos, Other_UpgradedSprite, balance);
-        SingleLevel("hotdog", PrefKeys.Hotdog, Other_UpgradedSprite, balance);
-        TwoLevel("Stove", PrefKeys.Stove, stovePrices, stove_UpgradeSprite, balance);
+        SingleLevel("Burger", PrefKeys.Burger, Goods.Other_UpgradedSprite, balance);
+        SingleLevel("tacoos", PrefKeys.Tacoos, Goods.Other_UpgradedSprite, balance);
+        SingleLevel("hotdog", PrefKeys.Hotdog, Goods.Other_UpgradedSprite, balance);
+        TwoLevel("Stove", PrefKeys.Stove, Goods.stovePrices, Goods.stove_UpgradeSprite, balance);
     }
 
-    private void SingleLevel(string name, IntKey level, Sprite? bought, int balance)
+    private void SingleLevel(string name, IntKey level, Sprite bought, int balance)
     {
         if (MarketItem(name) is not { } item)
         {
@@ -124,7 +103,7 @@ public sealed partial class Gameplay
         Afford(item, ParseCoins(item.FindPath("PriceTag/Price")?.GetComponent<Label>()?.Text), balance);
     }
 
-    private void TwoLevel(string name, IntKey level, int[] prices, Sprite? bought, int balance)
+    private void TwoLevel(string name, IntKey level, IReadOnlyList<int> prices, Sprite bought, int balance)
     {
         if (MarketItem(name) is not { } item)
         {
@@ -143,9 +122,9 @@ public sealed partial class Gameplay
         Afford(item, prices[current], balance);
     }
 
-    private static void ShowBought(SceneObject item, Sprite? bought)
+    private static void ShowBought(SceneObject item, Sprite bought)
     {
-        if (bought is not null && item.GetComponent<Image>() is { } picture)
+        if (item.GetComponent<Image>() is { } picture)
         {
             picture.Sprite = bought;
         }
@@ -388,12 +367,12 @@ public sealed partial class Gameplay
     {
         var (picture, look) = name switch
         {
-            "Lettuce" => (LettuceUpgrade, Lettuce_UpgradedSprite),
-            "Cheese" => (CheeseUpgrade, Cheese_UpgradedSprite),
-            "Juicer" => (Juicer, Juicer_UpgradedSprite),
-            "Grill" => (Grill, Grill_UpgradedSprite),
-            "Stove" => (Stove, stove_UpgradeSprite),
-            _ => (null, null),
+            "Lettuce" => (Goods.LettuceUpgrade, Goods.Lettuce_UpgradedSprite),
+            "Cheese" => (Goods.CheeseUpgrade, Goods.Cheese_UpgradedSprite),
+            "Juicer" => (Goods.Juicer, Goods.Juicer_UpgradedSprite),
+            "Grill" => (Goods.Grill, Goods.Grill_UpgradedSprite),
+            "Stove" => (Goods.Stove, Goods.stove_UpgradeSprite),
+            _ => (null, (Sprite?)null),
         };
         if (look is not null && picture?.GetComponent<Image>() is { } image)
         {

@@ -9,9 +9,10 @@ public sealed class CanvasGeometryTests
     [Theory]
     [InlineData(1280, 720, 1, 0, 0)]
     [InlineData(1920, 1080, 1.5, 0, 0)]
-    [InlineData(1000, 1000, 0.78125, 0, 218.75)]
+    [InlineData(1000, 1000, 0.78125, 0, 219)]
+    [InlineData(1282, 720, 1, 1, 0)]
     [InlineData(2000, 720, 1, 360, 0)]
-    public void The_canvas_is_scaled_to_fit_and_centred(float width, float height, float scale, float x, float y)
+    public void The_canvas_is_scaled_to_fit_and_centred_on_whole_pixels(float width, float height, float scale, float x, float y)
     {
         var box = Letterbox.Fit(new Vector2(width, height), Letterbox.Canvas);
 
@@ -24,8 +25,8 @@ public sealed class CanvasGeometryTests
     {
         var box = Letterbox.Fit(new Vector2(1000, 1000), Letterbox.Canvas);
 
-        Assert.Equal(new Vector2(640, 360), box.ToCanvas(new Vector2(500, 500)));
-        Assert.Equal(new Vector2(0, 0), box.ToCanvas(new Vector2(0, 218.75f)));
+        Assert.Equal(new Vector2(640, 360), box.ToCanvas(new Vector2(500, 500.25f)));
+        Assert.Equal(new Vector2(0, 0), box.ToCanvas(new Vector2(0, 219)));
         Assert.Null(box.ToCanvas(new Vector2(500, 100)));
         Assert.Null(box.ToCanvas(new Vector2(500, 900)));
     }

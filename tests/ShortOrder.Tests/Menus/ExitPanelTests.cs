@@ -30,7 +30,10 @@ public sealed class ExitPanelTests
         driver.Tap("Root/MainMenu/Quit");
         driver.Advance(0.5);
 
+        var covered = Assert.Throws<InvalidOperationException>(() => driver.Tap("Root/MainMenu/Play"));
+        Assert.Contains("ExitPanel/Shade' is on top of it", covered.Message);
         Assert.Equal("Shade", driver.TapOnScreen("Root/MainMenu/Play")!.Name);
+        Assert.True(driver.IsShown("Root/ExitPanel"));
         Assert.Equal("Yes", driver.TapOnScreen("Root/ExitPanel/Dialog/Yes")!.Name);
         Assert.True(driver.World.QuitRequested);
         var layers = ShortOrder.Platform.UI.DrawList.Collect(driver.World);
