@@ -6,6 +6,7 @@ using ShortOrder.Desktop.Options;
 using ShortOrder.Desktop.Rendering;
 using ShortOrder.Game.Builders;
 using ShortOrder.Platform;
+using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Desktop.Hosting;
 
@@ -39,7 +40,7 @@ public sealed class DesktopHost
         DesktopServices services;
         try
         {
-            services = DesktopServices.Open(_options.DataDir);
+            services = DesktopServices.Open(Product.NameOf(typeof(DesktopHost).Assembly), _options.DataDir);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
@@ -62,7 +63,7 @@ public sealed class DesktopHost
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y, WindowTitle.Of(typeof(DesktopHost).Assembly));
+        Raylib.InitWindow((int)VirtualCanvas.Size.X, (int)VirtualCanvas.Size.Y, WindowTitle.Of(typeof(DesktopHost).Assembly));
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("ShortOrder could not open a window on this display.");
@@ -247,7 +248,7 @@ public sealed class DesktopHost
 
     private static Vector2 WindowSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    private static Letterbox WindowLetterbox() => Letterbox.Fit(WindowSize(), Letterbox.Canvas);
+    private static Letterbox WindowLetterbox() => Letterbox.Fit(WindowSize(), VirtualCanvas.Size);
 
     /// <summary>Saves what has been drawn into the window, at the window's own size.</summary>
     private static unsafe int SaveScreenshot(ScreenshotFile screenshot, DesktopServices services)
