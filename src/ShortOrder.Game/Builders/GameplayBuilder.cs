@@ -113,6 +113,7 @@ public static partial class GameplayBuilder
         TapButton(hud, "MarketButton", MarketSprites.MarketButton, 1182, 28, 48, 44, "", gameplay.OnMarket);
 
         TapButton(hud, "PauseButton", LevelSprites.PauseButton, 1238, 28, 44, 44, "", gameplay.OnPause);
+        BuildSpeedBooster(hud);
 
         // The upgrade hint is a door to the upgrade shop.
         var upgrade = TapButton(hud, "UpgradeAvailablePanel", LevelSprites.UpgradeChip, 165, 86, 250, 44, "", UpgradeShop.Open);
