@@ -35,9 +35,10 @@ public sealed class DesktopServices : IDisposable
     /// <summary>The sound card's device once the window has opened audio, if it could.</summary>
     public RaylibAudioDevice? SoundCard { get; private set; }
 
-    public static DesktopServices Open(string? dataDirOverride)
+    /// <summary>Opens the log and the preferences in the data folder of <paramref name="product"/>, or in the one the player named.</summary>
+    public static DesktopServices Open(string product, string? dataDirOverride)
     {
-        var folder = Platform.Storage.DataFolder.Resolve(dataDirOverride);
+        var folder = Platform.Storage.DataFolder.Resolve(product, dataDirOverride);
         Directory.CreateDirectory(folder);
         var logPath = Path.Combine(folder, LogFileName);
         KeepLogSmall(logPath);

@@ -25,7 +25,7 @@ public static class ScreenKit
         var x = VirtualCanvas.Centre.X;
         var ribbon = CanvasBuilder.Picture(screen, "TitleRibbon", MenuSprites.TitleRibbon, x, y, 760, 170).Object;
         var title = CanvasBuilder.Text(ribbon, "Title", text, x, y - 8, 700, 120, fontSize, Palette.Cream);
-        title.Outline = Palette.Crust;
+        title.Outline = Palette.DarkBrown;
         return title;
     }
 

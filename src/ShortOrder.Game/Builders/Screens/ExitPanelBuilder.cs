@@ -35,7 +35,7 @@ public static class ExitPanelBuilder
         popIn.IgnoreTimeScale = true;
         screen.popIn = popIn;
 
-        CanvasBuilder.Text(dialog, "Question", "Quit the game?", 640, 290, 560, 80, 48, Palette.Crust);
+        CanvasBuilder.Text(dialog, "Question", "Quit the game?", 640, 290, 560, 80, 48, Palette.DarkBrown);
         CanvasBuilder.TapButton(dialog, "Yes", MenuSprites.ButtonPrimary, 500, 450, 220, 90, "Yes", screen.OnYes);
         CanvasBuilder.TapButton(dialog, "No", MenuSprites.ButtonSecondary, 780, 450, 220, 90, "No", screen.OnNo);
         return root;

@@ -15,7 +15,7 @@ public static class StartSceneBuilder
         var screen = ScreenKit.Screen<StartScene>(parent, nameof(GameState.MainMenu), GameState.MainMenu);
         var root = screen.Object;
         ScreenKit.Heading(root, "ShortOrder", 150, 84);
-        CanvasBuilder.Text(root, "Tagline", "Burgers, hot dogs and tacos, served fast", 640, 262, 900, 50, 30, Palette.Crust);
+        CanvasBuilder.Text(root, "Tagline", "Burgers, hot dogs and tacos, served fast", 640, 262, 900, 50, 30, Palette.DarkBrown);
         CanvasBuilder.Picture(root, "Tray", MenuSprites.SelectionTray, 640, 380, 420, 200);
         ScreenKit.ClickButton(root, "Play", MenuSprites.ButtonPrimary, 640, 545, 380, 120, "Play", screen.OnPlayClick, SoundClips.ButtonClick);
         ScreenKit.ClickButton(root, "Quit", MenuSprites.ButtonSecondary, 640, 660, 240, 76, "Quit", screen.ExitBtnfun, SoundClips.ButtonClick);

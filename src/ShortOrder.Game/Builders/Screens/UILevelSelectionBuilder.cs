@@ -74,7 +74,7 @@ public static class UILevelSelectionBuilder
         CanvasBuilder.Text(locked, "Number", number, x, y + 30, TileSize - 12, 22, 17, LockedNumber);
 
         var open = CanvasBuilder.Picture(node, "Unlock", MenuSprites.LevelTileOpen, x, y, TileSize, TileSize).Object.Hidden();
-        CanvasBuilder.Text(open, "Number", number, x, y - 10, TileSize - 12, 50, 38, Palette.Crust);
+        CanvasBuilder.Text(open, "Number", number, x, y - 10, TileSize - 12, 50, 38, Palette.DarkBrown);
         for (var i = 0; i < 3; i++)
         {
             CanvasBuilder.Picture(open, "Place" + (i + 1), LevelSprites.StarSlot, StarX(x, i), y + 28, StarSize, StarSize);
@@ -92,7 +92,7 @@ public static class UILevelSelectionBuilder
         var card = CanvasBuilder.Picture(root, "Loading", MenuSprites.PopupPanel, 640, y, 520, 300);
         // Taps on the card stay on it; the tiles around it can still be chosen instead.
         card.BlocksPointer = true;
-        CanvasBuilder.Text(card.Object, "Caption", "Getting the kitchen ready…", 640, y - 80, 470, 50, 31, Palette.Crust);
+        CanvasBuilder.Text(card.Object, "Caption", "Getting the kitchen ready…", 640, y - 80, 470, 50, 31, Palette.DarkBrown);
         CanvasBuilder.Picture(card.Object, "Tray", MenuSprites.SelectionTray, 640, y + 40, 336, 160);
         return card.Object.Hidden();
     }
