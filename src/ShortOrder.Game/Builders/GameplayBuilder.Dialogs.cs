@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShortOrder.Game.Core;
 using ShortOrder.Game.Play;
 using ShortOrder.Game.Builders.Sprites;
 using ShortOrder.Platform.Scene;
@@ -183,7 +184,7 @@ public static partial class GameplayBuilder
         video = TapButton(card, "VideoBtn", LevelSprites.VideoButton, 640, 440, 260, 64, "WATCH VIDEO", () =>
         {
             gameplay.OnRewardedClick(video!.Object);
-            gameplay.OnRewardExtraCustomer();
+            RewardedVideo.Show(gameplay.OnRewardExtraCustomer);
         });
         TapButton(card, "CloseButton", LevelSprites.CloseButton, 890, 206, 48, 48, "", gameplay.OnCrossBtnOnFail);
         return card;

@@ -107,6 +107,7 @@ public static partial class GameplayBuilder
         EconomyHud.BuildCoins(hud, new Vector2(1100, 28));
 
         TapButton(hud, "PauseButton", LevelSprites.PauseButton, 1238, 28, 44, 44, "", gameplay.OnPause);
+        BuildSpeedBooster(hud);
 
         var upgrade = Picture(hud, "UpgradeAvailablePanel", LevelSprites.UpgradeChip, 150, 84, 220, 40);
         // Between the chip's arrow and its hammer.
