@@ -8,5 +8,8 @@ public sealed class InputState
 
     public void PressBack() => BackKeyDown = true;
 
+    /// <summary>The back key has been answered: nothing else reads it in this frame.</summary>
+    public void TakeBack() => BackKeyDown = false;
+
     internal void EndFrame() => BackKeyDown = false;
 }
