@@ -9,7 +9,7 @@ namespace ShortOrder.Game.Builders.Screens;
 
 /// <summary>
 /// The start screen: the game's title on its ribbon, the coin balance, a tray of food, the play button
-/// leading to the levels between the free-coins offer and the shop, a smaller exit button, and the exit
+/// leading to the levels between the shop and the free-coins offer, a smaller exit button, and the exit
 /// panel that slides in over a backdrop.
 /// </summary>
 public static class StartSceneBuilder
@@ -26,6 +26,7 @@ public static class StartSceneBuilder
         CanvasBuilder.Picture(root, "Tray", MenuSprites.SelectionTray, 640, 380, 420, 200);
         ScreenKit.ClickButton(root, "Play", MenuSprites.ButtonPrimary, 640, 545, 380, 120, "Play", screen.OnPlayClick, SoundClips.ButtonClick);
         ScreenKit.ClickButton(root, "Quit", MenuSprites.ButtonSecondary, 640, 660, 240, 76, "Quit", screen.ExitBtnfun, SoundClips.ButtonClick);
+        ScreenKit.ClickButton(root, "Shop", MenuSprites.ButtonSecondary, 240, 545, 250, 84, "Shop", UpgradeShop.Open, SoundClips.ButtonClick);
         BuildCoinsOffer(root);
 
         var backdrop = CanvasBuilder.Panel(root, "BG", Palette.Dim, 640, 360, 1280, 720, cornerRadius: 0);
