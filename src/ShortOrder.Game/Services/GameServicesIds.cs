@@ -1,0 +1,10 @@
+namespace ShortOrder.Game.Services;
+
+/// <summary>The leaderboard and the achievements of the game-services client.</summary>
+public sealed class GameServicesIds
+{
+    public string LeaderboardId { get; init; } = "";
+
+    /// <summary>In the order the achievement operations name them: first to fifth.</summary>
+    public List<string> AchievementIds { get; init; } = new();
+}
