@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using ShortOrder.Game.Scenes;
+using ShortOrder.Game.Builders;
 using ShortOrder.TestKit;
 
 namespace ShortOrder.Bench;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using ShortOrder.Platform.Advertising;
 using ShortOrder.Platform.Audio;
 using ShortOrder.Platform.GameServices;
@@ -24,6 +23,7 @@ public sealed class World
     private readonly List<Behaviour> _framed = new();
     private readonly List<Behaviour> _toStart = new();
     private readonly List<Component> _pendingAwake = new();
+    private readonly List<DrawItem> _drawn = new();
     private int _buildDepth;
 
     public World(WorldServices? services = null)
@@ -41,6 +41,7 @@ public sealed class World
         Ads = new AdNetwork(services.AdNetwork ?? new AdNetworkSettings(), () => Clock.RealTime);
         RemoteConfig = new RemoteConfigService(services.RemoteConfigFile, TimeOfDay);
         Games = services.Games ?? new GamesClient(null, "Player", Log);
+        Pointer = new Pointer(this);
         _current = this;
     }
 
@@ -75,6 +76,15 @@ public sealed class World
     public GamesClient Games { get; }
 
     public InputState Input { get; } = new();
+
+    /// <summary>Taps: the host hands over pointer moves, presses and releases in canvas coordinates.</summary>
+    public Pointer Pointer { get; }
+
+    /// <summary>The text input the keyboard types into.</summary>
+    public TextFocus TextFocus { get; } = new();
+
+    /// <summary>What was drawn last, in drawing order (see <see cref="CollectDrawn"/>).</summary>
+    public IReadOnlyList<DrawItem> Drawn => _drawn;
 
     /// <summary>Class-wide fields of the game (instances, flags), one set per world.</summary>
     public ClassState Statics { get; } = new();
@@ -116,37 +126,12 @@ public sealed class World
         Scenes.ProcessPending();
     }
 
-    /// <summary>A tap on an object: its button's handlers run when it is shown and interactable.</summary>
-    public bool Tap(SceneObject target)
+    /// <summary>Collects the shown objects in drawing order as the frame to draw: the host draws this list,
+    /// and the pointer hit-tests it until the next one, so a tap reaches what the player saw on top.</summary>
+    public IReadOnlyList<DrawItem> CollectDrawn()
     {
-        _current = this;
-        if (target.IsDestroyed || !target.ActiveInHierarchy)
-        {
-            return false;
-        }
-        if (target.GetComponent<Toggle>() is { Enabled: true, Interactable: true } toggle)
-        {
-            toggle.Flip();
-            return true;
-        }
-        var button = target.GetComponent<Button>();
-        if (button is null || !button.Interactable || !button.Enabled)
-        {
-            return false;
-        }
-        button.Click();
-        return true;
-    }
-
-    /// <summary>A tap at a canvas point goes to the topmost shown object there that takes the pointer.</summary>
-    public SceneObject? TapAt(Vector2 point)
-    {
-        var hit = DrawList.HitTest(this, point);
-        if (hit is not null)
-        {
-            Tap(hit);
-        }
-        return hit;
+        DrawList.Collect(this, _drawn);
+        return _drawn;
     }
 
     /// <summary>The first shown object with this name in the loaded scenes.</summary>

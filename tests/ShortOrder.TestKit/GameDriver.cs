@@ -1,9 +1,8 @@
 using System.Numerics;
-using ShortOrder.Game.Frame;
-using ShortOrder.Game.Scenes;
+using ShortOrder.Game.Core;
+using ShortOrder.Game.Builders;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Audio;
-using ShortOrder.Platform.Input;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Services;
 using ShortOrder.Platform.Storage;
@@ -133,20 +132,67 @@ public sealed class GameDriver
 
     public SceneObject Find(string path) => TryFind(path) ?? throw new InvalidOperationException($"No object at '{path}'");
 
-    /// <summary>Taps an object as the pointer would: it must be shown and take the tap. Returns whether anything ran.</summary>
+    /// <summary>
+    /// Taps an object as a player does: the pointer goes down and up at the centre of its drawn rectangle,
+    /// through the hit test of the frame on screen. Fails, naming what is there instead, when the object is
+    /// not on screen or something else lies on top of it. Returns whether a control acted on the tap (a
+    /// button that cannot be used swallows it).
+    /// </summary>
     public bool Tap(string path) => Tap(Find(path));
 
-    public bool Tap(SceneObject target) => World.Tap(target);
+    public bool Tap(SceneObject target)
+    {
+        var point = target.WorldPosition;
+        var top = PointAt(point);
+        if (!ReferenceEquals(top, target))
+        {
+            throw new InvalidOperationException(WhyNotTappable(target, top, point));
+        }
+        return World.Pointer.Tap(point);
+    }
 
-    /// <summary>Taps the centre of an object through the hit test, so whatever lies on top gets it.</summary>
-    public SceneObject? TapOnScreen(string path) => World.TapAt(Find(path).WorldPosition);
+    /// <summary>Taps the centre of an object through the hit test, whatever lies on top; returns what was hit.</summary>
+    public SceneObject? TapOnScreen(string path) => TapAt(Find(path).WorldPosition);
 
-    public SceneObject? TapAt(float x, float y) => World.TapAt(new Vector2(x, y));
+    /// <summary>Taps a canvas point through the hit test; returns what was hit.</summary>
+    public SceneObject? TapAt(float x, float y) => TapAt(new Vector2(x, y));
+
+    public SceneObject? TapAt(Vector2 point)
+    {
+        var hit = PointAt(point);
+        World.Pointer.Tap(point);
+        return hit;
+    }
+
+    // The frame on screen is the one the last step left: collect it as drawing it would, and point there.
+    private SceneObject? PointAt(Vector2 point)
+    {
+        World.MakeCurrent();
+        World.CollectDrawn();
+        World.Pointer.Move(point);
+        return World.Pointer.Hovered;
+    }
+
+    private static string WhyNotTappable(SceneObject target, SceneObject? top, Vector2 point)
+    {
+        var at = $"({point.X:0.#}, {point.Y:0.#})";
+        if (target.IsDestroyed)
+        {
+            return $"Cannot tap '{target.Path}': it was destroyed";
+        }
+        if (!target.ActiveInHierarchy)
+        {
+            return $"Cannot tap '{target.Path}': it is not shown";
+        }
+        return top is null
+            ? $"Cannot tap '{target.Path}': nothing at its centre {at} takes the pointer"
+            : $"Cannot tap '{target.Path}': '{top.Path}' is on top of it at {at}";
+    }
 
     /// <summary>Presses the device back key for the next frame and runs that frame.</summary>
     public void PressBack()
     {
-        World.Input.Press(Key.Escape);
+        World.Input.PressBack();
         World.Step(Frame);
     }
 

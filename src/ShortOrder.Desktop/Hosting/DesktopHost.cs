@@ -4,9 +4,8 @@ using Raylib_cs;
 using ShortOrder.Desktop.Art;
 using ShortOrder.Desktop.Options;
 using ShortOrder.Desktop.Rendering;
-using ShortOrder.Game.Scenes;
+using ShortOrder.Game.Builders;
 using ShortOrder.Platform;
-using ShortOrder.Platform.Input;
 
 namespace ShortOrder.Desktop.Hosting;
 
@@ -50,7 +49,7 @@ public sealed class DesktopHost
         using var owned = services;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y, "ShortOrder");
+        Raylib.InitWindow((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y, WindowTitle.Of(typeof(DesktopHost).Assembly));
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("ShortOrder could not open a window on this display.");
@@ -105,7 +104,6 @@ public sealed class DesktopHost
         var renderer = new SceneRenderer(sprites, new TextDrawer(fonts));
         var canvas = Raylib.LoadRenderTexture((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
-        var typing = new TextEntry();
 
         GameScenes.Register(world);
         if (_options.Level is { } level)
@@ -133,7 +131,7 @@ public sealed class DesktopHost
                 var frame = _options.ScreenshotPath is null ? Math.Min(Raylib.GetFrameTime(), LongestFrame) : 1.0 / FramesPerSecond;
                 minimised = NotifyPause(world, minimised);
                 var letterbox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Letterbox.Canvas);
-                ReadInput(world, letterbox, renderer, typing);
+                ReadInput(world, letterbox);
                 world.Step(frame);
                 if (_options.Play && played == 0)
                 {
@@ -143,7 +141,6 @@ public sealed class DesktopHost
                 played += frame;
 
                 renderer.Time = Raylib.GetTime();
-                renderer.FocusedInput = typing.Focused;
                 Raylib.BeginTextureMode(canvas);
                 Raylib.ClearBackground(Backdrop);
                 renderer.Draw(world);
@@ -188,7 +185,7 @@ public sealed class DesktopHost
         return minimised;
     }
 
-    private void ReadInput(World world, Letterbox letterbox, SceneRenderer renderer, TextEntry typing)
+    private void ReadInput(World world, Letterbox letterbox)
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         var enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
@@ -198,34 +195,24 @@ public sealed class DesktopHost
         }
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
         {
-            world.Input.Press(Key.Escape);
+            world.Input.PressBack();
         }
-        if (enter && !alt)
-        {
-            world.Input.Press(Key.Enter);
-        }
-        if (Raylib.IsKeyPressed(KeyboardKey.Backspace))
-        {
-            world.Input.Press(Key.Backspace);
-        }
-        typing.Update();
+        TextEntry.Read(world.TextFocus, enter && !alt);
+
+        // The pointer goes to the world as it is; the world decides what it is over and what a tap does.
+        var pointer = world.Pointer;
         var point = letterbox.ToCanvas(Raylib.GetMousePosition());
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && point is { } canvasPoint)
+        pointer.Move(point);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && point is { } down)
         {
-            var hit = ShortOrder.Platform.UI.DrawList.HitTest(world, canvasPoint);
-            if (!typing.OnTap(hit) && hit is not null)
-            {
-                world.Tap(hit);
-            }
-            renderer.PressedObject = hit?.GetComponent<ShortOrder.Platform.UI.Button>() is { Interactable: true } ? hit : null;
+            pointer.Press(down);
         }
-        if (!Raylib.IsMouseButtonDown(MouseButton.Left))
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left) && pointer.IsDown)
         {
-            renderer.PressedObject = null;
+            // Let go outside the canvas, it lands on nothing, which cancels a held button.
+            pointer.Release(point);
         }
-        var hovered = point is { } at ? renderer.TopmostAt(at) : null;
-        renderer.HoveredObject = hovered;
-        var usable = hovered?.GetComponent<ShortOrder.Platform.UI.Button>() is { Interactable: true };
+        var usable = pointer.Hovered?.GetComponent<ShortOrder.Platform.UI.Button>() is { Interactable: true, Enabled: true };
         var cursor = usable ? MouseCursor.PointingHand : MouseCursor.Default;
         if (cursor != _cursor)
         {

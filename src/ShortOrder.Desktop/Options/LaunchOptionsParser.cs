@@ -1,7 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using System.Globalization;
-using ShortOrder.Game.Scenes;
+using ShortOrder.Game.Levels;
 
 namespace ShortOrder.Desktop.Options;
 

@@ -1,59 +1,57 @@
-using System.Diagnostics;
 using Raylib_cs;
+using ShortOrder.Desktop.Fonts;
 using ShortOrder.Platform.Services;
 
 namespace ShortOrder.Desktop.Rendering;
 
 /// <summary>
-/// The game's typeface at every size it is drawn with. The face is a sans-serif found on the system
-/// (DejaVu Sans, Liberation Sans or Noto Sans); without one, Raylib's built-in font stands in. Each size
-/// holds the glyphs of Latin-1 and the game's signs; a text with other letters adds them, and the sizes are
-/// loaded again between frames.
+/// The game's typeface at every size it is drawn with. The face is a bold sans-serif found on the system
+/// (see <see cref="FontLocator"/>); only when none can be read does Raylib's built-in font stand in, with
+/// one warning. Each size holds the glyphs of Latin-1 and the game's signs; a text with other letters adds
+/// them, and the sizes are loaded again between frames.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
-    private static readonly string[] Families = ["DejaVu Sans:bold", "Liberation Sans:bold", "Noto Sans:bold", "sans-serif:bold"];
+    // The size a candidate is tried at before it is chosen; it stays loaded as one of the sizes.
+    private const int TrialSize = 32;
 
     private readonly Dictionary<int, Font> _sizes = new();
-    private readonly string? _file;
+    private readonly byte[]? _face;
     private readonly List<int> _codepoints;
     private readonly HashSet<int> _known;
     private bool _grown;
 
     public FontSet(ILog log)
+        : this(log, FontLocator.ForThisMachine().Candidates())
     {
-        _file = FindFontFile();
+    }
+
+    public FontSet(ILog log, IEnumerable<FontCandidate> candidates)
+    {
         _codepoints = Codepoints();
         _known = new HashSet<int>(_codepoints);
-        if (_file is null)
+        foreach (var candidate in candidates)
         {
-            log.Warning("No DejaVu, Liberation or Noto Sans font was found; text uses the built-in font.");
+            if (FontFile.Read(candidate.Path) is { } face && Load(face, TrialSize) is { } font)
+            {
+                _face = face;
+                _sizes[TrialSize] = font;
+                log.Info($"Font: {candidate.Family}, {candidate.Path}");
+                return;
+            }
         }
-        else
-        {
-            log.Info($"Font: {_file}");
-        }
+        log.Warning("No bold sans-serif font (Segoe UI, Helvetica Neue, Arial, DejaVu, Liberation or Noto Sans) could be read; text uses the small built-in font.");
     }
 
     /// <summary>The font loaded at this pixel size, loaded on first use.</summary>
-    public unsafe Font At(int size)
+    public Font At(int size)
     {
         size = Math.Clamp(size, 6, 160);
         if (_sizes.TryGetValue(size, out var font))
         {
             return font;
         }
-        font = Raylib.GetFontDefault();
-        if (_file is not null)
-        {
-            var codepoints = _codepoints.ToArray();
-            var loaded = Raylib.LoadFontEx(_file, size, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(loaded) && loaded.GlyphCount > 0)
-            {
-                Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
-                font = loaded;
-            }
-        }
+        font = (_face is null ? null : Load(_face, size)) ?? Raylib.GetFontDefault();
         _sizes[size] = font;
         return font;
     }
@@ -61,7 +59,7 @@ public sealed class FontSet : IDisposable
     /// <summary>Notes a codepoint a text uses; one the fonts lack is added at the next <see cref="Refresh"/>.</summary>
     public void Require(int codepoint)
     {
-        if (_file is not null && codepoint > ' ' && _known.Add(codepoint))
+        if (_face is not null && codepoint > ' ' && _known.Add(codepoint))
         {
             _codepoints.Add(codepoint);
             _grown = true;
@@ -108,47 +106,25 @@ public sealed class FontSet : IDisposable
         return list;
     }
 
-    private static string? FindFontFile()
+    private Font? Load(byte[] face, int size)
     {
-        foreach (var family in Families)
-        {
-            var file = FontConfigMatch(family);
-            if (file is not null && File.Exists(file) && IsWanted(file))
-            {
-                return file;
-            }
-        }
-        return null;
-    }
-
-    private static bool IsWanted(string file)
-    {
-        var name = Path.GetFileName(file);
-        return name.StartsWith("DejaVuSans", StringComparison.OrdinalIgnoreCase)
-            || name.StartsWith("LiberationSans", StringComparison.OrdinalIgnoreCase)
-            || name.StartsWith("NotoSans", StringComparison.OrdinalIgnoreCase);
-    }
-
-    private static string? FontConfigMatch(string pattern)
-    {
-        try
-        {
-            var start = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            start.ArgumentList.Add("-f");
-            start.ArgumentList.Add("%{file}");
-            start.ArgumentList.Add(pattern);
-            using var process = Process.Start(start);
-            if (process is null)
-            {
-                return null;
-            }
-            var output = process.StandardOutput.ReadToEnd().Trim();
-            process.WaitForExit(2000);
-            return output.Length > 0 ? output : null;
-        }
-        catch (System.ComponentModel.Win32Exception)
+        var codepoints = _codepoints.ToArray();
+        var font = Raylib.LoadFontFromMemory(".ttf", face, size, codepoints, codepoints.Length);
+        var builtIn = Raylib.GetFontDefault().Texture.Id;
+        // A face Raylib cannot read comes back empty, or as the built-in font itself.
+        if (font.Texture.Id == builtIn)
         {
             return null;
         }
+        if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
+        {
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            return font;
+        }
+        if (font.Texture.Id != 0)
+        {
+            Raylib.UnloadFont(font);
+        }
+        return null;
     }
 }

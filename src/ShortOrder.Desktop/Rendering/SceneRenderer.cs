@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using ShortOrder.Platform;
+using ShortOrder.Platform.Input;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.UI;
 using Image = ShortOrder.Platform.UI.Image;
@@ -26,9 +27,9 @@ public sealed unsafe class SceneRenderer
 
     private readonly SpriteTextures _sprites;
     private readonly TextDrawer _text;
-    private readonly List<DrawItem> _items = new();
-
     private Blend _blend = Blend.Alpha;
+    private Pointer? _pointer;
+    private TextFocus? _typing;
 
     public SceneRenderer(SpriteTextures sprites, TextDrawer text)
     {
@@ -36,28 +37,28 @@ public sealed unsafe class SceneRenderer
         _text = text;
     }
 
-    /// <summary>The object held under the pointer, drawn pressed.</summary>
-    public SceneObject? PressedObject { get; set; }
-
-    /// <summary>The text input being typed into, drawn with a caret.</summary>
-    public TextInput? FocusedInput { get; set; }
-
     /// <summary>Real time in seconds, for the caret's blink.</summary>
     public double Time { get; set; }
 
+    /// <summary>Draws the world's frame; a button held under the pointer looks pressed, one under it shines,
+    /// and the text input being typed into has a caret.</summary>
     public void Draw(World world)
     {
         _text.BeginFrame();
-        DrawList.Collect(world, _items);
-        foreach (var item in _items)
+        _pointer = world.Pointer;
+        _typing = world.TextFocus;
+        var items = world.CollectDrawn();
+        for (var i = 0; i < items.Count; i++)
         {
-            DrawObject(item.Object);
+            DrawObject(items[i].Object);
         }
         SetBlend(Blend.Alpha);
     }
 
-    /// <summary>The topmost object taking the pointer at a canvas point, in what was drawn last.</summary>
-    public SceneObject? TopmostAt(Vector2 point) => DrawList.TopmostAt(_items, point);
+    // Held down and still under the pointer: sliding off lets the button up, as letting go there cancels.
+    private bool IsPressed(SceneObject o) => _pointer is { } p && ReferenceEquals(o, p.Held) && ReferenceEquals(o, p.Hovered);
+
+    private bool IsHovered(SceneObject o) => _pointer is { } p && ReferenceEquals(o, p.Hovered);
 
     private void DrawObject(SceneObject o)
     {
@@ -92,7 +93,7 @@ public sealed unsafe class SceneRenderer
         {
             return Disabled;
         }
-        return ReferenceEquals(o, PressedObject) ? Pressed : Rgba.White;
+        return IsPressed(o) ? Pressed : Rgba.White;
     }
 
     private void DrawImage(Image image, SceneObject o, Vector2 topLeft, Vector2 size, Rgba state)
@@ -117,9 +118,6 @@ public sealed unsafe class SceneRenderer
         }
     }
 
-    /// <summary>The object under the pointer; when it is a usable button that is not held, it shines.</summary>
-    public SceneObject? HoveredObject { get; set; }
-
     private void DrawPicture(Sprite sprite, Rgba tint, SceneObject o, Vector2 topLeft, Vector2 size, FillMethod method, float amount)
     {
         if (tint.A == 0)
@@ -129,7 +127,7 @@ public sealed unsafe class SceneRenderer
         var picture = _sprites.Get(sprite.Name, size);
         SetBlend(Blend.Premultiplied);
         DrawTexture(picture, o, topLeft, size, method, amount, Colours.Premultiplied(tint));
-        if (ReferenceEquals(o, HoveredObject) && !ReferenceEquals(o, PressedObject) && o.GetComponent<Button>() is { Interactable: true, Enabled: true })
+        if (IsHovered(o) && !IsPressed(o) && o.GetComponent<Button>() is { Interactable: true, Enabled: true })
         {
             SetBlend(Blend.Additive);
             DrawTexture(picture, o, topLeft, size, method, amount, Shine);
@@ -298,7 +296,7 @@ public sealed unsafe class SceneRenderer
     {
         SetBlend(Blend.Alpha);
         var inset = new Vector2(12, 0);
-        var focused = ReferenceEquals(input, FocusedInput);
+        var focused = _typing is { } typing && ReferenceEquals(input, typing.Focused);
         var caret = focused && (Time % 1.0) < 0.55 ? "|" : "";
         if (input.Text.Length == 0 && !focused)
         {

@@ -1,4 +1,4 @@
-using ShortOrder.Game.Play;
+using ShortOrder.Game.Items;
 
 namespace ShortOrder.Game.Economy;
 

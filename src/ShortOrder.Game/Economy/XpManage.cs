@@ -1,5 +1,5 @@
 using System.Globalization;
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.UI;

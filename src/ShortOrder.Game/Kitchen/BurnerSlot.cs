@@ -1,4 +1,4 @@
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Game.Kitchen;

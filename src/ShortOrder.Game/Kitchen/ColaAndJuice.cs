@@ -1,5 +1,4 @@
-using ShortOrder.Game.Frame;
-using ShortOrder.Game.Play;
+using ShortOrder.Game.Core;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.UI;
 
@@ -146,7 +145,7 @@ public sealed class ColaAndJuice : Behaviour
         _ => 0.1,
     };
 
-    private static bool LevelEnded => Gameplay.instance?.IsGameEnd == true;
+    private static bool LevelEnded => KitchenLevel.Current?.LevelEnded == true;
 
     private float Fill
     {

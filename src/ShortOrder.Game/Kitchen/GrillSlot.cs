@@ -1,5 +1,4 @@
-using ShortOrder.Game.Frame;
-using ShortOrder.Game.Play;
+using ShortOrder.Game.Core;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.UI;
 
@@ -121,7 +120,7 @@ public abstract class GrillSlot : Behaviour
         {
             LeavePlace(manager);
             KitchenSound.Tap();
-            Gameplay.instance?.Dustbin();
+            KitchenLevel.Current?.Dustbin();
             Object.Hide();
             return;
         }

@@ -1,4 +1,4 @@
-using ShortOrder.Game.Play;
+using ShortOrder.Game.Items;
 using ShortOrder.Platform.Scene;
 
 namespace ShortOrder.Game.Kitchen;

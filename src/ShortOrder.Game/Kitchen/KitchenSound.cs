@@ -1,4 +1,4 @@
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
 
 namespace ShortOrder.Game.Kitchen;
 

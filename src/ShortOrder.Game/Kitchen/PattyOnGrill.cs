@@ -1,4 +1,3 @@
-using ShortOrder.Game.Play;
 using ShortOrder.Platform.Scene;
 
 namespace ShortOrder.Game.Kitchen;

@@ -1,4 +1,4 @@
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
 using ShortOrder.Platform.Scene;
 
 namespace ShortOrder.Game.Menus;

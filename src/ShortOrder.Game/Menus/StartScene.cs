@@ -1,4 +1,4 @@
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
 using ShortOrder.Platform;
 
 namespace ShortOrder.Game.Menus;

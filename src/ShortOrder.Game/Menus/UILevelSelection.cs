@@ -1,5 +1,5 @@
-using ShortOrder.Game.Frame;
-using ShortOrder.Game.Scenes;
+using ShortOrder.Game.Core;
+using ShortOrder.Game.Levels;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.UI;

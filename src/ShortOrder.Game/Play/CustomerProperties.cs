@@ -1,4 +1,5 @@
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
+using ShortOrder.Game.Items;
 using ShortOrder.Platform.Scene;
 
 namespace ShortOrder.Game.Play;

@@ -1,4 +1,5 @@
-using ShortOrder.Game.Scenes;
+using ShortOrder.Game.Items;
+using ShortOrder.Game.Levels;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.UI;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
+using ShortOrder.Game.Items;
+using ShortOrder.Game.Levels;
 using ShortOrder.Platform.Scene;
 
 namespace ShortOrder.Game.Play;
@@ -83,13 +85,13 @@ public sealed partial class Gameplay
         }
     }
 
-    private static int SideItemsFrom() => PrefKeys.UnlockedLevels.Get() >= 30 ? 17 : 18;
+    private static int SideItemsFrom() => PrefKeys.UnlockedLevels.Get() >= Unlocks.FirstSideItem ? 17 : 18;
 
     private static int SideItemsBelow() => PrefKeys.UnlockedLevels.Get() switch
     {
-        >= 15 => 23,
-        < 5 => 22,
-        <= 9 => 23,
+        >= Unlocks.JuiceBackFrom => 23,
+        < Unlocks.JuiceFrom => 22,
+        < Unlocks.JuicePausedFrom => 23,
         _ => 22,
     };
 
@@ -99,24 +101,24 @@ public sealed partial class Gameplay
     public void SetRecipesOfCustomers()
     {
         var game = Game;
-        var level = game.currentLevel;
+        var items = LevelSettings.RecipeItems(game.currentLevel);
         var count = Count(totalCustomers);
         for (var i = 0; i < count; i++)
         {
             var customer = new MyCustomer();
-            switch (level)
+            switch (items)
             {
-                case >= 1 and <= 5:
+                case 1:
                     customer.type = 1;
                     customer.FirstOrder = RendomRecipe();
                     game.recipeType = 1;
                     break;
-                case >= 6 and <= 20:
+                case 2:
                     customer.type = World.Random.Range(0, 2) == 1 ? 1 : 2;
                     DrawItems(customer);
                     game.recipeType = 2;
                     break;
-                case >= 21 and <= 50:
+                case 3:
                     customer.type = World.Random.Range(0, 3) switch { 0 => 3, 1 => 2, _ => 1 };
                     DrawItems(customer);
                     game.recipeType = 3;
@@ -194,13 +196,7 @@ public sealed partial class Gameplay
         {
             return;
         }
-        var type = Game.currentLevel switch
-        {
-            >= 1 and <= 5 => 1,
-            >= 6 and <= 20 => 2,
-            >= 21 and <= 50 => 3,
-            _ => 0,
-        };
+        var type = LevelSettings.RecipeItems(Game.currentLevel);
         if (type == 0)
         {
             return;

@@ -1,8 +1,8 @@
 using System.Collections;
 using ShortOrder.Game.Economy;
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
 using ShortOrder.Game.Kitchen;
-using ShortOrder.Game.Scenes;
+using ShortOrder.Game.Levels;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Timing;
 using ShortOrder.Platform.UI;

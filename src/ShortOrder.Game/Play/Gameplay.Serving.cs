@@ -1,6 +1,7 @@
 using System.Globalization;
 using ShortOrder.Game.Economy;
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
+using ShortOrder.Game.Items;
 using ShortOrder.Game.Kitchen;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Tweens;

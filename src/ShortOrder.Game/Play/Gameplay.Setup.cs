@@ -1,5 +1,5 @@
-using ShortOrder.Game.Frame;
-using ShortOrder.Game.Scenes;
+using ShortOrder.Game.Core;
+using ShortOrder.Game.Levels;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Tweens;
 using ShortOrder.Platform.UI;
@@ -59,25 +59,25 @@ public sealed partial class Gameplay
             return;
         }
         var unlocked = PrefKeys.UnlockedLevels.Get();
-        if (unlocked >= 30)
+        if (unlocked >= Unlocks.HotDog)
         {
             hotDog.Show();
-            if (unlocked == 30)
+            if (unlocked == Unlocks.HotDog)
             {
                 ShowFirstChild(hotDog);
             }
         }
-        if (unlocked > 14)
+        if (unlocked >= Unlocks.Tacos)
         {
             tacos.Show();
             minchMeat.Show();
-            if (unlocked == 15)
+            if (unlocked == Unlocks.Tacos)
             {
                 ShowFirstChild(tacos);
                 ShowFirstChild(minchMeat);
             }
         }
-        UpgradeAvailablePanel.SetActive(unlocked >= 5 && PrefKeys.Juicer.Get() == 0 && PrefKeys.TotalCoins.Get() >= 500);
+        UpgradeAvailablePanel.SetActive(unlocked >= Unlocks.UpgradeHint && PrefKeys.Juicer.Get() == 0 && PrefKeys.TotalCoins.Get() >= 500);
         SoundManager.Instance?.PlayBackGround(1);
         itemPrice.Text = "Default";
         isExtraCustomer = false;
@@ -163,15 +163,15 @@ public sealed partial class Gameplay
     {
         var level = Game.currentLevel;
         var unlocked = PrefKeys.UnlockedLevels.Get();
-        if (level == 2 && unlocked == 2 && PrefKeys.UnlockCheese.Get() != 1)
+        if (level == Unlocks.Cheese && unlocked == Unlocks.Cheese && PrefKeys.UnlockCheese.Get() != 1)
         {
             UnlockOnItsLevel(PrefKeys.UnlockCheese, CheeseSalad, PrefKeys.CheeseCelebrated);
         }
-        else if (level == 10 && unlocked == 10 && PrefKeys.UnlockTomato.Get() != 1)
+        else if (level == Unlocks.Tomato && unlocked == Unlocks.Tomato && PrefKeys.UnlockTomato.Get() != 1)
         {
             UnlockOnItsLevel(PrefKeys.UnlockTomato, TomatoSalad, PrefKeys.TomatoCelebrated);
         }
-        else if (level == 20 && unlocked == 20 && PrefKeys.UnlockLettuce.Get() != 1)
+        else if (level == Unlocks.Lettuce && unlocked == Unlocks.Lettuce && PrefKeys.UnlockLettuce.Get() != 1)
         {
             UnlockOnItsLevel(PrefKeys.UnlockLettuce, LettuceSalad, PrefKeys.LettuceCelebrated);
         }
@@ -187,15 +187,15 @@ public sealed partial class Gameplay
     private void UnlockToppingsDue()
     {
         var unlocked = PrefKeys.UnlockedLevels.Get();
-        if (PrefKeys.UnlockCheese.Get() != 1 && unlocked > 1)
+        if (PrefKeys.UnlockCheese.Get() != 1 && unlocked >= Unlocks.Cheese)
         {
             UnlockAndCelebrate(PrefKeys.UnlockCheese, CheeseSalad, PrefKeys.CheeseCelebrated);
         }
-        if (PrefKeys.UnlockTomato.Get() != 1 && unlocked > 9)
+        if (PrefKeys.UnlockTomato.Get() != 1 && unlocked >= Unlocks.Tomato)
         {
             UnlockAndCelebrate(PrefKeys.UnlockTomato, TomatoSalad, PrefKeys.TomatoCelebrated);
         }
-        if (PrefKeys.UnlockLettuce.Get() != 1 && unlocked >= 20)
+        if (PrefKeys.UnlockLettuce.Get() != 1 && unlocked >= Unlocks.Lettuce)
         {
             UnlockAndCelebrate(PrefKeys.UnlockLettuce, LettuceSalad, PrefKeys.LettuceCelebrated);
         }
@@ -240,9 +240,9 @@ public sealed partial class Gameplay
         briefing.Hide();
         RandomCustomerSelector();
         var level = Game.currentLevel;
-        CelebrateOnItsLevel(level == 2, PrefKeys.UnlockCheese, CheeseSalad, PrefKeys.CheeseCelebrated);
-        CelebrateOnItsLevel(level == 10, PrefKeys.UnlockTomato, TomatoSalad, PrefKeys.TomatoCelebrated);
-        CelebrateOnItsLevel(level == 20, PrefKeys.UnlockLettuce, LettuceSalad, PrefKeys.LettuceCelebrated);
+        CelebrateOnItsLevel(level == Unlocks.Cheese, PrefKeys.UnlockCheese, CheeseSalad, PrefKeys.CheeseCelebrated);
+        CelebrateOnItsLevel(level == Unlocks.Tomato, PrefKeys.UnlockTomato, TomatoSalad, PrefKeys.TomatoCelebrated);
+        CelebrateOnItsLevel(level == Unlocks.Lettuce, PrefKeys.UnlockLettuce, LettuceSalad, PrefKeys.LettuceCelebrated);
         UnlockToppingsDue();
         PrefKeys.Save();
     }

@@ -1,3 +1,4 @@
+using ShortOrder.Game.Levels;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Tweens;
 using ShortOrder.Platform.UI;
@@ -62,12 +63,12 @@ public sealed partial class Gameplay
     public SceneObject? c_Three_TypeThird_SecondItem => Props(LeftWindow)?.typeThree_SecondItem;
     public SceneObject? c_Three_TypeThird_ThirdItem => Props(LeftWindow)?.typeThree_ThirdItem;
 
-    /// <summary>Whether a level brings customers to a window: the right always, the middle in 3..20, the left in 21..50.</summary>
+    /// <summary>Whether a level brings customers to a window: the right always, the middle and the left in their bands of levels.</summary>
     public static bool UsesWindow(int level, int window) => window switch
     {
-        RightWindow => level is >= 1 and <= 50,
-        MiddleWindow => level is >= 3 and <= 20,
-        _ => level is >= 21 and <= 50,
+        RightWindow => level is >= LevelSettings.FirstLevel and <= LevelSettings.LastLevel,
+        MiddleWindow => level is >= LevelSettings.MiddleWindowFrom and <= LevelSettings.MiddleWindowTo,
+        _ => level is >= LevelSettings.LeftWindowFrom and <= LevelSettings.LastLevel,
     };
 
     /// <summary>The window a customer object stands at, by its name; -1 for any other object.</summary>

@@ -1,4 +1,5 @@
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
+using ShortOrder.Game.Kitchen;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.UI;
@@ -13,7 +14,7 @@ namespace ShortOrder.Game.Play;
 /// Scene references are filled in by the screen's builder before the copy is first shown; a missing one
 /// is a fault of the scene data.
 /// </remarks>
-public sealed partial class Gameplay : BaseMenu
+public sealed partial class Gameplay : BaseMenu, IKitchenLevel
 {
     private static readonly StaticSlot<Gameplay> _instance = new();
 
@@ -21,11 +22,17 @@ public sealed partial class Gameplay : BaseMenu
     public static Gameplay? instance
     {
         get => _instance.Value;
-        set => _instance.Value = value;
+        set
+        {
+            _instance.Value = value;
+            KitchenLevel.Current = value;
+        }
     }
 
     /// <summary>The level has ended; the drink and fries machines come to rest.</summary>
     public bool IsGameEnd;
+
+    bool IKitchenLevel.LevelEnded => IsGameEnd;
 
     /// <summary>The plate chosen for the dustbin; the controller's own object when none is.</summary>
     public SceneObject? FirstItem;
@@ -34,7 +41,7 @@ public sealed partial class Gameplay : BaseMenu
     public SceneObject? DustBin;
 
     /// <summary>The kitchen of this screen copy.</summary>
-    public ShortOrder.Game.Scenes.KitchenLayout? kitchen;
+    public KitchenLayout? kitchen;
 
     // Running numbers, kept as the texts of the labels that show them.
     public Label totalCustomers = null!;

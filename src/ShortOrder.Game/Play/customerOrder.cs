@@ -1,3 +1,4 @@
+using ShortOrder.Game.Kitchen;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Scene;
 

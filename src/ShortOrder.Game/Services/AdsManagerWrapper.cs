@@ -1,5 +1,5 @@
 using System.Collections;
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Advertising;
 using ShortOrder.Platform.Scene;

@@ -1,16 +1,12 @@
 namespace ShortOrder.Platform.Input;
 
-/// <summary>Keys that went down in the current frame; the host presses them before the frame runs.</summary>
+/// <summary>The keys the game reads in the current frame; the host presses them before the frame runs.</summary>
 public sealed class InputState
 {
-    private readonly HashSet<Key> _down = new();
+    /// <summary>The device back key (Escape on the desktop) went down in this frame.</summary>
+    public bool BackKeyDown { get; private set; }
 
-    public bool GetKeyDown(Key key) => _down.Contains(key);
+    public void PressBack() => BackKeyDown = true;
 
-    /// <summary>The back key went down in this frame.</summary>
-    public bool BackKeyDown => _down.Contains(Key.Escape);
-
-    public void Press(Key key) => _down.Add(key);
-
-    internal void EndFrame() => _down.Clear();
+    internal void EndFrame() => BackKeyDown = false;
 }

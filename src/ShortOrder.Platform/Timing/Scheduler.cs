@@ -68,8 +68,17 @@ public sealed class Scheduler
     internal ScheduledCall ScheduleWake(Routine routine, double seconds, bool realTime)
     {
         var delay = Math.Max(0, GameClock.ToTicks(seconds));
-        var now = realTime ? _clock.RealTicks : _clock.Ticks;
-        var call = new ScheduledCall(routine.Owner, "(routine)", routine.Advance, now + delay, realTime, _sequence++);
+        return ScheduleAt(routine.Owner, "(routine)", routine.Advance, Now(realTime) + delay, realTime);
+    }
+
+    /// <summary>The current time of game time or of real time, in ticks.</summary>
+    internal long Now(bool realTime) => realTime ? _clock.RealTicks : _clock.Ticks;
+
+    /// <summary>A call at an absolute due time on game or real time, outside the owner's named calls:
+    /// routine wake-ups and the ends of motion, so each keeps its place among the calls of its frame.</summary>
+    internal ScheduledCall ScheduleAt(Behaviour owner, string name, Action action, long due, bool realTime)
+    {
+        var call = new ScheduledCall(owner, name, action, due, realTime, _sequence++);
         (realTime ? _real : _scaled).Enqueue(call, (call.Due, call.Sequence));
         return call;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Timing;
 
 namespace ShortOrder.Platform.Tweens;
 
@@ -7,9 +8,18 @@ namespace ShortOrder.Platform.Tweens;
 /// Plays a short animation of its object (offset, scale, rotation over time) once from its first pose
 /// each time it is enabled after a rebind. Disable, rebind, enable replays it.
 /// </summary>
+/// <remarks>
+/// Its time is read from the game clock: the time it had when it last stood still plus the clock time
+/// since it was shown, so an animation rebound in the middle of a frame starts at that moment. While
+/// hidden or disabled it stands still.
+/// </remarks>
 public sealed class Animator : Behaviour
 {
-    private double _time;
+    // Game time played before the current run, and the clock time the current run began (when shown).
+    private long _played;
+    private long _runSince;
+    private bool _running;
+    private bool _atRest;
     private bool _captured;
     private Vector2 _restPosition;
     private Vector2 _restScale = Vector2.One;
@@ -21,35 +31,61 @@ public sealed class Animator : Behaviour
 
     public bool Loop { get; set; }
 
-    public double Time => _time;
+    /// <summary>Seconds into the animation at this moment of the clock (within one round for a loop).</summary>
+    public double Time
+    {
+        get
+        {
+            var seconds = PlayedTicks / (double)GameClock.TicksPerSecond;
+            return Loop && Duration > 0 ? seconds % Duration : Math.Min(seconds, Duration);
+        }
+    }
+
+    private long PlayedTicks => _played + (_running ? World.Clock.Ticks - _runSince : 0);
 
     /// <summary>Back to the first pose.</summary>
     public void Rebind()
     {
         Capture();
-        _time = 0;
+        _played = 0;
+        _runSince = World.Clock.Ticks;
+        _atRest = false;
         ApplyPose(Pose(0));
     }
 
     protected internal override void OnCreated()
     {
         Capture();
-        _time = Duration;
+        _played = GameClock.ToTicks(Duration);
+        _atRest = !Loop;
+    }
+
+    protected internal override void OnShown()
+    {
+        _running = true;
+        _runSince = World.Clock.Ticks;
+    }
+
+    protected internal override void OnHidden()
+    {
+        _played = PlayedTicks;
+        _running = false;
     }
 
     protected internal override void OnFrame()
     {
-        if (_time >= Duration && !Loop)
+        if (_atRest || Duration <= 0)
         {
             return;
         }
-        _time += World.Clock.DeltaTime;
-        if (Loop && _time >= Duration)
+        var seconds = PlayedTicks / (double)GameClock.TicksPerSecond;
+        if (!Loop && seconds >= Duration)
         {
-            _time %= Duration;
+            _atRest = true;
+            ApplyPose(AnimationPose.Rest);
+            return;
         }
-        var t = Math.Min(_time, Duration) / Duration;
-        ApplyPose(_time >= Duration && !Loop ? AnimationPose.Rest : Pose(t));
+        ApplyPose(Pose(Time / Duration));
     }
 
     private void Capture()

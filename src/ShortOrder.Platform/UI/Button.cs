@@ -2,12 +2,19 @@ using ShortOrder.Platform.Scene;
 
 namespace ShortOrder.Platform.UI;
 
-/// <summary>Takes taps on its object's rectangle. A button that is not interactable swallows the tap.</summary>
+/// <summary>
+/// Takes taps on its object's rectangle, delivered by the world's pointer: on release over the button the
+/// press went down on, or on the press itself for a button that acts on press. A button that is not
+/// interactable swallows the tap.
+/// </summary>
 public sealed class Button : Behaviour
 {
     private readonly List<Action> _handlers = new();
 
     public bool Interactable { get; set; } = true;
+
+    /// <summary>Fires as the pointer goes down instead of on release: for kitchen stations, where speed counts.</summary>
+    public bool ActOnPress { get; set; }
 
     public IReadOnlyList<Action> Handlers => _handlers;
 

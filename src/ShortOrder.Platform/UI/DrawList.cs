@@ -26,19 +26,16 @@ public static class DrawList
         return list;
     }
 
-    /// <summary>The topmost shown object under the point that takes the pointer, if any.</summary>
-    public static SceneObject? HitTest(World world, Vector2 point) => TopmostAt(Collect(world), point);
-
     /// <summary>
     /// The topmost object of a collected list under the point that takes the pointer, if any. Objects
-    /// destroyed since the list was collected are passed over, so a list kept from the last drawn frame serves.
+    /// hidden or destroyed since the list was collected are passed over, so a list kept from the last drawn frame serves.
     /// </summary>
     public static SceneObject? TopmostAt(IReadOnlyList<DrawItem> items, Vector2 point)
     {
         for (var i = items.Count - 1; i >= 0; i--)
         {
             var o = items[i].Object;
-            if (!o.IsDestroyed && TakesPointer(o) && Contains(o, point))
+            if (!o.IsDestroyed && o.ActiveInHierarchy && TakesPointer(o) && Contains(o, point))
             {
                 return o;
             }

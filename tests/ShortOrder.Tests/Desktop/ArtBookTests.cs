@@ -1,6 +1,6 @@
 using System.Numerics;
 using ShortOrder.Desktop.Art;
-using ShortOrder.Game.Play;
+using ShortOrder.Game.Items;
 
 namespace ShortOrder.Tests.Desktop;
 

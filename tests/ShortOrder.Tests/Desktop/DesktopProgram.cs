@@ -9,7 +9,7 @@ public static class DesktopProgram
 
     public static Result Run(IReadOnlyDictionary<string, string?> environment, TimeSpan limit, params string[] args)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "ShortOrder.Desktop.dll");
+        var program = Path.Combine(AppContext.BaseDirectory, "ShortOrder.dll");
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(program);
         foreach (var arg in args)

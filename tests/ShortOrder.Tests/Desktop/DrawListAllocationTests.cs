@@ -1,4 +1,4 @@
-using ShortOrder.Game.Scenes;
+using ShortOrder.Game.Builders;
 using ShortOrder.Platform.UI;
 using ShortOrder.TestKit;
 

@@ -1,5 +1,5 @@
 using ShortOrder.Desktop.Sound;
-using ShortOrder.Game.Scenes;
+using ShortOrder.Game.Builders;
 using ShortOrder.Platform.Audio;
 using ShortOrder.Platform.Services;
 

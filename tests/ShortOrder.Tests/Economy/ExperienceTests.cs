@@ -1,7 +1,7 @@
 using System.Numerics;
 using ShortOrder.Game.Economy;
-using ShortOrder.Game.Frame;
-using ShortOrder.Game.Scenes;
+using ShortOrder.Game.Core;
+using ShortOrder.Game.Builders;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Storage;
 using ShortOrder.TestKit;

@@ -1,5 +1,5 @@
 using ShortOrder.Game.Economy;
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
 using ShortOrder.Tests.Play;
 
 namespace ShortOrder.Tests.Economy;

@@ -1,6 +1,6 @@
-using ShortOrder.Game.Frame;
-using ShortOrder.Game.Play;
-using ShortOrder.Game.Scenes;
+using ShortOrder.Game.Core;
+using ShortOrder.Game.Builders;
+using ShortOrder.Game.Items;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Storage;
 using ShortOrder.TestKit;
@@ -35,7 +35,7 @@ public sealed class PriceTableTests
                 }
                 containers.Add(container);
             }
-            PriceTableScene.Attach(root, containers);
+            PriceManageBuilder.Attach(root, containers);
             return root;
         });
         screen.Instantiate(null);

@@ -1,8 +1,8 @@
 using ShortOrder.Game.Economy;
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
 using ShortOrder.Game.Kitchen;
-using ShortOrder.Game.Scenes;
-using ShortOrder.Game.Scenes.Sprites;
+using ShortOrder.Game.Builders;
+using ShortOrder.Game.Builders.Sprites;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Tests.Kitchen;

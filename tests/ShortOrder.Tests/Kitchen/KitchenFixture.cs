@@ -1,7 +1,7 @@
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
 using ShortOrder.Game.Kitchen;
 using ShortOrder.Game.Play;
-using ShortOrder.Game.Scenes;
+using ShortOrder.Game.Builders;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Storage;
 using ShortOrder.TestKit;

@@ -1,4 +1,4 @@
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
 using ShortOrder.Game.Kitchen;
 using ShortOrder.Platform.Services;
 

@@ -1,8 +1,9 @@
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
+using ShortOrder.Game.Levels;
 using ShortOrder.Game.Menus;
 using ShortOrder.Game.Play;
-using ShortOrder.Game.Scenes;
-using ShortOrder.Game.Scenes.Sprites;
+using ShortOrder.Game.Builders;
+using ShortOrder.Game.Builders.Sprites;
 using ShortOrder.Platform.UI;
 using ShortOrder.Platform.Storage;
 using ShortOrder.TestKit;

@@ -1,5 +1,5 @@
 using ShortOrder.Game.Menus;
-using ShortOrder.Game.Scenes;
+using ShortOrder.Game.Builders;
 using ShortOrder.Platform.Audio;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.UI;

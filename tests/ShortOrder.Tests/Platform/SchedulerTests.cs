@@ -86,4 +86,56 @@ public sealed class SchedulerTests
         Assert.Equal(2, kept.Times.Count);
         Assert.Equal(1, other);
     }
+
+    [Fact]
+    public void RealTimeWaitsIgnoreTheTimeScale()
+    {
+        var driver = new GameDriver();
+        var host = new SceneObject("host").AddComponent<Ticker>();
+        var resumedAt = new List<double>();
+        host.StartRoutine(Countdown());
+        driver.World.Clock.TimeScale = 0;
+
+        driver.Advance(2.95, 0.1);
+        Assert.Equal([1.0, 2.0], resumedAt);
+        driver.World.Clock.TimeScale = 3;
+        driver.Advance(0.1, 0.1);
+        Assert.Equal([1.0, 2.0, 3.0], resumedAt);
+        Assert.Equal(0.3, driver.World.Clock.Time, 9);
+
+        System.Collections.IEnumerator Countdown()
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                yield return ShortOrder.Platform.Timing.Wait.ForRealSeconds(1);
+                resumedAt.Add(driver.World.Clock.RealTime);
+            }
+        }
+    }
+
+    [Fact]
+    public void HidingAnObjectDropsItsRoutinesAndShowingItAgainDoesNotRestartThem()
+    {
+        var driver = new GameDriver();
+        var host = new SceneObject("host").AddComponent<Ticker>();
+        var steps = 0;
+        var routine = host.StartRoutine(Count());
+
+        driver.Advance(0.55);
+        host.Object.Hide();
+        Assert.False(routine.IsRunning);
+        host.Object.Show();
+        driver.Advance(2);
+
+        Assert.Equal(5, steps);
+
+        System.Collections.IEnumerator Count()
+        {
+            while (true)
+            {
+                yield return ShortOrder.Platform.Timing.Wait.ForSeconds(0.1);
+                steps++;
+            }
+        }
+    }
 }

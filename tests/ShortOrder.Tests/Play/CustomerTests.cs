@@ -1,6 +1,6 @@
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
 using ShortOrder.Game.Play;
-using ShortOrder.Game.Scenes.Sprites;
+using ShortOrder.Game.Builders.Sprites;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Tests.Play;

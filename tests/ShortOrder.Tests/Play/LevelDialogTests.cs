@@ -1,4 +1,4 @@
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
 using ShortOrder.Platform.Storage;
 
 namespace ShortOrder.Tests.Play;
@@ -55,7 +55,7 @@ public sealed class LevelDialogTests
     {
         var level = LevelFixture.Create(store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, 3));
         // Two passes earlier in this run: the rate dialog comes on every third.
-        ShortOrder.Game.Frame.GameManager.Instance!.rateUsCount = 2;
+        ShortOrder.Game.Core.GameManager.Instance!.rateUsCount = 2;
         level.Play(3, 1);
         level.ServeAllAtRight();
         Assert.True(level.Driver.IsShown("RateUsDialog"));

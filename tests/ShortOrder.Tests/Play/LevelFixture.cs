@@ -1,6 +1,6 @@
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
 using ShortOrder.Game.Play;
-using ShortOrder.Game.Scenes;
+using ShortOrder.Game.Builders;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Storage;
 using ShortOrder.Platform.Tweens;

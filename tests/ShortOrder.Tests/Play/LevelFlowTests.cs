@@ -1,4 +1,4 @@
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
 using ShortOrder.Game.Play;
 
 namespace ShortOrder.Tests.Play;

@@ -1,6 +1,7 @@
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
+using ShortOrder.Game.Levels;
 using ShortOrder.Game.Play;
-using ShortOrder.Game.Scenes;
+using ShortOrder.Game.Builders;
 using ShortOrder.Platform.Storage;
 using ShortOrder.TestKit;
 

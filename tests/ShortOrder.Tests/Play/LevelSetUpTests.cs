@@ -1,4 +1,4 @@
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
 using ShortOrder.Game.Play;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Services;

@@ -1,7 +1,8 @@
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
+using ShortOrder.Game.Items;
 using ShortOrder.Game.Kitchen;
 using ShortOrder.Game.Play;
-using ShortOrder.Game.Scenes;
+using ShortOrder.Game.Builders;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.UI;
 using ShortOrder.TestKit;

@@ -1,8 +1,10 @@
 using ShortOrder.Game.Economy;
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
+using ShortOrder.Game.Items;
 using ShortOrder.Game.Kitchen;
+using ShortOrder.Game.Levels;
 using ShortOrder.Game.Play;
-using ShortOrder.Game.Scenes;
+using ShortOrder.Game.Builders;
 using static ShortOrder.Tests.Play.ServingFixture;
 
 namespace ShortOrder.Tests.Play;

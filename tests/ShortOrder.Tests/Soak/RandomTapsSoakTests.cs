@@ -1,5 +1,6 @@
 using System.Numerics;
-using ShortOrder.Game.Frame;
+using ShortOrder.Game.Core;
+using ShortOrder.Game.Items;
 using ShortOrder.Game.Kitchen;
 using ShortOrder.Game.Play;
 using ShortOrder.Platform.Scene;
@@ -68,7 +69,7 @@ public sealed class RandomTapsSoakTests
         var roll = random.NextDouble();
         if (roll < 0.4 && WantedItem() is { } wanted)
         {
-            note($"serve {wanted.Path} -> {driver.World.TapAt(wanted.WorldPosition)?.Path}");
+            note($"serve {wanted.Path} -> {driver.TapAt(wanted.WorldPosition)?.Path}");
         }
         else if (roll < 0.85)
         {
@@ -81,13 +82,13 @@ public sealed class RandomTapsSoakTests
             if (buttons.Count > 0)
             {
                 var button = buttons[random.Next(buttons.Count)];
-                note($"tap {button.Path} -> {driver.World.TapAt(button.WorldPosition)?.Path}");
+                note($"tap {button.Path} -> {driver.TapAt(button.WorldPosition)?.Path}");
             }
         }
         else if (roll < 0.95)
         {
             var point = new Vector2(random.Next(1280), 380 + random.Next(340));
-            note($"tap {point} -> {driver.World.TapAt(point)?.Path}");
+            note($"tap {point} -> {driver.TapAt(point)?.Path}");
         }
         else
         {

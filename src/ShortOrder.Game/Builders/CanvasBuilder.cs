@@ -1,0 +1,71 @@
+using System.Numerics;
+using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.UI;
+
+namespace ShortOrder.Game.Builders;
+
+/// <summary>
+/// Small builders for screen data. Positions are the centre of the object on the 1280×720 canvas
+/// (y down), whatever its parent, so a layout reads like a drawing.
+/// </summary>
+public static class CanvasBuilder
+{
+    public static SceneObject Node(SceneObject parent, string name, float x, float y, float width = 0, float height = 0)
+    {
+        var node = new SceneObject(name, parent) { Size = new Vector2(width, height) };
+        node.WorldPosition = new Vector2(x, y);
+        return node;
+    }
+
+    public static Image Picture(SceneObject parent, string name, Sprite sprite, float x, float y, float width, float height)
+    {
+        var image = Node(parent, name, x, y, width, height).AddComponent<Image>();
+        image.Sprite = sprite;
+        return image;
+    }
+
+    /// <summary>A plain rounded panel of one colour.</summary>
+    public static Image Panel(SceneObject parent, string name, Rgba tint, float x, float y, float width, float height, float cornerRadius = 12f)
+    {
+        var image = Node(parent, name, x, y, width, height).AddComponent<Image>();
+        image.Tint = tint;
+        image.CornerRadius = cornerRadius;
+        return image;
+    }
+
+    public static Label Text(SceneObject parent, string name, string text, float x, float y, float width, float height, float fontSize, Rgba color, TextAlign align = TextAlign.Centre)
+    {
+        var label = Node(parent, name, x, y, width, height).AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = color;
+        label.Align = align;
+        return label;
+    }
+
+    /// <summary>A pictured button with an optional caption child named "Caption".</summary>
+    public static Button TapButton(SceneObject parent, string name, Sprite sprite, float x, float y, float width, float height, string caption, Action onTap)
+    {
+        var image = Picture(parent, name, sprite, x, y, width, height);
+        var button = image.Object.AddComponent<Button>();
+        button.AddHandler(onTap);
+        if (caption.Length > 0)
+        {
+            var label = Text(image.Object, "Caption", caption, x, y - 2, width - 16, height - 12, height * 0.42f, Rgba.White);
+            label.Outline = new Rgba(0, 0, 0, 120);
+        }
+        return button;
+    }
+
+    public static T Hidden<T>(this T component) where T : Component
+    {
+        component.Object.Hide();
+        return component;
+    }
+
+    public static SceneObject Hidden(this SceneObject node)
+    {
+        node.Hide();
+        return node;
+    }
+}

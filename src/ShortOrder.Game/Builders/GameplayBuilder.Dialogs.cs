@@ -1,0 +1,195 @@
+using System.Numerics;
+using ShortOrder.Game.Play;
+using ShortOrder.Game.Builders.Sprites;
+using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Tweens;
+using ShortOrder.Platform.UI;
+using static ShortOrder.Game.Builders.CanvasBuilder;
+
+namespace ShortOrder.Game.Builders;
+
+// The level's dialogs and panels, each a card that slides down into the middle of the screen.
+public static partial class GameplayBuilder
+{
+    private const float TitleY = 182;
+
+    private static void BuildDialogs(SceneObject screen, Gameplay gameplay)
+    {
+        var dialogs = Node(screen, "Dialogs", 640, 360, 1280, 720);
+        dialogs.AddComponent<Canvas>().SortingOrder = DialogLayer;
+        gameplay.BlackBG = Backdrop(dialogs, "BlackBG");
+        gameplay.briefing = BuildBriefing(dialogs, gameplay);
+        gameplay.pauseDialog = BuildPause(dialogs, gameplay);
+        gameplay.RateUsDialog = BuildRateUs(dialogs, gameplay);
+        gameplay.levelPass = BuildPass(dialogs, gameplay);
+        gameplay.levelFail = BuildFail(dialogs, gameplay);
+        gameplay.levelFailExtraCustomerDialog = BuildExtraCustomer(dialogs, gameplay);
+        gameplay.levelUnavailable = BuildUnavailable(dialogs, gameplay);
+        gameplay.upgradeBlackBG = Backdrop(dialogs, "UpgradeBlackBG");
+        gameplay.Market = BuildMarket(dialogs);
+        gameplay.upgradeDialog = BuildUpgradeDialog(dialogs, gameplay);
+        gameplay.GetCoinPanel = BuildGetCoins(dialogs, gameplay);
+    }
+
+    private static SceneObject Backdrop(SceneObject dialogs, string name)
+    {
+        var dim = Panel(dialogs, name, Shade, 640, 360, 1280, 720, 0);
+        dim.BlocksPointer = true;
+        return dim.Object.Hidden();
+    }
+
+    // A hidden card with its title and the slide-in tween; the tween runs on real time, since dialogs
+    // open while the game stands still.
+    private static SceneObject Card(SceneObject dialogs, string name, string title, float height = 420)
+    {
+        var panel = Picture(dialogs, name, LevelSprites.Panel, 640, 360, 560, height);
+        // A card takes the taps that land on it, so none reaches a dialog it covers.
+        panel.BlocksPointer = true;
+        var card = panel.Object;
+        Text(card, "Title", title, 640, 360 - (height / 2) + 32, 480, 40, 30, Rgba.White).Outline = new Rgba(120, 20, 10);
+        var slide = card.AddComponent<PositionTween>();
+        slide.From = card.LocalPosition - new Vector2(0, 720);
+        slide.To = card.LocalPosition;
+        slide.Duration = 0.45;
+        slide.IgnoreTimeScale = true;
+        return card.Hidden();
+    }
+
+    // A caption on the left of the card and its value on the right.
+    private static Label Row(SceneObject card, string caption, string name, float y)
+    {
+        Text(card, name + "Caption", caption, 530, y, 220, 32, 22, Ink, TextAlign.Left);
+        return Text(card, name, "0", 760, y, 140, 32, 24, Ink, TextAlign.Right);
+    }
+
+    private static SceneObject BuildBriefing(SceneObject dialogs, Gameplay gameplay)
+    {
+        var card = Card(dialogs, "Briefing", "");
+        Text(card, "LevelCaption", "LEVEL", 582, TitleY, 140, 40, 30, Rgba.White, TextAlign.Right).Outline = new Rgba(120, 20, 10);
+        Text(card, "LevelNumber", "", 712, TitleY, 100, 40, 30, Rgba.White, TextAlign.Left).Outline = new Rgba(120, 20, 10);
+        Text(card, "ServeCaption", "Customers to serve", 640, 262, 400, 30, 22, Ink);
+        gameplay.totlcusObjective = Text(card, "CustomersToServe", "0", 640, 304, 200, 50, 44, Ink);
+        Text(card, "TargetCaption", "Coin target", 640, 358, 400, 30, 22, Ink);
+        Picture(card, "Coin", LevelSprites.Coin, 596, 398, 32, 32);
+        gameplay.briefing_TargetCoins = Text(card, "TargetCoins", "0", 666, 398, 110, 40, 32, Ink, TextAlign.Left);
+        TapButton(card, "PlayButton", LevelSprites.GreenButton, 640, 500, 220, 64, "PLAY", gameplay.OnPlay);
+        return card;
+    }
+
+    private static SceneObject BuildPause(SceneObject dialogs, Gameplay gameplay)
+    {
+        var card = Card(dialogs, "PauseDialog", "PAUSED");
+        Text(card, "LevelCaption", "Level", 530, 272, 220, 32, 22, Ink, TextAlign.Left);
+        Text(card, "LevelNumber", "", 760, 272, 140, 32, 24, Ink, TextAlign.Right);
+        Text(card, "TargetCaption", "Coin target", 530, 310, 220, 32, 22, Ink, TextAlign.Left);
+        Text(card, "TargetCoins", "0", 760, 310, 140, 32, 24, Ink, TextAlign.Right);
+        Text(card, "GoalCaption", "Earned of target", 530, 348, 220, 32, 22, Ink, TextAlign.Left);
+        // Right-aligned like the other rows' values.
+        var goal = Node(card, "GoalCoins", 740, 348, 180, 32);
+        Text(goal, "EarnedCoins", "0", 722, 348, 80, 32, 24, Ink, TextAlign.Right);
+        Text(goal, "Slash", "/", 772, 348, 16, 32, 24, Ink);
+        Text(goal, "TotalCoins", "0", 806, 348, 48, 32, 24, Ink, TextAlign.Right);
+        gameplay.totalCoins = Row(card, "Balance", "Balance", 386);
+        TapButton(card, "ResumeButton", LevelSprites.GreenButton, 520, 500, 200, 64, "RESUME", gameplay.OnResume);
+        TapButton(card, "HomeButton", LevelSprites.OrangeButton, 760, 500, 200, 64, "LEVELS", gameplay.OnHomefromPause);
+        return card;
+    }
+
+    private static SceneObject BuildRateUs(SceneObject dialogs, Gameplay gameplay)
+    {
+        var card = Card(dialogs, "RateUsDialog", "ENJOYING IT?");
+        Text(card, "Message", "If you like ShortOrder,", 640, 290, 480, 32, 24, Ink);
+        Text(card, "Message2", "please give it a rating!", 640, 326, 480, 32, 24, Ink);
+        TapButton(card, "RateButton", LevelSprites.GreenButton, 520, 500, 200, 64, "RATE", gameplay.OnRateUsButton);
+        TapButton(card, "LaterButton", LevelSprites.OrangeButton, 760, 500, 200, 64, "LATER", gameplay.OnMayBeLaterButton);
+        return card;
+    }
+
+    private static SceneObject BuildPass(SceneObject dialogs, Gameplay gameplay)
+    {
+        var card = Card(dialogs, "LevelPass", "LEVEL COMPLETE", 460);
+        var stars = new[] { (540f, 262f), (640f, 246f), (740f, 262f) };
+        var passStars = new SceneObject[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var (x, y) = stars[i];
+            Picture(card, "StarSlot" + (i + 1), LevelSprites.BigStarSlot, x, y, 96, 96);
+            passStars[i] = Picture(card, "Star" + (i + 1), LevelSprites.BigStar, x, y, 96, 96).Object.Hidden();
+        }
+        (gameplay.levelPass_Star1, gameplay.levelPass_Star2, gameplay.levelPass_Star3) = (passStars[0], passStars[1], passStars[2]);
+        gameplay.levelPass_EarnedCoins = Row(card, "Coins earned", "EarnedCoins", 334);
+        gameplay.customerServedPass = Row(card, "Customers served", "CustomersServed", 370);
+        gameplay.earnedNowCoins = Row(card, "With tips", "EarnedNow", 406);
+        gameplay.currentBalanceCoins = Row(card, "Balance", "Balance", 442);
+        TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 520, 528, 200, 64, "LEVELS", gameplay.OnReplayButton);
+        TapButton(card, "NextButton", LevelSprites.GreenButton, 760, 528, 200, 64, "NEXT", gameplay.OnLevelPassNextButton);
+        return card;
+    }
+
+    private static SceneObject BuildFail(SceneObject dialogs, Gameplay gameplay)
+    {
+        var card = Card(dialogs, "LevelFail", "LEVEL FAILED", 480);
+        gameplay.customerServedFail = Row(card, "Customers served", "CustomersServed", 240);
+        gameplay.customerLost = Row(card, "Customers lost", "CustomersLost", 274);
+        gameplay.levelFail_EarnedCoins = Row(card, "Coins earned", "EarnedCoins", 308);
+        gameplay.levelFail_rewardCoins = Row(card, "Tips (kept on a pass)", "RewardCoins", 342);
+        gameplay.levelFail_earnedNowCoins = Row(card, "Earned now", "EarnedNow", 376);
+        gameplay.levelFail_currentBalanceCoins = Row(card, "Balance", "Balance", 410);
+        // One above the other, centred: the card stays balanced once the offer has been used.
+        gameplay.extraCustomerOffer = TapButton(card, "ExtraCustomerButton", LevelSprites.VideoButton, 640, 464, 240, 60, "ONE MORE", gameplay.OnExtraCustomerOffer).Object;
+        TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 640, 536, 200, 60, "LEVELS", gameplay.OnReplayButton);
+        return card;
+    }
+
+    private static SceneObject BuildExtraCustomer(SceneObject dialogs, Gameplay gameplay)
+    {
+        var card = Card(dialogs, "ExtraCustomerDialog", "ONE MORE CUSTOMER?", 360);
+        Text(card, "Message", "Watch a short video and one more", 640, 300, 480, 32, 22, Ink);
+        Text(card, "Message2", "customer comes to the right window.", 640, 334, 480, 32, 22, Ink);
+        Button? video = null;
+        video = TapButton(card, "VideoBtn", LevelSprites.VideoButton, 640, 440, 260, 64, "WATCH VIDEO", () =>
+        {
+            gameplay.OnRewardedClick(video!.Object);
+            gameplay.OnRewardExtraCustomer();
+        });
+        TapButton(card, "CloseButton", LevelSprites.CloseButton, 890, 206, 48, 48, "", gameplay.OnCrossBtnOnFail);
+        return card;
+    }
+
+    private static SceneObject BuildUnavailable(SceneObject dialogs, Gameplay gameplay)
+    {
+        var card = Card(dialogs, "LevelUnavailable", "LEVEL UNAVAILABLE", 320);
+        Text(card, "Message", "This level cannot be opened.", 640, 340, 480, 32, 24, Ink);
+        TapButton(card, "BackButton", LevelSprites.OrangeButton, 640, 440, 200, 64, "BACK", gameplay.OnBackBtnPress);
+        return card;
+    }
+
+    private static SceneObject BuildMarket(SceneObject dialogs)
+    {
+        var market = Card(dialogs, "Market", "MARKET", 560);
+        var balance = Picture(market, "TotalCoinsBG", LevelSprites.UpgradeChip, 640, 170, 200, 40).Object;
+        Text(balance, "TotalCoins", "0", 650, 170, 160, 30, 22, Rgba.White);
+        return market;
+    }
+
+    private static SceneObject BuildUpgradeDialog(SceneObject dialogs, Gameplay gameplay)
+    {
+        var dialog = Card(dialogs, "UpgradeDialog", "UPGRADE");
+        var details = Node(dialog, "Panel", 640, 380, 500, 300);
+        gameplay.itemPrice = Text(details, "Price", "Default", 640, 460, 200, 40, 30, Ink);
+        return dialog;
+    }
+
+    private static SceneObject BuildGetCoins(SceneObject dialogs, Gameplay gameplay)
+    {
+        var card = Card(dialogs, "GetCoinPanel", "FREE COINS", 300);
+        Picture(card, "Coin", LevelSprites.Coin, 600, 350, 48, 48);
+        Text(card, "Amount", "+20", 670, 350, 100, 48, 40, Ink, TextAlign.Left);
+        TapButton(card, "OkButton", LevelSprites.GreenButton, 640, 440, 200, 64, "OK", () =>
+        {
+            gameplay.GetCoinPanel.Hide();
+            gameplay.upgradeBlackBG.Hide();
+        });
+        return card;
+    }
+}

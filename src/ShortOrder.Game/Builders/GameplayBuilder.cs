@@ -1,0 +1,134 @@
+using System.Numerics;
+using ShortOrder.Game.Builders.Kitchen;
+using ShortOrder.Game.Core;
+using ShortOrder.Game.Kitchen;
+using ShortOrder.Game.Levels;
+using ShortOrder.Game.Play;
+using ShortOrder.Game.Builders.Sprites;
+using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Tweens;
+using ShortOrder.Platform.UI;
+using static ShortOrder.Game.Builders.CanvasBuilder;
+
+namespace ShortOrder.Game.Builders;
+
+/// <summary>
+/// The level screen (state <see cref="GameState.GamePlayScene"/>): the serving windows across the top,
+/// the kitchen in the lower part, the HUD on top and the level's dialogs over everything. The builder
+/// is the screen's blueprint, so every level gets a fresh copy.
+/// </summary>
+public static partial class GameplayBuilder
+{
+    /// <summary>The canvas rectangle the kitchen owns: full width, from the counters down.</summary>
+    public static readonly (float Top, float Bottom) KitchenArea = (380, 720);
+
+    private const int KitchenLayer = 1;
+
+    // The level progress bar's fill on the HUD: its left edge and its width.
+    private const float ProgressLeft = 444;
+    private const float ProgressWidth = 292;
+    private const int HudLayer = 2;
+    private const int DialogLayer = 5;
+
+    private static readonly Rgba Ink = Rgba.Hex("#5A2E12");
+    private static readonly Rgba Gold = Rgba.Hex("#FFD34D");
+    private static readonly Rgba Shade = new(0, 0, 0, 150);
+
+    public static readonly Blueprint Blueprint = new("GamePlayScene", Build);
+
+    /// <summary>
+    /// Builds the screen under <paramref name="parent"/>, hidden: it comes to life when the menu
+    /// manager shows its copy.
+    /// </summary>
+    public static SceneObject Build(SceneObject? parent)
+    {
+        var screen = parent is null ? new SceneObject("GamePlayScene") : new SceneObject("GamePlayScene", parent);
+        screen.Hide();
+        screen.WorldPosition = new Vector2(640, 360);
+        screen.Size = new Vector2(1280, 720);
+        var gameplay = screen.AddComponent<Gameplay>();
+        gameplay.state = GameState.GamePlayScene;
+        gameplay.difficultyLevel = LevelSettings.DifficultyLevel;
+        gameplay.storePage = LevelSettings.StorePage;
+        screen.AddComponent<customerOrder>();
+        screen.AddComponent<RecipeOrder>();
+
+        var level = Node(screen, "Level", 640, 360, 1280, 720);
+        BuildKitchen(level, gameplay);
+        Picture(level, "Wall", gameplay.kitchen!.Wall, 640, 215, 1280, 330);
+        BuildWindows(level, gameplay);
+        PriceManageBuilder.Attach(screen, gameplay.customers.SelectMany(c => c.Require<CustomerProperties>().Containers.OfType<SceneObject>()));
+        BuildHud(screen, gameplay);
+        BuildDialogs(screen, gameplay);
+        return screen;
+    }
+
+    private static void BuildKitchen(SceneObject level, Gameplay gameplay)
+    {
+        var kitchen = KitchenBuilder.Build(level);
+        // Drawn over the windows, so customers waiting below the counters stay out of sight.
+        kitchen.Root.AddComponent<Canvas>().SortingOrder = KitchenLayer;
+        gameplay.kitchen = kitchen;
+        gameplay.hotDog = kitchen.hotDog;
+        gameplay.tacos = kitchen.tacos;
+        gameplay.minchMeat = kitchen.minchMeat;
+        gameplay.CheeseSalad = kitchen.CheeseSalad;
+        gameplay.TomatoSalad = kitchen.TomatoSalad;
+        gameplay.LettuceSalad = kitchen.LettuceSalad;
+        gameplay.DustBin = kitchen.DustBin;
+    }
+
+    private static void BuildHud(SceneObject screen, Gameplay gameplay)
+    {
+        var hud = Node(screen, "Hud", 640, 28, 1280, 56);
+        hud.AddComponent<Canvas>().SortingOrder = HudLayer;
+        Picture(hud, "Bar", LevelSprites.HudBar, 640, 28, 1280, 56);
+
+        Text(hud, "LevelCaption", "LEVEL", 44, 16, 70, 18, 14, Gold);
+        gameplay.levelNumberText = Text(hud, "LevelNumber", "", 44, 38, 70, 26, 24, Rgba.White);
+
+        Picture(hud, "CustomerIcon", LevelSprites.CustomerIcon, 100, 28, 28, 28);
+        gameplay.customersServed = Text(hud, "CustomersServed", "0", 136, 28, 34, 30, 24, Rgba.White, TextAlign.Right);
+        Text(hud, "CustomersSlash", "/", 158, 28, 14, 30, 24, Gold);
+        gameplay.totalCustomers = Text(hud, "TotalCustomers", "0", 180, 28, 34, 30, 24, Rgba.White, TextAlign.Left);
+        EconomyHud.BuildExperience(hud, new Vector2(310, 28));
+
+        Picture(hud, "ProgressBack", LevelSprites.ProgressBack, ProgressLeft + (ProgressWidth / 2), 28, ProgressWidth + 8, 22);
+        var fill = Picture(hud, "ProgressFill", LevelSprites.ProgressFill, ProgressLeft + (ProgressWidth / 2), 28, ProgressWidth, 14);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0;
+        gameplay.levelProgressBar = fill;
+        gameplay.starOne = HudStar(hud, "StarOne", 0.3f);
+        gameplay.starTwo = HudStar(hud, "StarTwo", 0.6f);
+        gameplay.starThree = HudStar(hud, "StarThree", 0.9f);
+
+        Text(hud, "EarnedCaption", "EARNED", 800, 16, 80, 18, 14, Gold);
+        gameplay.EarnedCoins = Text(hud, "EarnedCoins", "0", 800, 38, 80, 26, 22, Gold);
+        Text(hud, "TipsCaption", "TIPS", 880, 16, 70, 18, 14, Gold);
+        gameplay.rewardCoins = Text(hud, "RewardCoins", "0", 880, 38, 70, 26, 22, Rgba.White);
+        Text(hud, "TargetCaption", "TARGET", 965, 16, 90, 18, 14, Gold);
+        gameplay.targetCoins = Text(hud, "TargetCoins", "0", 965, 38, 90, 26, 22, Rgba.White);
+        gameplay.targetCoinsForStars = Text(hud, "TargetCoinsForStars", "0", 965, 70, 90, 20, 14, Rgba.White).Hidden();
+        EconomyHud.BuildCoins(hud, new Vector2(1100, 28));
+
+        TapButton(hud, "PauseButton", LevelSprites.PauseButton, 1238, 28, 44, 44, "", gameplay.OnPause);
+
+        var upgrade = Picture(hud, "UpgradeAvailablePanel", LevelSprites.UpgradeChip, 150, 84, 220, 40);
+        // Between the chip's arrow and its hammer.
+        Text(upgrade.Object, "Caption", "Upgrade available!", 149, 84, 140, 30, 15, Rgba.White);
+        gameplay.UpgradeAvailablePanel = upgrade.Object.Hidden();
+    }
+
+    // A star mark on the progress bar at its threshold: the unlit slot, and the lit star that pops in.
+    private static SceneObject HudStar(SceneObject hud, string name, float threshold)
+    {
+        var x = ProgressLeft + (ProgressWidth * threshold);
+        Picture(hud, name + "Slot", LevelSprites.StarSlot, x, 28, 34, 34);
+        var star = Picture(hud, name, LevelSprites.Star, x, 28, 34, 34).Object;
+        var pop = star.AddComponent<ScaleTween>();
+        pop.From = Vector2.Zero;
+        pop.To = Vector2.One;
+        pop.Duration = 0.4;
+        return star.Hidden();
+    }
+}

@@ -1,0 +1,47 @@
+using ShortOrder.Game.Core;
+using ShortOrder.Game.Menus;
+using ShortOrder.Game.Builders.Sprites;
+using ShortOrder.Platform.Audio;
+using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.UI;
+
+namespace ShortOrder.Game.Builders;
+
+/// <summary>What the menu screens share on top of <see cref="CanvasBuilder"/>: the full-canvas screen, its heading and buttons that click.</summary>
+public static class ScreenKit
+{
+    /// <summary>The object of a screen that covers the canvas, and its screen component registered under <paramref name="state"/>.</summary>
+    public static T Screen<T>(SceneObject? parent, string name, GameState state) where T : BaseMenu, new()
+    {
+        var node = new SceneObject(name, parent) { Size = VirtualCanvas.Size, WorldPosition = VirtualCanvas.Centre };
+        var screen = node.AddComponent<T>();
+        screen.state = state;
+        return screen;
+    }
+
+    /// <summary>A screen's heading: cream letters on the red title ribbon, centred across the canvas at height <paramref name="y"/>.</summary>
+    public static Label Heading(SceneObject screen, string text, float y, float fontSize)
+    {
+        var x = VirtualCanvas.Centre.X;
+        var ribbon = CanvasBuilder.Picture(screen, "TitleRibbon", MenuSprites.TitleRibbon, x, y, 760, 170).Object;
+        var title = CanvasBuilder.Text(ribbon, "Title", text, x, y - 8, 700, 120, fontSize, Palette.Cream);
+        title.Outline = Palette.Crust;
+        return title;
+    }
+
+    /// <summary>
+    /// A pictured button that plays <paramref name="clickSound"/> on its own audio source, through a
+    /// <see cref="ButtonScript"/>, before its action runs (the action may close the screen it sits on).
+    /// </summary>
+    public static Button ClickButton(SceneObject parent, string name, Sprite sprite, float x, float y, float width, float height, string caption, Action onTap, AudioClip clickSound)
+    {
+        var button = CanvasBuilder.TapButton(parent, name, sprite, x, y, width, height, caption, onTap);
+        button.Object.AddComponent<AudioSource>();
+        var sound = button.Object.AddComponent<ButtonScript>();
+        sound.clip = clickSound;
+        button.ClearHandlers();
+        button.AddHandler(sound.Click);
+        button.AddHandler(onTap);
+        return button;
+    }
+}

@@ -1,0 +1,6 @@
+namespace ShortOrder.Game.Core;
+
+public interface IBackButtonPress
+{
+    void OnBackBtnPress();
+}

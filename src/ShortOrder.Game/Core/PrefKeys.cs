@@ -1,0 +1,82 @@
+using ShortOrder.Platform;
+
+namespace ShortOrder.Game.Core;
+
+/// <summary>
+/// Every key of the preferences store, with its type and the default its readers assume. Keys are
+/// case-sensitive and kept letter for letter ("FiresUpgrade", "tacoos" and "B_or_BOnTray" included).
+/// </summary>
+public static class PrefKeys
+{
+    // Progress.
+    public static readonly IntKey UnlockedLevels = new("unlockedLevels", 0);
+    public static readonly IntKey IsUnlockShown = new("isUnlockShown", 0);
+    public static readonly IntKey LevelNumber = new("levelNumber", 0);
+    public static readonly IntKey UnlockCheese = new("unlockCheese", 0);
+    public static readonly IntKey UnlockTomato = new("unlockTomato", 0);
+    public static readonly IntKey UnlockLettuce = new("unlockLettuce", 0);
+    public static readonly IntKey CheeseCelebrated = new("CC", 0);
+    public static readonly IntKey TomatoCelebrated = new("TC", 0);
+    public static readonly IntKey LettuceCelebrated = new("LC", 0);
+    public static readonly IntKey RateUs = new("RateUs", 0);
+
+    // Coins and experience.
+    public static readonly IntKey TotalCoins = new("TotalCoins", 0);
+    public static readonly IntKey CurrentBalance = new("CurrentBalance", 0);
+    public static readonly IntKey Xp = new("Xp", 1);
+    public static readonly FloatKey XpBar = new("XpBar", 0f);
+    public static readonly IntKey UpgradeCount = new("UpgradeCount", 0);
+
+    // Kitchen upgrades.
+    public static readonly IntKey BreadUpgrade = new("BreadUpgrade", 0);
+    public static readonly IntKey Burger = new("Burger", 0);
+    public static readonly IntKey CheeseUpgrade = new("CheeseUpgrade", 0);
+    public static readonly IntKey LettuceUpgrade = new("LettuceUpgrade", 0);
+    public static readonly IntKey TomatoUpgrade = new("TomatoUpgrade", 0);
+    public static readonly IntKey Tacoos = new("tacoos", 0);
+    public static readonly IntKey Hotdog = new("hotdog", 0);
+    public static readonly IntKey Juicer = new("juicer", 0);
+    public static readonly IntKey Environment = new("environment", 0);
+    public static readonly IntKey Table = new("table", 0);
+    public static readonly IntKey ColaDispenserUpgrade = new("ColaDispenserUpgrade", 0);
+    public static readonly IntKey Stove = new("Stove", 0);
+    public static readonly IntKey StoveUpgrade = new("StoveUpgrade", 0);
+    public static readonly IntKey GrillUpgrade = new("GrillUpgrade", 0);
+    public static readonly IntKey PlateUpgrade = new("PlateUpgrade", 0);
+    public static readonly IntKey FiresUpgrade = new("FiresUpgrade", 0);
+    public static readonly IntKey ColaUpgrade = new("ColaUpgrade", 0);
+    public static readonly IntKey JuicerUpgrade = new("JuicerUpgrade", 0);
+    public static readonly IntKey DonutsPriceUpgrade = new("DonutsPriceUpgrade", 0);
+    public static readonly IntKey Cheese = new("cheese", 0);
+
+    // Kitchen capacities. "PattyOnStove" has two readers with their own defaults.
+    public static readonly IntKey PattyOnBurner = new("PattyOnBurner", 2);
+    public static readonly IntKey PattyOnStoveCapacity = new("PattyOnStove", 1);
+    public static readonly IntKey PattyOnStoveLocks = new("PattyOnStove", 0);
+    public static readonly IntKey BunOrBreadOnTray = new("B_or_BOnTray", 2);
+    public static readonly IntKey FriesOnTray = new("FriesOnTray", 1);
+    public static readonly IntKey MeatOnBurner = new("MeatOnBurner", 0);
+
+    // Prices.
+    public static readonly IntKey PriceWithBread = new("PriceWithBread", 5);
+    public static readonly IntKey PriceWithCheese = new("PriceWithCheese", 5);
+    public static readonly IntKey PriceWithLettuce = new("PriceWithLettuce", 5);
+    public static readonly IntKey PriceWithTomato = new("PriceWithTomato", 5);
+    public static readonly IntKey PriceCola = new("PriceCola", 5);
+    public static readonly IntKey JuicePrice = new("JuicePrice", 5);
+    public static readonly IntKey PriceWithTacos = new("PriceWithTacos", 0);
+    public static readonly IntKey PriceWithHotDog = new("PriceWithHotDog", 0);
+    public static readonly IntKey PriceFries = new("PriceFries", 0);
+    public static readonly IntKey PriceDonut = new("PriceDonut", 0);
+
+    // Services.
+    public static readonly IntKey TermsShown = new("TermsShown", 0);
+    public static readonly IntKey UserConsent = new("userConsent", 0);
+    public static readonly TextKey PlayerName = new("PlayerName", "");
+
+    /// <summary>Best star count of a level: "STARS" and the level number, no separator.</summary>
+    public static IntKey Stars(int level) => new("STARS" + level, 0);
+
+    /// <summary>Makes the pending writes durable.</summary>
+    public static void Save() => World.Current.Preferences.Save();
+}

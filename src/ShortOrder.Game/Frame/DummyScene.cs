@@ -1,7 +1,0 @@
-namespace ShortOrder.Game.Frame;
-
-/// <summary>A plain screen of its own state, for scenes that need one; the back key keeps the player on it.</summary>
-public sealed class DummyScene : BaseMenu
-{
-    public override void OnBackBtnPress() => World.Log.Info("Custom Back Button Implementation");
-}

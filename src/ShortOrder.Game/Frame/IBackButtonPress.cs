@@ -1,6 +1,0 @@
-namespace ShortOrder.Game.Frame;
-
-public interface IBackButtonPress
-{
-    void OnBackBtnPress();
-}

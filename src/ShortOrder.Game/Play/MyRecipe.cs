@@ -1,9 +1,0 @@
-using ShortOrder.Platform.Scene;
-
-namespace ShortOrder.Game.Play;
-
-/// <summary>The item code of what a plate or a servable item holds now.</summary>
-public sealed class MyRecipe : Component
-{
-    public string myRecipe = ItemCodes.Empty;
-}
