@@ -8,5 +8,13 @@ public sealed class InputState
 
     public void PressBack() => BackKeyDown = true;
 
+    /// <summary>Takes the back key for this frame, so what lies beneath an overlay does not see it too.</summary>
+    public bool TakeBack()
+    {
+        var down = BackKeyDown;
+        BackKeyDown = false;
+        return down;
+    }
+
     internal void EndFrame() => BackKeyDown = false;
 }
