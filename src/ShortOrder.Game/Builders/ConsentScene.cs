@@ -35,8 +35,12 @@ public static class ConsentScene
         BuildLoadingBar(front, consent);
     }
 
-    /// <summary>The ads facade with its units and the remote values, before any scene that asks for ads.</summary>
-    public static AdsManagerWrapper StartServices(GameSettings settings) => AdsManagerWrapperBuilder.Build(settings);
+    /// <summary>The ads facade with its units, the remote values and the game services, before any scene that asks for them.</summary>
+    public static AdsManagerWrapper StartServices(GameSettings settings)
+    {
+        PlayGamesManagerBuilder.Build(World.Current);
+        return AdsManagerWrapperBuilder.Build(settings);
+    }
 
     /// <summary>The consent component with its dialog, its privacy button and the first scene's backdrop.</summary>
     public static UserConsentManager BuildConsent()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ShortOrder.Game.Play;
+using ShortOrder.Game.Services;
 using ShortOrder.Game.Builders.Sprites;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Tweens;
@@ -123,6 +124,7 @@ public static partial class GameplayBuilder
         gameplay.currentBalanceCoins = Row(card, "Balance", "Balance", 442);
         TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 520, 528, 200, 64, "LEVELS", gameplay.OnReplayButton);
         TapButton(card, "NextButton", LevelSprites.GreenButton, 760, 528, 200, 64, "NEXT", gameplay.OnLevelPassNextButton);
+        card.AddComponent<AdsenableingScript>();
         return card;
     }
 
@@ -138,6 +140,7 @@ public static partial class GameplayBuilder
         // One above the other, centred: the card stays balanced once the offer has been used.
         gameplay.extraCustomerOffer = TapButton(card, "ExtraCustomerButton", LevelSprites.VideoButton, 640, 464, 240, 60, "ONE MORE", gameplay.OnExtraCustomerOffer).Object;
         TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 640, 536, 200, 60, "LEVELS", gameplay.OnReplayButton);
+        card.AddComponent<AdsenableingScript>();
         return card;
     }
 
@@ -150,7 +153,7 @@ public static partial class GameplayBuilder
         video = TapButton(card, "VideoBtn", LevelSprites.VideoButton, 640, 440, 260, 64, "WATCH VIDEO", () =>
         {
             gameplay.OnRewardedClick(video!.Object);
-            gameplay.OnRewardExtraCustomer();
+            RewardedOffer.Watch(gameplay.OnRewardExtraCustomer);
         });
         TapButton(card, "CloseButton", LevelSprites.CloseButton, 890, 206, 48, 48, "", gameplay.OnCrossBtnOnFail);
         return card;

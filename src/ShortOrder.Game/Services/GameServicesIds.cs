@@ -5,6 +5,8 @@ public sealed class GameServicesIds
 {
     public string LeaderboardId { get; init; } = "";
 
+    public string LeaderboardTitle { get; init; } = "";
+
     /// <summary>In the order the achievement operations name them: first to fifth.</summary>
-    public List<string> AchievementIds { get; init; } = new();
+    public List<AchievementInfo> Achievements { get; init; } = new();
 }

@@ -1,6 +1,8 @@
+using System.Collections;
 using System.Numerics;
 using ShortOrder.Platform.Advertising;
 using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Timing;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Game.Services;
@@ -22,7 +24,10 @@ public sealed class HousePresenter : Behaviour, IAdPresenter
     /// <summary>Space kept between a box banner and the screen's edges.</summary>
     public const float EdgeGap = 8;
 
+    public const double NoticeSeconds = 2.5;
+
     private readonly List<BannerStrip> _banners = new();
+    private SceneObject? _notice;
     private readonly List<DrawItem> _items = new();
     private HouseCard? _card;
     private int _turn;
@@ -68,6 +73,28 @@ public sealed class HousePresenter : Behaviour, IAdPresenter
         strip.Begin(banner, body);
         _banners.Add(strip);
         StepAsideWhereNeeded();
+    }
+
+    /// <summary>A short line across the top, above everything, gone after a few seconds.</summary>
+    public void Notice(string text)
+    {
+        _notice?.Destroy();
+        var node = stripBlueprint.Instantiate(cardLayer);
+        node.Name = "Notice";
+        node.Size = new Vector2(VirtualCanvas.Size.X, AdSize.SmartBanner.Height);
+        node.WorldPosition = Place(AdPosition.Top, node.Size, full: true);
+        var strip = node.Require<BannerStrip>();
+        strip.message.Text = text;
+        strip.message.Object.LocalPosition = Vector2.Zero;
+        strip.message.Object.Size = node.Size - new Vector2(16, 8);
+        _notice = node;
+        StartRoutine(DropNotice(node));
+    }
+
+    private static IEnumerator DropNotice(SceneObject notice)
+    {
+        yield return Wait.ForRealSeconds(NoticeSeconds);
+        notice.Destroy();
     }
 
     public void RemoveBanner(BannerView banner)

@@ -1,5 +1,6 @@
 using ShortOrder.Game.Core;
 using ShortOrder.Game.Menus;
+using ShortOrder.Game.Services;
 using ShortOrder.Game.Builders.Sprites;
 using ShortOrder.Platform.Scene;
 
@@ -16,9 +17,13 @@ public static class StartSceneBuilder
         var root = screen.Object;
         ScreenKit.Heading(root, "ShortOrder", 150, 84);
         CanvasBuilder.Text(root, "Tagline", "Burgers, hot dogs and tacos, served fast", 640, 262, 900, 50, 30, Palette.Crust);
-        CanvasBuilder.Picture(root, "Tray", MenuSprites.SelectionTray, 640, 380, 420, 200);
-        ScreenKit.ClickButton(root, "Play", MenuSprites.ButtonPrimary, 640, 545, 380, 120, "Play", screen.OnPlayClick, SoundClips.ButtonClick);
-        ScreenKit.ClickButton(root, "Quit", MenuSprites.ButtonSecondary, 640, 660, 240, 76, "Quit", screen.ExitBtnfun, SoundClips.ButtonClick);
+        CanvasBuilder.Picture(root, "Tray", MenuSprites.SelectionTray, 640, 370, 400, 180);
+        ScreenKit.ClickButton(root, "Play", MenuSprites.ButtonPrimary, 640, 525, 380, 120, "Play", screen.OnPlayClick, SoundClips.ButtonClick);
+        // Clear of the bottom edge, where the banner strip stands.
+        ScreenKit.ClickButton(root, "Quit", MenuSprites.ButtonSecondary, 640, 630, 240, 76, "Quit", screen.ExitBtnfun, SoundClips.ButtonClick);
+        var services = root.AddComponent<AchievmentsInvoker>();
+        ScreenKit.ClickButton(root, "Leaderboard", MenuSprites.ButtonSecondary, 100, 40, 170, 52, "Leaders", services.ShowLeaderBoard, SoundClips.ButtonClick);
+        ScreenKit.ClickButton(root, "Achievements", MenuSprites.ButtonSecondary, 285, 40, 170, 52, "Trophies", services.ShowAchievements, SoundClips.ButtonClick);
         return root;
     }
 }
