@@ -46,32 +46,47 @@ public sealed class ScriptedPlayer
     /// <summary>Opens the level, taps play, and plays until the end panel comes up.</summary>
     public LevelOutcome Play()
     {
-        var world = Driver.World;
+        LevelLauncher.Open(Driver.World, _level);
+        return PlayOpenLevel(Driver, _seed, Trace);
+    }
+
+    /// <summary>
+    /// Plays the level screen that is opening or open on its briefing: taps its play button and plays
+    /// until the end panel comes up. What the level paid is read from the balance before and after.
+    /// </summary>
+    public static LevelOutcome PlayOpenLevel(GameDriver driver, int seed, Action<string>? trace = null)
+    {
+        var world = driver.World;
         var coinsBefore = world.Preferences.GetInt(PrefKeys.TotalCoins.Key, PrefKeys.TotalCoins.Default);
-        LevelLauncher.Open(world, _level);
-        Driver.RunUntil(() => Gameplay.instance is { briefing.ActiveInHierarchy: true }, 10);
+        driver.RunUntil(() => Gameplay.instance is { briefing.ActiveInHierarchy: true }, 10);
         var gameplay = Gameplay.instance!;
-        Driver.Tap(gameplay.briefing.FindDescendant("PlayButton")!);
-        var started = Driver.Time;
+        driver.Tap(gameplay.briefing.FindDescendant("PlayButton")!);
+        var started = driver.Time;
 
         var customers = new CustomerEyes(gameplay);
         var kitchen = new KitchenEyes(gameplay);
         var planner = new Planner();
-        while (!gameplay.IsGameEnd && Driver.Time - started < MaxGameSeconds)
+        while (!gameplay.IsGameEnd && driver.Time - started < MaxGameSeconds)
         {
             var snapshot = kitchen.Look(customers.Look());
             if (planner.Decide(snapshot) is { } target)
             {
-                Trace?.Invoke($"{Driver.Time - started,7:0.0} {snapshot} -> {snapshot.NameOf(target)}");
-                Driver.Tap(target);
+                trace?.Invoke($"{driver.Time - started,7:0.0} {snapshot} -> {snapshot.NameOf(target)}");
+                driver.Tap(target);
             }
-            Driver.Advance(TapInterval, TapInterval);
+            driver.Advance(TapInterval, TapInterval);
+        }
+        // Every third pass asks for a rating before it pays out; the player says later.
+        if (gameplay.RateUsDialog.ActiveSelf)
+        {
+            driver.Tap(gameplay.RateUsDialog.FindChild("LaterButton")!);
         }
 
         var total = int.Parse(gameplay.totalCustomers.Text, System.Globalization.CultureInfo.InvariantCulture);
         var stars = new[] { gameplay.starOne, gameplay.starTwo, gameplay.starThree }.Count(s => s.ActiveSelf);
         var coins = world.Preferences.GetInt(PrefKeys.TotalCoins.Key, PrefKeys.TotalCoins.Default) - coinsBefore;
         var passed = gameplay.IsGameEnd && gameplay.inLevelServedCustomers == total;
-        return new LevelOutcome(_level, _seed, passed, stars, coins, total, total - gameplay.inLevelServedCustomers, Driver.Time - started);
+        var level = GameManager.Instance!.currentLevel;
+        return new LevelOutcome(level, seed, passed, stars, coins, total, total - gameplay.inLevelServedCustomers, driver.Time - started);
     }
 }

@@ -1,42 +1,33 @@
-using System.Diagnostics;
 using System.Globalization;
 using ShortOrder.TestKit;
 
 namespace ShortOrder.Bench.Campaign;
 
 /// <summary>
-/// Plays every level with the scripted player from a fresh kitchen, many seeds each, and prints how
-/// often it passes, its stars and its coins per level. The levels run in parallel, one world per thread.
+/// The campaign report: the campaigns from a fresh install, then every level from a fresh kitchen, and
+/// the speed of the two together.
 /// </summary>
 public static class CampaignReport
 {
-    public const int FirstLevel = 1;
-    public const int LastLevel = 50;
-    public const int SeedsPerLevel = 20;
-
     public static int Run(TextWriter output)
     {
-        var clock = Stopwatch.StartNew();
-        var rows = new LevelOutcome[LastLevel - FirstLevel + 1][];
-        Parallel.For(FirstLevel, LastLevel + 1, level =>
-        {
-            var plays = new LevelOutcome[SeedsPerLevel];
-            for (var i = 0; i < SeedsPerLevel; i++)
-            {
-                plays[i] = new ScriptedPlayer(level, SeedOf(level, i), ScriptedPlayer.StoreJustUnlocked(level)).Play();
-            }
-            rows[level - FirstLevel] = plays;
-        });
-        clock.Stop();
-        Print(output, rows, clock.Elapsed);
+        var campaigns = InOrderCampaign.Run(output);
+        output.WriteLine();
+        var levels = FreshKitchenTable.Run(output);
+        var gameSeconds = InOrderCampaign.GameSeconds(campaigns) + FreshKitchenTable.GameSeconds(levels);
+        var wall = (campaigns.Wall + levels.Wall).TotalSeconds;
+        var c = CultureInfo.InvariantCulture;
+        output.WriteLine();
+        output.WriteLine(string.Format(
+            c,
+            "report: {0:0.0} h of game time in {1:0.0} s: {2:N0}x real time in total, {3:N0}x per core on {4} cores",
+            gameSeconds / 3600,
+            wall,
+            gameSeconds / wall,
+            gameSeconds / wall / Environment.ProcessorCount,
+            Environment.ProcessorCount));
         return 0;
     }
-
-    /// <summary>
-    /// The seed of play <paramref name="i"/> of a level. Each level has seeds of its own: levels of one band
-    /// draw from the same tables, so shared seeds would deal them the very same customers.
-    /// </summary>
-    public static int SeedOf(int level, int i) => (level * 1000) + i + 1;
 
     /// <summary>Plays one level with one seed and prints every tap with what the player saw before it.</summary>
     public static int Trace(int level, int seed, TextWriter output)
@@ -44,40 +35,5 @@ public static class CampaignReport
         var player = new ScriptedPlayer(level, seed, ScriptedPlayer.StoreJustUnlocked(level)) { Trace = output.WriteLine };
         output.WriteLine(player.Play());
         return 0;
-    }
-
-    private static void Print(TextWriter output, LevelOutcome[][] rows, TimeSpan elapsed)
-    {
-        var c = CultureInfo.InvariantCulture;
-        output.WriteLine($"Scripted player, fresh kitchen, {SeedsPerLevel} seeds per level");
-        output.WriteLine();
-        output.WriteLine("| level | customers | pass rate | mean stars | 3 stars | mean coins | mean lost | mean game s |");
-        output.WriteLine("|------:|----------:|----------:|-----------:|--------:|-----------:|----------:|------------:|");
-        foreach (var plays in rows)
-        {
-            var level = plays[0].Level;
-            var passRate = plays.Count(p => p.Passed) / (double)plays.Length;
-            var threeStars = plays.Count(p => p.Stars == 3) / (double)plays.Length;
-            output.WriteLine(string.Format(
-                c,
-                "| {0,5} | {1,9} | {2,8:0}% | {3,10:0.00} | {4,6:0}% | {5,10:0.0} | {6,9:0.00} | {7,11:0} |",
-                level,
-                plays[0].Customers,
-                passRate * 100,
-                plays.Average(p => p.Stars),
-                threeStars * 100,
-                plays.Average(p => p.Coins),
-                plays.Average(p => p.Lost),
-                plays.Average(p => p.GameSeconds)));
-        }
-        var all = rows.SelectMany(r => r).ToArray();
-        output.WriteLine();
-        output.WriteLine(string.Format(
-            c,
-            "{0} plays, {1:0.0} h of game time simulated in {2:0.0} s on {3} cores",
-            all.Length,
-            all.Sum(p => p.GameSeconds) / 3600,
-            elapsed.TotalSeconds,
-            Environment.ProcessorCount));
     }
 }

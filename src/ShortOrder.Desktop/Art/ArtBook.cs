@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Numerics;
+using ShortOrder.Game.Builders;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Desktop.Art;
@@ -9,11 +11,8 @@ namespace ShortOrder.Desktop.Art;
 /// </summary>
 public sealed class ArtBook
 {
-    /// <summary>Pictures are painted at twice their size on the canvas and filtered down when drawn.</summary>
+    /// <summary>The scale a picture is painted at when none is asked for: twice its size on the canvas.</summary>
     public const float Oversampling = 2f;
-
-    // Very large pictures (backdrops) are painted at canvas size: they are never shown smaller.
-    private const float LargeArea = 900 * 500;
 
     private readonly Dictionary<string, Artwork> _art = new(StringComparer.Ordinal);
 
@@ -38,21 +37,34 @@ public sealed class ArtBook
 
     public bool Contains(string name) => _art.ContainsKey(name);
 
-    /// <summary>Paints the picture of a name; <paramref name="shownSize"/> sizes the tile of an unknown name.</summary>
-    public PaintedPicture Render(string name, Vector2 shownSize)
+    /// <summary>The picture of a name, if the book has one.</summary>
+    public Artwork? Find(string name) => _art.GetValueOrDefault(name);
+
+    /// <summary>
+    /// Paints the picture of a name at <paramref name="scale"/> pixels per canvas pixel; <paramref name="shownSize"/>
+    /// sizes the tile of an unknown name.
+    /// </summary>
+    public PaintedPicture Render(string name, Vector2 shownSize, float scale = Oversampling)
     {
         if (_art.TryGetValue(name, out var art))
         {
-            var scale = art.Width * art.Height > LargeArea ? 1f : Oversampling;
             var painter = new Painter(art.Width, art.Height, scale);
             art.Paint(painter);
             var pixels = art.Shadow ? painter.Finish() : painter.Finish(shadowAlpha: 0);
             return new PaintedPicture(name, painter.PixelWidth, painter.PixelHeight, pixels, Known: true, new Vector2(art.Width, art.Height), art.Slice);
         }
         var size = Vector2.Clamp(shownSize, new Vector2(16), new Vector2(1280, 720));
-        var tile = new Painter(size.X, size.Y, Oversampling);
+        var tile = new Painter(size.X, size.Y, scale);
         PaintTile(tile, name);
         return new PaintedPicture(name, tile.PixelWidth, tile.PixelHeight, tile.Finish(), Known: false, size, 0);
+    }
+
+    /// <summary>Paints a known picture straight into an RGBA page at (x, y), with working buffers from a pool.</summary>
+    public void PaintInto(Artwork art, float scale, Span<byte> page, int stride, int x, int y, ArrayPool<float> buffers)
+    {
+        var painter = new Painter(art.Width, art.Height, scale, buffers);
+        art.Paint(painter);
+        painter.FinishInto(page, stride, x, y, shadowAlpha: art.Shadow ? 0.28f : 0);
     }
 
     private static void PaintTile(Painter p, string name)

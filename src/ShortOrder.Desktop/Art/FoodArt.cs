@@ -1,3 +1,4 @@
+using ShortOrder.Game.Builders;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Desktop.Art;
@@ -37,12 +38,16 @@ public static class FoodArt
 
     private static Painter Item(Painter p) => p.Thick(3.2f).At(0, 0, p.Width / 100);
 
+    /// <summary>
+    /// A burger from the side. A bun burger has a domed, seeded crown and a rounded heel; a bread burger has
+    /// two square-cut slices with a pale crumb inside a brown crust, so the two differ in outline alone.
+    /// </summary>
     public static void Burger(Painter p, bool bread, bool cheese, bool tomato, bool lettuce)
     {
         var y = 86f;
         if (bread)
         {
-            p.Fill(Shape.Box(12, y - 16, 76, 16, 5), Paint.Gradient(Palette.Bread, Palette.Crust));
+            BreadSlice(p, 6, y - 16, 88, 16);
         }
         else
         {
@@ -56,22 +61,20 @@ public static class FoodArt
         }
         if (tomato)
         {
-            p.Fill(Shape.Box(14, y - 7, 34, 8, 4), Paint.Lit(Palette.Tomato));
-            p.Fill(Shape.Box(52, y - 7, 34, 8, 4), Paint.Lit(Palette.Tomato));
-            y -= 7;
+            TomatoSlices(p, 12, 88, y - 9, 10);
+            y -= 9;
         }
         p.Fill(Shape.Box(9, y - 13, 82, 14, 7), Paint.Gradient(Palette.Lighten(Palette.CookedMeat, 0.1f), Palette.Darken(Palette.CookedMeat, 0.15f)));
         p.Flat(Shape.Box(16, y - 10, 68, 3, 1.5f), Palette.Alpha(Rgba.White, 0.15f));
         y -= 12;
         if (cheese)
         {
-            p.Fill(Shape.Polygon(1.5f, 10, y - 4, 90, y - 4, 90, y + 2, 76, y + 2, 70, y + 11, 64, y + 2, 10, y + 2), Paint.Lit(Palette.Cheese));
+            CheeseSlice(p, 4, 96, y - 4, 6, 9);
             y -= 3;
         }
         if (bread)
         {
-            p.Fill(Shape.Box(12, y - 30, 76, 30, 10), Paint.Gradient(Palette.Bread, Palette.Crust));
-            p.Flat(Shape.Box(18, y - 25, 64, 20, 7), Palette.Alpha(Palette.Lighten(Palette.Bread, 0.4f), 0.6f));
+            BreadSlice(p, 6, y - 28, 88, 28);
         }
         else
         {
@@ -84,6 +87,49 @@ public static class FoodArt
                 p.Flat(Shape.Ellipse(seeds[i], seeds[i + 1], 3.2f, 1.8f).Rotate(i * 25, seeds[i], seeds[i + 1]), Palette.Sesame);
             }
         }
+    }
+
+    /// <summary>A slice of sandwich bread cut square: a pale crumb with a few pores, framed by its brown crust.</summary>
+    public static void BreadSlice(Painter p, float x, float y, float width, float height)
+    {
+        var crust = Math.Max(2.5f, height / 6);
+        p.Fill(Shape.Box(x, y, width, height, 2.5f), Palette.Crust, p.Outline * 0.8f, Palette.Darken(Palette.Crust, 0.4f));
+        p.Flat(Shape.Box(x + crust, y + crust, width - (2 * crust), height - (2 * crust), 1.2f), Paint.Gradient(Palette.Lighten(Palette.Crumb, 0.35f), Palette.Crumb));
+        var pore = Palette.Alpha(Palette.Darken(Palette.Crumb, 0.25f), 0.55f);
+        var rows = height > 20 ? 2 : 1;
+        for (var row = 0; row < rows; row++)
+        {
+            var py = y + (height * (row + 1) / (rows + 1));
+            for (var i = 0; i < 4; i++)
+            {
+                var px = x + (width * (i + 0.5f + (row * 0.5f)) / 4.5f);
+                p.Flat(Shape.Ellipse(px, py, 1.8f, 1.1f), pore);
+            }
+        }
+    }
+
+    /// <summary>Tomato slices side by side with gaps between them, each with its pale seeds showing.</summary>
+    public static void TomatoSlices(Painter p, float x0, float x1, float y, float height)
+    {
+        const int slices = 3;
+        const float gap = 3;
+        var width = (x1 - x0 - ((slices - 1) * gap)) / slices;
+        for (var i = 0; i < slices; i++)
+        {
+            var x = x0 + (i * (width + gap));
+            p.Fill(Shape.Box(x, y, width, height, height / 2), Paint.Lit(Palette.Tomato));
+            var seeds = Shape.Ellipse(x + (width * 0.33f), y + (height / 2), 2.2f, 1.3f).Union(Shape.Ellipse(x + (width * 0.67f), y + (height / 2), 2.2f, 1.3f));
+            p.Flat(seeds, Palette.Lighten(Palette.Tomato, 0.6f));
+        }
+    }
+
+    /// <summary>A thin square cheese slice wider than the patty, its corners sticking out and two drips hanging down.</summary>
+    public static void CheeseSlice(Painter p, float x0, float x1, float y, float thickness, float drip)
+    {
+        var w = x1 - x0;
+        var b = y + thickness;
+        float Dx(float t) => x0 + (w * t);
+        p.Fill(Shape.Polygon(1.2f, x0, y, x1, y, x1, b, Dx(0.78f), b, Dx(0.72f), b + drip, Dx(0.66f), b, Dx(0.34f), b, Dx(0.29f), b + (drip * 0.7f), Dx(0.24f), b, x0, b), Paint.Lit(Palette.Cheese));
     }
 
     /// <summary>A frilly green leaf along a line.</summary>

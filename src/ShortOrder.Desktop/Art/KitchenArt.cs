@@ -1,3 +1,4 @@
+using ShortOrder.Game.Builders;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Desktop.Art;
@@ -325,12 +326,7 @@ public static class KitchenArt
                 p.Flat(Shape.Ellipse(x, y, 2.4f, 1.4f).Rotate(x * 3, x, y), Palette.Sesame);
             }
         });
-        book.Add("kitchen/bread", 84, 26, p =>
-        {
-            p.Thick(2.5f);
-            p.Fill(Shape.Box(4, 4, 76, 18, 6), Paint.Gradient(Palette.Bread, Palette.Crust));
-            p.Flat(Shape.Box(9, 7, 66, 9, 4), Rgba.Hex("#FBE7C2"));
-        });
+        book.Add("kitchen/bread", 84, 26, p => FoodArt.BreadSlice(p.Thick(2.5f), 4, 4, 76, 18));
         book.Add("kitchen/taco-shell", 86, 48, p =>
         {
             p.Thick(2.5f);
@@ -357,17 +353,8 @@ public static class KitchenArt
             p.Flat(Shape.Circle(20, 7, 2).Union(Shape.Circle(46, 8, 2)), Palette.Lettuce);
             p.Flat(Shape.Circle(33, 6, 2).Union(Shape.Circle(56, 9, 1.8f)), Palette.Tomato);
         });
-        book.Add("kitchen/burger-cheese", 82, 12, p =>
-        {
-            p.Thick(1.8f);
-            p.Fill(Shape.Polygon(1, 3, 2, 79, 2, 79, 5, 72, 5, 68, 11, 63, 5, 20, 5, 15, 11, 11, 5, 3, 5), Paint.Lit(Palette.Cheese));
-        });
-        book.Add("kitchen/burger-tomato", 74, 12, p =>
-        {
-            p.Thick(1.8f);
-            p.Fill(Shape.Box(3, 2, 33, 8, 4), Paint.Lit(Palette.Tomato));
-            p.Fill(Shape.Box(38, 2, 33, 8, 4), Paint.Lit(Palette.Tomato));
-        });
+        book.Add("kitchen/burger-cheese", 82, 12, p => FoodArt.CheeseSlice(p.Thick(1.8f), 3, 79, 2, 3.5f, 5.5f));
+        book.Add("kitchen/burger-tomato", 74, 12, p => FoodArt.TomatoSlices(p.Thick(1.8f), 3, 71, 2, 8));
         book.Add("kitchen/burger-lettuce", 86, 14, p => FoodArt.Lettuce(p.Thick(1.8f), 3, 83, 5));
         book.Add("kitchen/cola-glass", 46, 64, p => Glass(p, Palette.Cola, straw: true, orange: false));
         book.Add("kitchen/juice-glass", 46, 64, p => Glass(p, Palette.Juice, straw: false, orange: true));

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Numerics;
+using ShortOrder.Game.Builders;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Desktop.Art;
@@ -6,20 +8,23 @@ namespace ShortOrder.Desktop.Art;
 /// <summary>
 /// Paints one picture of a given size in picture units onto a pixel buffer <see cref="Scale"/> times as
 /// large. Every shape gets smooth edges and, unless told otherwise, a darker outline of its own colour;
-/// <see cref="Finish"/> adds the soft drop shadow. Pixels are kept with premultiplied alpha.
+/// <see cref="Finish"/> adds the soft drop shadow. Pixels are kept with premultiplied alpha. Working buffers
+/// can come from a pool, so painting many pictures reuses a few buffers and gives them back when done.
 /// </summary>
 public sealed class Painter
 {
-    private readonly float[] _pixels;
+    private readonly ArrayPool<float>? _buffers;
+    private float[] _pixels;
 
-    public Painter(float width, float height, float scale = 2f)
+    public Painter(float width, float height, float scale = 2f, ArrayPool<float>? buffers = null)
     {
         Width = width;
         Height = height;
         Scale = scale;
-        PixelWidth = Math.Max(1, (int)MathF.Ceiling(width * scale));
-        PixelHeight = Math.Max(1, (int)MathF.Ceiling(height * scale));
-        _pixels = new float[PixelWidth * PixelHeight * 4];
+        PixelWidth = PixelsFor(width, scale);
+        PixelHeight = PixelsFor(height, scale);
+        _buffers = buffers;
+        _pixels = Take(PixelWidth * PixelHeight * 4);
     }
 
     public float Width { get; }
@@ -31,6 +36,9 @@ public sealed class Painter
     public int PixelWidth { get; }
 
     public int PixelHeight { get; }
+
+    /// <summary>How many pixels a length in picture units takes at a scale.</summary>
+    public static int PixelsFor(float length, float scale) => Math.Max(1, (int)MathF.Ceiling(length * scale));
 
     /// <summary>Outline width in picture units for the shapes that follow; 0 for none.</summary>
     public float Outline { get; set; } = 2.5f;
@@ -124,17 +132,47 @@ public sealed class Painter
     /// <summary>Adds a soft shadow under what has been painted, offset downwards, and returns the pixels.</summary>
     public byte[] Finish(float shadowOffset = 3f, float shadowBlur = 3f, float shadowAlpha = 0.28f)
     {
+        var bytes = new byte[PixelWidth * PixelHeight * 4];
+        FinishInto(bytes, PixelWidth * 4, 0, 0, shadowOffset, shadowBlur, shadowAlpha);
+        return bytes;
+    }
+
+    /// <summary>
+    /// Adds the shadow as <see cref="Finish"/> does and writes the pixels into a larger RGBA page at (x, y),
+    /// rows <paramref name="stride"/> bytes apart; the painter's buffers go back to their pool.
+    /// </summary>
+    public void FinishInto(Span<byte> page, int stride, int x, int y, float shadowOffset = 3f, float shadowBlur = 3f, float shadowAlpha = 0.28f)
+    {
         if (shadowAlpha > 0)
         {
             AddShadow(shadowOffset, shadowBlur, shadowAlpha);
         }
-        var bytes = new byte[_pixels.Length];
-        for (var i = 0; i < _pixels.Length; i++)
+        var rowLength = PixelWidth * 4;
+        for (var row = 0; row < PixelHeight; row++)
         {
-            bytes[i] = (byte)Math.Round(Math.Clamp(_pixels[i], 0, 1) * 255);
+            var from = _pixels.AsSpan(row * rowLength, rowLength);
+            var to = page.Slice(((y + row) * stride) + (x * 4), rowLength);
+            for (var i = 0; i < rowLength; i++)
+            {
+                to[i] = (byte)Math.Round(Math.Clamp(from[i], 0, 1) * 255);
+            }
         }
-        return bytes;
+        Give(_pixels);
+        _pixels = [];
     }
+
+    private float[] Take(int length)
+    {
+        if (_buffers is null)
+        {
+            return new float[length];
+        }
+        var buffer = _buffers.Rent(length);
+        Array.Clear(buffer, 0, length);
+        return buffer;
+    }
+
+    private void Give(float[] buffer) => _buffers?.Return(buffer);
 
     private static float Coverage(float pixels) => Math.Clamp(0.5f - pixels, 0, 1);
 
@@ -158,7 +196,7 @@ public sealed class Painter
         var w = PixelWidth;
         var h = PixelHeight;
         var dy = (int)MathF.Round(offset * Scale);
-        var mask = new float[w * h];
+        var mask = Take(w * h);
         for (var y = 0; y < h; y++)
         {
             var sy = y - dy;
@@ -172,14 +210,15 @@ public sealed class Painter
             }
         }
         var radius = Math.Max(1, (int)MathF.Round(blur * Scale / 2));
-        var scratch = new float[w * h];
+        var scratch = Take(w * h);
         for (var pass = 0; pass < 2; pass++)
         {
             BoxBlur(mask, scratch, w, h, radius, horizontal: true);
             BoxBlur(scratch, mask, w, h, radius, horizontal: false);
         }
+        Give(scratch);
         var shade = ToVector(Palette.Shadow);
-        for (var i = 0; i < mask.Length; i++)
+        for (var i = 0; i < w * h; i++)
         {
             var s = mask[i] * alpha;
             var p = i * 4;
@@ -189,6 +228,7 @@ public sealed class Painter
             _pixels[p + 2] += shade.Z * s * keep;
             _pixels[p + 3] += s * keep;
         }
+        Give(mask);
     }
 
     private static void BoxBlur(float[] from, float[] to, int w, int h, int radius, bool horizontal)

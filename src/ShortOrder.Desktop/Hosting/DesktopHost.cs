@@ -6,12 +6,13 @@ using ShortOrder.Desktop.Options;
 using ShortOrder.Desktop.Rendering;
 using ShortOrder.Game.Builders;
 using ShortOrder.Platform;
+using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Desktop.Hosting;
 
 /// <summary>
-/// The window and the main loop: input in, one world step, the canvas drawn into a render texture and
-/// that texture scaled into the window with bars on the free sides.
+/// The window and the main loop: input in, one world step, the canvas drawn straight into the window at the
+/// window's own resolution, with bars on the free sides.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -39,17 +40,30 @@ public sealed class DesktopHost
         DesktopServices services;
         try
         {
-            services = DesktopServices.Open(_options.DataDir);
+            services = DesktopServices.Open(Product.NameOf(typeof(DesktopHost).Assembly), _options.DataDir);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
-            Console.Error.WriteLine($"ShortOrder cannot keep its save and log in the data folder: {e.Message}");
+            Console.Error.WriteLine($"ShortOrder cannot keep its save and log in the data folder: {e.Message.ReplaceLineEndings(" ")}");
             return 1;
         }
         using var owned = services;
+        ScreenshotFile? screenshot = null;
+        if (_options.ScreenshotPath is { } shot)
+        {
+            try
+            {
+                screenshot = ScreenshotFile.Prepare(shot);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                services.Log.Error($"ShortOrder cannot write the screenshot to '{shot}': {e.Message.ReplaceLineEndings(" ")}");
+                return 1;
+            }
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y, WindowTitle.Of(typeof(DesktopHost).Assembly));
+        Raylib.InitWindow((int)VirtualCanvas.Size.X, (int)VirtualCanvas.Size.Y, WindowTitle.Of(typeof(DesktopHost).Assembly));
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("ShortOrder could not open a window on this display.");
@@ -57,12 +71,13 @@ public sealed class DesktopHost
         }
         try
         {
-            return RunWindow(services);
+            return RunWindow(services, screenshot);
         }
         catch (Exception e)
         {
             // The player's save was written on the way out; what went wrong goes to the log file for a report.
             services.Log.Error($"The game stopped on an error: {e}");
+            screenshot?.Discard();
             return 70;
         }
         finally
@@ -76,7 +91,7 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunWindow(DesktopServices services)
+    private int RunWindow(DesktopServices services, ScreenshotFile? screenshot)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FramesPerSecond);
@@ -98,12 +113,10 @@ public sealed class DesktopHost
 
         var book = ArtBook.CreateDefault();
         WindowIcon.Apply(book);
-        using var sprites = new SpriteTextures(book, services.Log);
-        sprites.PaintAhead();
-        using var fonts = new FontSet(services.Log);
-        var renderer = new SceneRenderer(sprites, new TextDrawer(fonts));
-        var canvas = Raylib.LoadRenderTexture((int)Letterbox.Canvas.X, (int)Letterbox.Canvas.Y);
-        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        var glyphs = new GlyphCache(new FontSet(services.Log));
+        using var atlas = new AtlasKeeper(new SpriteAtlas(book, services.Log), glyphs, scale => PaintedAtlas.Paint(book, scale));
+        atlas.Start(WindowLetterbox().Scale);
+        var renderer = new SceneRenderer(atlas.Sprites, new TextDrawer(glyphs));
 
         GameScenes.Register(world);
         if (_options.Level is { } level)
@@ -138,7 +151,7 @@ public sealed class DesktopHost
             {
                 var frame = _options.ScreenshotPath is null ? Math.Min(Raylib.GetFrameTime(), LongestFrame) : 1.0 / FramesPerSecond;
                 inBackground = NotifyPause(world, inBackground);
-                var letterbox = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Letterbox.Canvas);
+                var letterbox = WindowLetterbox();
                 ReadInput(world, letterbox);
                 world.Step(frame);
                 if (_options.Play && played == 0)
@@ -148,20 +161,33 @@ public sealed class DesktopHost
                 services.SoundCard?.Update();
                 played += frame;
 
-                renderer.Time = Raylib.GetTime();
-                Raylib.BeginTextureMode(canvas);
-                Raylib.ClearBackground(Backdrop);
-                renderer.Draw(world);
-                Raylib.EndTextureMode();
-
-                if (_options.ScreenshotPath is { } path && played >= _options.ScreenshotAfter)
+                var shooting = screenshot is not null && played >= _options.ScreenshotAfter;
+                if (shooting)
                 {
-                    return SaveScreenshot(canvas, path, services);
+                    atlas.Settle(letterbox.Scale);
                 }
-                Present(canvas, letterbox);
+                else
+                {
+                    atlas.Keep(letterbox.Scale);
+                }
+                renderer.Time = Raylib.GetTime();
+                renderer.Scale = letterbox.Scale;
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Backdrop);
+                WindowView.Begin(letterbox);
+                renderer.Draw(world);
+                WindowView.End(letterbox, WindowSize());
+                if (shooting)
+                {
+                    var code = SaveScreenshot(screenshot!, services);
+                    Raylib.EndDrawing();
+                    return code;
+                }
+                Raylib.EndDrawing();
             }
-            if (_options.ScreenshotPath is not null)
+            if (screenshot is not null)
             {
+                screenshot.Discard();
                 services.Log.Error("The game closed before the screenshot was taken.");
                 return 1;
             }
@@ -170,7 +196,6 @@ public sealed class DesktopHost
         finally
         {
             world.Preferences.Save();
-            Raylib.UnloadRenderTexture(canvas);
         }
     }
 
@@ -230,35 +255,23 @@ public sealed class DesktopHost
         }
     }
 
-    private static void Present(RenderTexture2D canvas, Letterbox letterbox)
-    {
-        var (topLeft, size) = letterbox.Target;
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Color(24, 16, 12, 255));
-        // The canvas is already blended: copy it as it is, and upside down, as render textures come out.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, canvas.Texture.Width, -canvas.Texture.Height), new Rectangle(topLeft.X, topLeft.Y, size.X, size.Y), Vector2.Zero, 0, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-        Raylib.EndDrawing();
-    }
+    private static Vector2 WindowSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    private static unsafe int SaveScreenshot(RenderTexture2D canvas, string path, DesktopServices services)
+    private static Letterbox WindowLetterbox() => Letterbox.Fit(WindowSize(), VirtualCanvas.Size);
+
+    /// <summary>Saves what has been drawn into the window, at the window's own size.</summary>
+    private static unsafe int SaveScreenshot(ScreenshotFile screenshot, DesktopServices services)
     {
-        var image = Raylib.LoadImageFromTexture(canvas.Texture);
-        Raylib.ImageFlipVertical(&image);
-        // Drop the alpha channel: the canvas is opaque, and blending leaves its alpha below full.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        // Drop the alpha channel: the picture is opaque, and blending leaves its alpha below full.
         Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8);
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
+        var path = screenshot.FilePath;
         var saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         if (!saved)
         {
+            screenshot.Discard();
             services.Log.Error($"Could not write the screenshot to '{path}'.");
             return 1;
         }

@@ -41,9 +41,10 @@ public sealed class DesktopServices : IDisposable
     /// <summary>The sound card's device once the window has opened audio, if it could.</summary>
     public RaylibAudioDevice? SoundCard { get; private set; }
 
-    public static DesktopServices Open(string? dataDirOverride)
+    /// <summary>Opens the log and the preferences in the data folder of <paramref name="product"/>, or in the one the player named.</summary>
+    public static DesktopServices Open(string product, string? dataDirOverride)
     {
-        var folder = Platform.Storage.DataFolder.Resolve(dataDirOverride);
+        var folder = Platform.Storage.DataFolder.Resolve(product, dataDirOverride);
         Directory.CreateDirectory(folder);
         var logPath = Path.Combine(folder, LogFileName);
         KeepLogSmall(logPath);
@@ -96,9 +97,17 @@ public sealed class DesktopServices : IDisposable
     private static void KeepLogSmall(string path)
     {
         var file = new FileInfo(path);
-        if (file.Exists && file.Length > MaxLogBytes)
+        if (!file.Exists || file.Length <= MaxLogBytes)
+        {
+            return;
+        }
+        try
         {
             File.Move(path, path + ".old", overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The log goes on growing this once; the game does not stop for it.
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Help;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using ShortOrder.Game.Levels;
 
@@ -7,7 +8,9 @@ namespace ShortOrder.Desktop.Options;
 
 /// <summary>
 /// Reads the command line. Every option is declared here once: its name, its help text and the field
-/// of <see cref="LaunchOptions"/> it fills.
+/// of <see cref="LaunchOptions"/> it fills. Numbers are read the same in every language (a full stop
+/// for the decimal point, no thousands separators), and an argument starting with "@" is not taken as
+/// a file of more arguments.
 /// </summary>
 public sealed class LaunchOptionsParser
 {
@@ -15,6 +18,10 @@ public sealed class LaunchOptionsParser
 
     /// <summary>Exit code for a command line that could not be read.</summary>
     public const int UsageExitCode = 2;
+
+    private const NumberStyles PlainNumber = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent;
+
+    private static readonly ParserConfiguration Configuration = new() { ResponseFileTokenReplacer = null };
 
     private readonly RootCommand _command = new("ShortOrder: a fast-food cooking game.");
 
@@ -40,12 +47,14 @@ public sealed class LaunchOptionsParser
         Description = "Seconds of play before the screenshot is taken.",
         HelpName = "SECONDS",
         DefaultValueFactory = _ => DefaultScreenshotDelay,
+        CustomParser = ParseSeconds,
     };
 
     private readonly Option<int?> _level = new("--level")
     {
         Description = "Open level N (1 to 50) at once, instead of the start screen.",
         HelpName = "N",
+        CustomParser = ParseLevel,
     };
 
     private readonly Option<bool> _levels = new("--levels")
@@ -60,24 +69,11 @@ public sealed class LaunchOptionsParser
 
     public LaunchOptionsParser()
     {
-        _level.Validators.Add(result =>
+        _screenshot.Validators.Add(result =>
         {
-            // A value that is not a whole number at all is reported by the parser itself.
-            if (result.Tokens.Count > 0
-                && int.TryParse(result.Tokens[^1].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level)
-                && level is < LevelSettings.FirstLevel or > LevelSettings.LastLevel)
+            if (result.Tokens.Count > 0 && !Path.GetExtension(result.Tokens[^1].Value).Equals(".png", StringComparison.OrdinalIgnoreCase))
             {
-                result.AddError($"--level needs a level from {LevelSettings.FirstLevel} to {LevelSettings.LastLevel}.");
-            }
-        });
-        _after.Validators.Add(result =>
-        {
-            // A value that is not a number at all is reported by the parser itself.
-            if (result.Tokens.Count > 0
-                && double.TryParse(result.Tokens[^1].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
-                && (!double.IsFinite(value) || value < 0))
-            {
-                result.AddError("--after needs a number of seconds, 0 or more.");
+                result.AddError("--screenshot writes PNG pictures only: name a file ending in .png.");
             }
         });
         _command.Options.Add(_dataDir);
@@ -106,19 +102,17 @@ public sealed class LaunchOptionsParser
 
     /// <summary>
     /// The options, or the exit code to leave with: 0 after the help was printed to <paramref name="output"/>,
-    /// <see cref="UsageExitCode"/> after the errors and the usage were printed to <paramref name="error"/>.
+    /// <see cref="UsageExitCode"/> after each fault was printed to <paramref name="error"/> in one line.
     /// </summary>
     public LaunchOptions? Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error, out int exitCode)
     {
-        var result = _command.Parse(args);
+        var result = _command.Parse(args, Configuration);
         if (result.Errors.Count > 0)
         {
             foreach (var problem in result.Errors)
             {
-                error.WriteLine(problem.Message);
+                error.WriteLine($"{problem.Message.ReplaceLineEndings(" ")} (--help lists the options)");
             }
-            error.WriteLine();
-            WriteUsage(error);
             exitCode = UsageExitCode;
             return null;
         }
@@ -145,6 +139,28 @@ public sealed class LaunchOptionsParser
             Levels = result.GetValue(_levels),
             Play = result.GetValue(_play),
         };
+    }
+
+    private static double ParseSeconds(ArgumentResult result)
+    {
+        if (double.TryParse(result.Tokens[^1].Value, PlainNumber, CultureInfo.InvariantCulture, out var seconds)
+            && double.IsFinite(seconds) && seconds >= 0)
+        {
+            return seconds;
+        }
+        result.AddError("--after needs a number of seconds, 0 or more, like 2 or 0.5.");
+        return DefaultScreenshotDelay;
+    }
+
+    private static int? ParseLevel(ArgumentResult result)
+    {
+        if (int.TryParse(result.Tokens[^1].Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var level)
+            && level is >= LevelSettings.FirstLevel and <= LevelSettings.LastLevel)
+        {
+            return level;
+        }
+        result.AddError($"--level needs a level from {LevelSettings.FirstLevel} to {LevelSettings.LastLevel}.");
+        return null;
     }
 
     public void WriteUsage(TextWriter writer) =>

@@ -5,21 +5,19 @@ using ShortOrder.Platform.Services;
 namespace ShortOrder.Desktop.Rendering;
 
 /// <summary>
-/// The game's typeface at every size it is drawn with. The face is a bold sans-serif found on the system
-/// (see <see cref="FontLocator"/>); only when none can be read does Raylib's built-in font stand in, with
-/// one warning. Each size holds the glyphs of Latin-1 and the game's signs; a text with other letters adds
-/// them, and the sizes are loaded again between frames.
+/// The game's typeface, rasterized into letter bitmaps at any pixel size. The face is a bold sans-serif found
+/// on the system (see <see cref="FontLocator"/>); only when none can be read does Raylib's built-in font stand
+/// in, enlarged, with one warning.
 /// </summary>
-public sealed class FontSet : IDisposable
+public sealed unsafe class FontSet
 {
-    // The size a candidate is tried at before it is chosen; it stays loaded as one of the sizes.
+    // The size a candidate is tried at before it is chosen.
     private const int TrialSize = 32;
 
-    private readonly Dictionary<int, Font> _sizes = new();
+    // The built-in font's letters are drawn this many pixels high.
+    private const int BuiltInSize = 10;
+
     private readonly byte[]? _face;
-    private readonly List<int> _codepoints;
-    private readonly HashSet<int> _known;
-    private bool _grown;
 
     public FontSet(ILog log)
         : this(log, FontLocator.ForThisMachine().Candidates())
@@ -28,14 +26,11 @@ public sealed class FontSet : IDisposable
 
     public FontSet(ILog log, IEnumerable<FontCandidate> candidates)
     {
-        _codepoints = Codepoints();
-        _known = new HashSet<int>(_codepoints);
         foreach (var candidate in candidates)
         {
-            if (FontFile.Read(candidate.Path) is { } face && Load(face, TrialSize) is { } font)
+            if (FontFile.Read(candidate.Path) is { } face && Readable(face))
             {
                 _face = face;
-                _sizes[TrialSize] = font;
                 log.Info($"Font: {candidate.Family}, {candidate.Path}");
                 return;
             }
@@ -43,88 +38,66 @@ public sealed class FontSet : IDisposable
         log.Warning("No bold sans-serif font (Segoe UI, Helvetica Neue, Arial, DejaVu, Liberation or Noto Sans) could be read; text uses the small built-in font.");
     }
 
-    /// <summary>The font loaded at this pixel size, loaded on first use.</summary>
-    public Font At(int size)
+    /// <summary>Rasterizes letters at a pixel size, one bitmap for each codepoint asked for, in the same order.</summary>
+    public GlyphBitmap[] Rasterize(int pixelSize, ReadOnlySpan<int> codepoints)
     {
-        size = Math.Clamp(size, 6, 160);
-        if (_sizes.TryGetValue(size, out var font))
+        if (_face is not null && FromFace(_face, pixelSize, codepoints) is { } bitmaps)
         {
-            return font;
+            return bitmaps;
         }
-        font = (_face is null ? null : Load(_face, size)) ?? Raylib.GetFontDefault();
-        _sizes[size] = font;
-        return font;
+        var builtIn = new GlyphBitmap[codepoints.Length];
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            builtIn[i] = BuiltIn(pixelSize, codepoints[i]);
+        }
+        return builtIn;
     }
 
-    /// <summary>Notes a codepoint a text uses; one the fonts lack is added at the next <see cref="Refresh"/>.</summary>
-    public void Require(int codepoint)
-    {
-        if (_face is not null && codepoint > ' ' && _known.Add(codepoint))
-        {
-            _codepoints.Add(codepoint);
-            _grown = true;
-        }
-    }
+    // A face Raylib cannot read gives no letters, or only empty ones.
+    private static bool Readable(byte[] face) =>
+        FromFace(face, TrialSize, ['A']) is [{ Width: > 0, Height: > 0 } letter] && letter.Alpha.Any(a => a > 0);
 
-    /// <summary>Between frames: drops the loaded sizes when texts asked for new glyphs, so they load again with them.</summary>
-    public void Refresh()
+    private static GlyphBitmap[]? FromFace(byte[] face, int pixelSize, ReadOnlySpan<int> codepoints)
     {
-        if (!_grown)
+        fixed (byte* data = face)
+        fixed (int* wanted = codepoints)
         {
-            return;
-        }
-        _grown = false;
-        Dispose();
-    }
-
-    public void Dispose()
-    {
-        var builtIn = Raylib.GetFontDefault();
-        foreach (var font in _sizes.Values)
-        {
-            if (font.Texture.Id != builtIn.Texture.Id)
+            var glyphs = Raylib.LoadFontData(data, face.Length, pixelSize, wanted, codepoints.Length, FontType.Default);
+            if (glyphs is null)
             {
-                Raylib.UnloadFont(font);
+                return null;
             }
+            var bitmaps = new GlyphBitmap[codepoints.Length];
+            for (var i = 0; i < codepoints.Length; i++)
+            {
+                var glyph = glyphs[i];
+                var image = glyph.Image;
+                var alpha = new byte[Math.Max(0, image.Width * image.Height)];
+                if (image.Data is not null && alpha.Length > 0)
+                {
+                    new ReadOnlySpan<byte>(image.Data, alpha.Length).CopyTo(alpha);
+                }
+                bitmaps[i] = new GlyphBitmap(image.Width, image.Height, glyph.OffsetX, glyph.OffsetY, glyph.AdvanceX != 0 ? glyph.AdvanceX : image.Width, alpha);
+            }
+            Raylib.UnloadFontData(glyphs, codepoints.Length);
+            return bitmaps;
         }
-        _sizes.Clear();
     }
 
-    private static List<int> Codepoints()
+    private static GlyphBitmap BuiltIn(int pixelSize, int codepoint)
     {
-        var list = new List<int>();
-        for (var c = 32; c < 127; c++)
-        {
-            list.Add(c);
-        }
-        for (var c = 160; c < 256; c++)
-        {
-            list.Add(c);
-        }
-        // Signs the game's texts use beyond Latin-1.
-        list.AddRange("★☆✓✔✕×€•…–—‘’“”→←↑↓♥♪".EnumerateRunes().Select(r => r.Value));
-        return list;
-    }
-
-    private Font? Load(byte[] face, int size)
-    {
-        var codepoints = _codepoints.ToArray();
-        var font = Raylib.LoadFontFromMemory(".ttf", face, size, codepoints, codepoints.Length);
-        var builtIn = Raylib.GetFontDefault().Texture.Id;
-        // A face Raylib cannot read comes back empty, or as the built-in font itself.
-        if (font.Texture.Id == builtIn)
-        {
-            return null;
-        }
-        if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
-        {
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            return font;
-        }
-        if (font.Texture.Id != 0)
-        {
-            Raylib.UnloadFont(font);
-        }
-        return null;
+        var font = Raylib.GetFontDefault();
+        var index = Raylib.GetGlyphIndex(font, codepoint);
+        var glyph = font.Glyphs[index];
+        var zoom = Math.Max(1, (int)MathF.Round(pixelSize / (float)BuiltInSize));
+        var copy = Raylib.ImageCopy(glyph.Image);
+        Raylib.ImageFormat(&copy, PixelFormat.UncompressedGrayscale);
+        Raylib.ImageResizeNN(&copy, copy.Width * zoom, copy.Height * zoom);
+        var alpha = new byte[copy.Width * copy.Height];
+        new ReadOnlySpan<byte>(copy.Data, alpha.Length).CopyTo(alpha);
+        var advance = (glyph.AdvanceX != 0 ? glyph.AdvanceX : (int)font.Recs[index].Width) + 1;
+        var bitmap = new GlyphBitmap(copy.Width, copy.Height, glyph.OffsetX * zoom, glyph.OffsetY * zoom, advance * zoom, alpha);
+        Raylib.UnloadImage(copy);
+        return bitmap;
     }
 }

@@ -2,16 +2,18 @@ using System.Numerics;
 
 namespace ShortOrder.Desktop.Rendering;
 
-/// <summary>Fits the fixed canvas into a window of any size, centred, keeping its shape, with bars on the free sides.</summary>
+/// <summary>
+/// Fits the fixed canvas into a window of any size, centred on whole pixels, keeping its shape, with bars on
+/// the free sides.
+/// </summary>
 public readonly record struct Letterbox(float Scale, Vector2 Offset, Vector2 CanvasSize)
 {
-    public static readonly Vector2 Canvas = new(1280, 720);
-
     public static Letterbox Fit(Vector2 window, Vector2 canvas)
     {
         var scale = Math.Max(1e-3f, Math.Min(window.X / canvas.X, window.Y / canvas.Y));
         var shown = canvas * scale;
-        return new Letterbox(scale, (window - shown) / 2, canvas);
+        var offset = (window - shown) / 2;
+        return new Letterbox(scale, new Vector2(MathF.Round(offset.X), MathF.Round(offset.Y)), canvas);
     }
 
     /// <summary>The canvas rectangle in window pixels.</summary>

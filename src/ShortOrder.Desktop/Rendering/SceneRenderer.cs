@@ -9,12 +9,13 @@ using Image = ShortOrder.Platform.UI.Image;
 namespace ShortOrder.Desktop.Rendering;
 
 /// <summary>
-/// Draws a world onto the canvas: every shown image, sprite renderer, label and text input in drawing
-/// order, each in its object's rectangle and rotation. Pictures are premultiplied, so they are drawn in
-/// the premultiplied blend mode; plain panels and text in the ordinary one; the shine of a button under
-/// the pointer is added on top.
+/// Draws a world in canvas coordinates: every shown image, sprite renderer, label and text input in drawing
+/// order, each in its object's rectangle and rotation. Everything comes from the atlas and is drawn in one
+/// blend mode, premultiplied alpha, so the batch is broken only where the atlas page changes: pictures are
+/// premultiplied, and so are the colours of panels and text. What an opaque picture or panel drawn later
+/// hides completely is not drawn at all. Edges are placed on whole window pixels.
 /// </summary>
-public sealed unsafe class SceneRenderer
+public sealed class SceneRenderer
 {
     // A button that cannot be used looks faded; one held down looks pressed.
     private static readonly Rgba Disabled = new(190, 190, 190, 200);
@@ -23,15 +24,22 @@ public sealed unsafe class SceneRenderer
     private static readonly Rgba PlaceholderText = new(60, 40, 30, 120);
 
     // A button under the pointer shines a little: its picture is drawn once more, added on top, this faintly.
-    private static readonly Color Shine = new(100, 92, 84, 100);
+    // Alpha 0 in the premultiplied blend adds the colour without darkening what is beneath.
+    private static readonly Color Shine = new(100, 92, 84, 0);
 
-    private readonly SpriteTextures _sprites;
+    // Only cover this large (a hundredth of the canvas) hides others, which keeps the check short.
+    private const float SmallestCover = 1280 * 720 / 100f;
+    private const int MaxCovers = 32;
+
+    private readonly SpriteAtlas _sprites;
     private readonly TextDrawer _text;
-    private Blend _blend = Blend.Alpha;
+    private readonly List<bool> _hidden = new();
+    private readonly List<Cover> _covers = new();
+    private IReadOnlyList<DrawItem> _items = [];
     private Pointer? _pointer;
     private TextFocus? _typing;
 
-    public SceneRenderer(SpriteTextures sprites, TextDrawer text)
+    public SceneRenderer(SpriteAtlas sprites, TextDrawer text)
     {
         _sprites = sprites;
         _text = text;
@@ -40,25 +48,114 @@ public sealed unsafe class SceneRenderer
     /// <summary>Real time in seconds, for the caret's blink.</summary>
     public double Time { get; set; }
 
+    /// <summary>Window pixels per canvas pixel, for placing edges and letters on whole pixels.</summary>
+    public float Scale
+    {
+        get => _text.Scale;
+        set => _text.Scale = value;
+    }
+
+    /// <summary>How many objects the last frame drew, and how many it left out as hidden under opaque ones.</summary>
+    public (int Drawn, int Hidden) LastFrame { get; private set; }
+
     /// <summary>Draws the world's frame; a button held under the pointer looks pressed, one under it shines,
     /// and the text input being typed into has a caret.</summary>
     public void Draw(World world)
     {
-        _text.BeginFrame();
         _pointer = world.Pointer;
         _typing = world.TextFocus;
-        var items = world.CollectDrawn();
-        for (var i = 0; i < items.Count; i++)
+        _items = world.CollectDrawn();
+        var hidden = FindHidden();
+        var atlas = _sprites.Atlas;
+        Raylib.SetShapesTexture(atlas.White.Texture, atlas.White.Source);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        for (var i = 0; i < _items.Count; i++)
         {
-            DrawObject(items[i].Object);
+            if (!_hidden[i])
+            {
+                DrawObject(_items[i].Object);
+            }
         }
-        SetBlend(Blend.Alpha);
+        Raylib.EndBlendMode();
+        LastFrame = (_items.Count - hidden, hidden);
     }
 
     // Held down and still under the pointer: sliding off lets the button up, as letting go there cancels.
     private bool IsPressed(SceneObject o) => _pointer is { } p && ReferenceEquals(o, p.Held) && ReferenceEquals(o, p.Hovered);
 
     private bool IsHovered(SceneObject o) => _pointer is { } p && ReferenceEquals(o, p.Hovered);
+
+    /// <summary>Marks, from the top down, every object that opaque ones drawn after it hide completely.</summary>
+    private int FindHidden()
+    {
+        _hidden.Clear();
+        _covers.Clear();
+        for (var i = 0; i < _items.Count; i++)
+        {
+            _hidden.Add(false);
+        }
+        var count = 0;
+        for (var i = _items.Count - 1; i >= 0; i--)
+        {
+            var o = _items[i].Object;
+            var (topLeft, size) = o.WorldRect;
+            var rect = new Cover(topLeft.X, topLeft.Y, topLeft.X + size.X, topLeft.Y + size.Y);
+            if (IsCovered(rect))
+            {
+                _hidden[i] = true;
+                count++;
+                continue;
+            }
+            if (_covers.Count < MaxCovers && size.X * size.Y >= SmallestCover && IsOpaque(o, size))
+            {
+                _covers.Add(rect);
+            }
+        }
+        return count;
+    }
+
+    /// <summary>Whether the covers drawn above span the rectangle's whole width and, together, its height.</summary>
+    private bool IsCovered(Cover rect)
+    {
+        var reached = rect.Top;
+        var progress = true;
+        while (reached < rect.Bottom && progress)
+        {
+            progress = false;
+            foreach (var cover in _covers)
+            {
+                if (cover.Left <= rect.Left && cover.Right >= rect.Right && cover.Top <= reached && cover.Bottom > reached)
+                {
+                    reached = cover.Bottom;
+                    progress = true;
+                }
+            }
+        }
+        return reached >= rect.Bottom && _covers.Count > 0;
+    }
+
+    private bool IsOpaque(SceneObject o, Vector2 size)
+    {
+        if (o.Rotation != 0 || StateTint(o).A != 255)
+        {
+            return false;
+        }
+        if (o.GetComponent<Image>() is { } image)
+        {
+            if (image.Tint.A != 255 || (image.FillMethod != FillMethod.None && image.FillAmount < 1))
+            {
+                return false;
+            }
+            return image.Sprite is { } sprite ? DrawsOpaque(sprite, size) : image.CornerRadius <= 0;
+        }
+        return o.GetComponent<SpriteRenderer>() is { Sprite: { } drawn } renderer && renderer.Tint.A == 255 && DrawsOpaque(drawn, size);
+    }
+
+    private bool DrawsOpaque(Sprite sprite, Vector2 size)
+    {
+        var picture = _sprites.Get(sprite.Name, size);
+        return picture.Opaque && (picture.Slice <= 0 || SameShape(size, picture.DesignSize));
+    }
 
     private void DrawObject(SceneObject o)
     {
@@ -68,6 +165,10 @@ public sealed unsafe class SceneRenderer
             return;
         }
         var state = StateTint(o);
+        if (o.Rotation == 0)
+        {
+            (topLeft, size) = Snap(topLeft, size);
+        }
         if (o.GetComponent<Image>() is { } image)
         {
             DrawImage(image, o, topLeft, size, state);
@@ -78,13 +179,22 @@ public sealed unsafe class SceneRenderer
         }
         if (o.GetComponent<Label>() is { } label)
         {
-            SetBlend(Blend.Alpha);
             _text.Draw(label.Text, label.FontSize, label.Color, label.Align, label.Outline, topLeft, size);
         }
         if (o.GetComponent<TextInput>() is { Enabled: true } input)
         {
             DrawInput(input, topLeft, size);
         }
+    }
+
+    /// <summary>The rectangle with its edges moved to the nearest window pixels, so a picture painted at its shown size lands texel on pixel.</summary>
+    private (Vector2 TopLeft, Vector2 Size) Snap(Vector2 topLeft, Vector2 size)
+    {
+        var scale = Scale;
+        var from = new Vector2(MathF.Round(topLeft.X * scale), MathF.Round(topLeft.Y * scale)) / scale;
+        var to = new Vector2(MathF.Round((topLeft.X + size.X) * scale), MathF.Round((topLeft.Y + size.Y) * scale)) / scale;
+        var snapped = to - from;
+        return snapped.X > 0 && snapped.Y > 0 ? (from, snapped) : (topLeft, size);
     }
 
     private Rgba StateTint(SceneObject o)
@@ -125,22 +235,20 @@ public sealed unsafe class SceneRenderer
             return;
         }
         var picture = _sprites.Get(sprite.Name, size);
-        SetBlend(Blend.Premultiplied);
         DrawTexture(picture, o, topLeft, size, method, amount, Colours.Premultiplied(tint));
         if (IsHovered(o) && !IsPressed(o) && o.GetComponent<Button>() is { Interactable: true, Enabled: true })
         {
-            SetBlend(Blend.Additive);
             DrawTexture(picture, o, topLeft, size, method, amount, Shine);
         }
     }
 
     private static void DrawTexture(SpriteTexture picture, SceneObject o, Vector2 topLeft, Vector2 size, FillMethod method, float amount, Color colour)
     {
-        var texture = picture.Texture;
+        var region = picture.Region;
+        var texture = region.Texture;
+        var source = region.Source;
         var flip = o.WorldScale;
         var centre = topLeft + (size / 2);
-        float tw = texture.Width;
-        float th = texture.Height;
         if (method is FillMethod.None or FillMethod.Horizontal or FillMethod.Vertical && picture.Slice > 0 && o.Rotation == 0 && !SameShape(size, picture.DesignSize))
         {
             // A stretched bar keeps its round ends; its fill cuts the stretched picture, as it would the plain one.
@@ -156,17 +264,17 @@ public sealed unsafe class SceneRenderer
         switch (method)
         {
             case FillMethod.Horizontal:
-                Quad(texture, new Rectangle(0, 0, tw * amount, th), new Rectangle(centre.X, centre.Y, size.X * amount, size.Y), new Vector2(size.X / 2, size.Y / 2), o.Rotation, colour, flip);
+                Quad(texture, source with { Width = source.Width * amount }, new Rectangle(centre.X, centre.Y, size.X * amount, size.Y), new Vector2(size.X / 2, size.Y / 2), o.Rotation, colour, flip);
                 break;
             case FillMethod.Vertical:
                 var hidden = 1 - amount;
-                Quad(texture, new Rectangle(0, th * hidden, tw, th * amount), new Rectangle(centre.X, centre.Y, size.X, size.Y * amount), new Vector2(size.X / 2, (size.Y / 2) - (size.Y * hidden)), o.Rotation, colour, flip);
+                Quad(texture, source with { Y = source.Y + (source.Height * hidden), Height = source.Height * amount }, new Rectangle(centre.X, centre.Y, size.X, size.Y * amount), new Vector2(size.X / 2, (size.Y / 2) - (size.Y * hidden)), o.Rotation, colour, flip);
                 break;
             case FillMethod.Radial when amount < 1:
-                Fan(texture.Id, centre, size, amount, o.Rotation, colour);
+                Fan(region, centre, size, amount, o.Rotation, colour);
                 break;
             default:
-                Quad(texture, new Rectangle(0, 0, tw, th), new Rectangle(centre.X, centre.Y, size.X, size.Y), size / 2, o.Rotation, colour, flip);
+                Quad(texture, source, new Rectangle(centre.X, centre.Y, size.X, size.Y), size / 2, o.Rotation, colour, flip);
                 break;
         }
     }
@@ -180,14 +288,13 @@ public sealed unsafe class SceneRenderer
     /// </summary>
     private static void NinePatch(SpriteTexture picture, Vector2 topLeft, Vector2 size, Rectangle shown, Color colour)
     {
+        var region = picture.Region.Source;
         var growth = Math.Min(size.X / picture.DesignSize.X, size.Y / picture.DesignSize.Y);
         var fit = Math.Min(1, Math.Min(size.X, size.Y) / (2 * picture.Slice));
         var corner = picture.Slice * (growth > 1 ? growth : fit);
-        var source = picture.Slice * picture.Texture.Width / picture.DesignSize.X;
-        float tw = picture.Texture.Width;
-        float th = picture.Texture.Height;
-        Span<float> sx = [0, source, tw - source, tw];
-        Span<float> sy = [0, source, th - source, th];
+        var source = picture.Slice * region.Width / picture.DesignSize.X;
+        Span<float> sx = [region.X, region.X + source, region.X + region.Width - source, region.X + region.Width];
+        Span<float> sy = [region.Y, region.Y + source, region.Y + region.Height - source, region.Y + region.Height];
         Span<float> dx = [topLeft.X, topLeft.X + corner, topLeft.X + size.X - corner, topLeft.X + size.X];
         Span<float> dy = [topLeft.Y, topLeft.Y + corner, topLeft.Y + size.Y - corner, topLeft.Y + size.Y];
         for (var row = 0; row < 3; row++)
@@ -200,7 +307,7 @@ public sealed unsafe class SceneRenderer
                 {
                     continue;
                 }
-                Raylib.DrawTexturePro(picture.Texture, new Rectangle(u0, v0, u1 - u0, v1 - v0), new Rectangle(x0, y0, x1 - x0, y1 - y0), Vector2.Zero, 0, colour);
+                Raylib.DrawTexturePro(picture.Region.Texture, new Rectangle(u0, v0, u1 - u0, v1 - v0), new Rectangle(x0, y0, x1 - x0, y1 - y0), Vector2.Zero, 0, colour);
             }
         }
     }
@@ -235,8 +342,7 @@ public sealed unsafe class SceneRenderer
 
     private void DrawPanel(Image image, Rgba tint, SceneObject o, Vector2 topLeft, Vector2 size, float amount)
     {
-        SetBlend(Blend.Alpha);
-        var colour = Colours.ToRaylib(tint);
+        var colour = Colours.Premultiplied(tint);
         switch (image.FillMethod)
         {
             case FillMethod.Horizontal:
@@ -247,7 +353,7 @@ public sealed unsafe class SceneRenderer
                 size.Y *= amount;
                 break;
             case FillMethod.Radial when amount < 1:
-                Fan(Rlgl.GetTextureIdDefault(), topLeft + (size / 2), size, amount, o.Rotation, colour);
+                Fan(_sprites.Atlas.White, topLeft + (size / 2), size, amount, o.Rotation, colour);
                 return;
         }
         var shortest = Math.Min(size.X, size.Y);
@@ -265,14 +371,16 @@ public sealed unsafe class SceneRenderer
         Raylib.DrawRectangleRounded(rect, roundness, 12, colour);
     }
 
-    private static void Fan(uint textureId, Vector2 centre, Vector2 size, float amount, float rotation, Color colour)
+    private static void Fan(AtlasRegion region, Vector2 centre, Vector2 size, float amount, float rotation, Color colour)
     {
         Span<Vector2> points = stackalloc Vector2[RadialFill.MaxPoints];
         var count = RadialFill.Fan(size / 2, amount, points);
         var (sin, cos) = MathF.SinCos(rotation * MathF.PI / 180);
+        var texture = region.Texture;
+        var source = region.Source;
         // NOTE: Rlgl.Begin in another mode than the batch's drops the texture set before it, so each triangle
         // goes in as a quad with its last corner twice, the way Raylib draws its own textured triangles.
-        Rlgl.SetTexture(textureId);
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         for (var i = 1; i < count - 1; i++)
@@ -287,14 +395,15 @@ public sealed unsafe class SceneRenderer
 
         void Vertex(Vector2 local)
         {
-            Rlgl.TexCoord2f((local.X / size.X) + 0.5f, (local.Y / size.Y) + 0.5f);
+            var u = (source.X + (((local.X / size.X) + 0.5f) * source.Width)) / texture.Width;
+            var v = (source.Y + (((local.Y / size.Y) + 0.5f) * source.Height)) / texture.Height;
+            Rlgl.TexCoord2f(u, v);
             Rlgl.Vertex2f(centre.X + (local.X * cos) - (local.Y * sin), centre.Y + (local.X * sin) + (local.Y * cos));
         }
     }
 
     private void DrawInput(TextInput input, Vector2 topLeft, Vector2 size)
     {
-        SetBlend(Blend.Alpha);
         var inset = new Vector2(12, 0);
         var focused = _typing is { } typing && ReferenceEquals(input, typing.Focused);
         var caret = focused && (Time % 1.0) < 0.55 ? "|" : "";
@@ -306,24 +415,5 @@ public sealed unsafe class SceneRenderer
         _text.Draw(caret.Length == 0 ? input.Text : input.Text + caret, size.Y * 0.45f, InputText, TextAlign.Left, null, topLeft + inset, size - (2 * inset));
     }
 
-    private void SetBlend(Blend blend)
-    {
-        if (blend == _blend)
-        {
-            return;
-        }
-        Raylib.EndBlendMode();
-        if (blend != Blend.Alpha)
-        {
-            Raylib.BeginBlendMode(blend == Blend.Premultiplied ? BlendMode.AlphaPremultiply : BlendMode.Additive);
-        }
-        _blend = blend;
-    }
-
-    private enum Blend
-    {
-        Alpha,
-        Premultiplied,
-        Additive,
-    }
+    private readonly record struct Cover(float Left, float Top, float Right, float Bottom);
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace ShortOrder.Desktop.Rendering;
 
-/// <summary>A sprite's texture with the size its picture was designed at and the corners kept when stretched.</summary>
-public readonly record struct SpriteTexture(Texture2D Texture, Vector2 DesignSize, float Slice);
+/// <summary>
+/// A sprite's place in the atlas, with the size its picture was designed at, the corners kept when stretched
+/// and whether it hides what lies beneath it.
+/// </summary>
+public readonly record struct SpriteTexture(AtlasRegion Region, Vector2 DesignSize, float Slice, bool Opaque);

@@ -6,69 +6,79 @@ using ShortOrder.Platform.UI;
 namespace ShortOrder.Desktop.Rendering;
 
 /// <summary>
-/// Lays text out in a rectangle: lines broken at spaces to fit the width, centred vertically, aligned
-/// left, centre or right, shrunk a little when it would not fit. Nothing is allocated per frame: the
-/// codepoints of each text are kept, and lines are measured on the stack.
+/// Lays text out in a rectangle: lines broken at spaces to fit the width, centred vertically, aligned left,
+/// centre or right, shrunk a little when it would not fit. Letters are rasterized at the size they are shown
+/// in the window and placed on whole window pixels, so text is sharp at any window size. Nothing is allocated
+/// per frame once a text's letters are baked.
 /// </summary>
-public sealed unsafe class TextDrawer
+public sealed class TextDrawer
 {
     private const int MaxLines = 24;
-    private const int MaxCachedTexts = 4096;
     private const float LineHeight = 1.18f;
 
-    private readonly FontSet _fonts;
-    private readonly Dictionary<string, int[]> _codepoints = new(StringComparer.Ordinal);
+    private readonly GlyphCache _glyphs;
 
-    public TextDrawer(FontSet fonts) => _fonts = fonts;
+    public TextDrawer(GlyphCache glyphs) => _glyphs = glyphs;
 
-    /// <summary>Called before a frame is drawn: brings in glyphs that last frame's texts asked for.</summary>
-    public void BeginFrame() => _fonts.Refresh();
+    /// <summary>Window pixels per canvas pixel: the size letters are rasterized at.</summary>
+    public float Scale { get; set; } = 1;
 
+    /// <summary>Draws in the premultiplied blend mode, with canvas coordinates mapped to the window.</summary>
     public void Draw(string text, float fontSize, Rgba colour, TextAlign align, Rgba? outline, Vector2 topLeft, Vector2 size)
     {
         if (text.Length == 0 || colour.A == 0)
         {
             return;
         }
-        var codepoints = CodepointsOf(text);
+        var scale = Scale;
         Span<LineSpan> lines = stackalloc LineSpan[MaxLines];
-        var pixelSize = Math.Max(6, (int)MathF.Round(fontSize));
-        var font = _fonts.At(pixelSize);
-        var count = Layout(codepoints, font, pixelSize, size.X, lines);
+        var boxWidth = size.X * scale;
+        var boxHeight = size.Y * scale;
+        var smallest = (int)MathF.Round(10 * scale);
+        var pixelSize = Math.Max(6, (int)MathF.Round(fontSize * scale));
+        var set = SetFor(pixelSize, colour, outline);
+        var count = Layout(text, set, boxWidth, lines);
         // Shrink text that would spill far out of its box, down to two thirds of its size.
-        for (var tries = 0; tries < 4 && size.Y > 0 && (count * pixelSize * LineHeight > size.Y * 1.15f || Widest(lines[..count]) > size.X * 1.05f) && pixelSize > 10; tries++)
+        for (var tries = 0; tries < 4 && boxHeight > 0 && (count * pixelSize * LineHeight > boxHeight * 1.15f || Widest(lines[..count]) > boxWidth * 1.05f) && pixelSize > smallest; tries++)
         {
-            pixelSize = Math.Max(10, (int)(pixelSize * 0.88f) & ~1);
-            font = _fonts.At(pixelSize);
-            count = Layout(codepoints, font, pixelSize, size.X, lines);
+            pixelSize = Math.Max(smallest, (int)(pixelSize * 0.88f) & ~1);
+            set = SetFor(pixelSize, colour, outline);
+            count = Layout(text, set, boxWidth, lines);
         }
         var lineHeight = pixelSize * LineHeight;
-        var y = topLeft.Y + ((size.Y - (count * lineHeight)) / 2) + ((lineHeight - pixelSize) / 2);
-        var fill = Colours.ToRaylib(colour);
-        var rim = outline is { } o ? Colours.ToRaylib(o with { A = (byte)(o.A * colour.A / 255) }) : default;
-        var rimWidth = Math.Max(1f, pixelSize / 14f);
-        fixed (int* all = codepoints)
+        var left = topLeft.X * scale;
+        var top = (topLeft.Y * scale) + ((boxHeight - (count * lineHeight)) / 2) + ((lineHeight - pixelSize) / 2);
+        var tint = set.Style.Outlined ? Colours.Premultiplied(Rgba.White with { A = colour.A }) : Colours.Premultiplied(colour);
+        for (var i = 0; i < count; i++)
         {
-            for (var i = 0; i < count; i++)
+            var line = lines[i];
+            var x = align switch
             {
-                var line = lines[i];
-                var x = align switch
-                {
-                    TextAlign.Left => topLeft.X,
-                    TextAlign.Right => topLeft.X + size.X - line.Width,
-                    _ => topLeft.X + ((size.X - line.Width) / 2),
-                };
-                var at = new Vector2(MathF.Round(x), MathF.Round(y + (i * lineHeight)));
-                if (outline is not null)
-                {
-                    for (var k = 0; k < 8; k++)
-                    {
-                        var (sin, cos) = MathF.SinCos(k * MathF.PI / 4);
-                        Raylib.DrawTextCodepoints(font, all + line.Start, line.Length, at + (new Vector2(cos, sin) * rimWidth), pixelSize, 0, rim);
-                    }
-                }
-                Raylib.DrawTextCodepoints(font, all + line.Start, line.Length, at, pixelSize, 0, fill);
+                TextAlign.Left => left,
+                TextAlign.Right => left + boxWidth - line.Width,
+                _ => left + ((boxWidth - line.Width) / 2),
+            };
+            DrawLine(text.AsSpan(line.Start, line.Length), set, MathF.Round(x), MathF.Round(top + (i * lineHeight)), tint);
+        }
+    }
+
+    private GlyphSet SetFor(int pixelSize, Rgba colour, Rgba? outline) =>
+        _glyphs.Set(outline is { } rim ? GlyphCache.OutlinedStyle(pixelSize, colour, rim) : GlyphStyle.Plain(pixelSize));
+
+    private void DrawLine(ReadOnlySpan<char> line, GlyphSet set, float x, float y, Color tint)
+    {
+        var scale = Scale;
+        while (line.Length > 0)
+        {
+            var codepoint = Next(ref line);
+            var glyph = set[codepoint];
+            var source = glyph.Region.Source;
+            if (source.Width > 0)
+            {
+                var at = new Rectangle((x + glyph.OffsetX) / scale, (y + glyph.OffsetY) / scale, source.Width / scale, source.Height / scale);
+                Raylib.DrawTexturePro(glyph.Region.Texture, source, at, Vector2.Zero, 0, tint);
             }
+            x += glyph.Advance;
         }
     }
 
@@ -82,27 +92,35 @@ public sealed unsafe class TextDrawer
         return widest;
     }
 
-    /// <summary>Breaks the text into lines no wider than <paramref name="maxWidth"/> where a space allows it.</summary>
-    private static int Layout(int[] codepoints, Font font, int pixelSize, float maxWidth, Span<LineSpan> lines)
+    /// <summary>Breaks the text into lines no wider than <paramref name="maxWidth"/> pixels where a space allows it.</summary>
+    private static int Layout(string text, GlyphSet set, float maxWidth, Span<LineSpan> lines)
     {
-        var scale = pixelSize / (float)Math.Max(1, font.BaseSize);
         var count = 0;
         var start = 0;
         var width = 0f;
         var lastSpace = -1;
         var widthAtSpace = 0f;
-        for (var i = 0; i <= codepoints.Length && count < lines.Length; i++)
+        var i = 0;
+        while (count < lines.Length)
         {
-            if (i == codepoints.Length || codepoints[i] == '\n')
+            if (i >= text.Length || text[i] == '\n')
             {
-                lines[count++] = new LineSpan(start, i - start, width);
+                lines[count++] = new LineSpan(start, Math.Min(i, text.Length) - start, width);
+                if (i >= text.Length)
+                {
+                    break;
+                }
                 start = i + 1;
                 width = 0;
                 lastSpace = -1;
+                i++;
                 continue;
             }
-            var advance = Advance(font, codepoints[i]) * scale;
-            if (codepoints[i] == ' ')
+            var rest = text.AsSpan(i);
+            var codepoint = Next(ref rest);
+            var length = text.Length - i - rest.Length;
+            var advance = set[codepoint].Advance;
+            if (codepoint == ' ')
             {
                 lastSpace = i;
                 widthAtSpace = width;
@@ -111,47 +129,35 @@ public sealed unsafe class TextDrawer
             {
                 lines[count++] = new LineSpan(start, lastSpace - start, widthAtSpace);
                 start = lastSpace + 1;
-                width = 0;
-                for (var k = start; k < i; k++)
-                {
-                    width += Advance(font, codepoints[k]) * scale;
-                }
+                width = LineWidth(text.AsSpan(start, i - start), set);
                 lastSpace = -1;
             }
             width += advance;
+            i += length;
         }
         return count;
     }
 
-    private static float Advance(Font font, int codepoint)
+    private static float LineWidth(ReadOnlySpan<char> line, GlyphSet set)
     {
-        var index = Raylib.GetGlyphIndex(font, codepoint);
-        var advance = font.Glyphs[index].AdvanceX;
-        return advance != 0 ? advance : font.Recs[index].Width;
+        var width = 0f;
+        while (line.Length > 0)
+        {
+            width += set[Next(ref line)].Advance;
+        }
+        return width;
     }
 
-    private int[] CodepointsOf(string text)
+    /// <summary>The next codepoint of a text, moving past it; a tab reads as a space, a stray half of a pair as a replacement sign.</summary>
+    private static int Next(ref ReadOnlySpan<char> text)
     {
-        if (_codepoints.TryGetValue(text, out var known))
+        Rune.DecodeFromUtf16(text, out var rune, out var used);
+        text = text[Math.Max(1, used)..];
+        return rune.Value switch
         {
-            return known;
-        }
-        if (_codepoints.Count >= MaxCachedTexts)
-        {
-            _codepoints.Clear();
-        }
-        var list = new List<int>(text.Length);
-        foreach (var rune in text.EnumerateRunes())
-        {
-            if (rune.Value != '\r')
-            {
-                list.Add(rune == new Rune('\t') ? ' ' : rune.Value);
-                _fonts.Require(rune.Value);
-            }
-        }
-        var codepoints = list.ToArray();
-        _codepoints[text] = codepoints;
-        return codepoints;
+            '\t' or '\r' => ' ',
+            var value => value,
+        };
     }
 
     private readonly record struct LineSpan(int Start, int Length, float Width);

@@ -53,7 +53,7 @@ public static class ConsentScene
         backdrop.Object.AddComponent<Canvas>().SortingOrder = MenusScene.BackgroundLayer;
         consent.Background = backdrop.Object;
 
-        var privacy = CanvasBuilder.TapButton(root, "PrivacyButton", MenuSprites.ButtonSecondary, 1196, 40, 150, 52, "Privacy", consent.OnPrivacy);
+        var privacy = CanvasBuilder.TapButton(root, "PrivacyButton", MenuSprites.ButtonSecondary, 455, 40, 150, 52, "Privacy", consent.OnPrivacy);
         privacy.Object.AddComponent<Canvas>().SortingOrder = PrivacyLayer;
         consent.PrivacyButton = privacy.Object.Hidden();
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShortOrder.Game.Core;
 using ShortOrder.Game.Play;
 using ShortOrder.Game.Services;
 using ShortOrder.Game.Builders.Sprites;
@@ -14,22 +15,56 @@ public static partial class GameplayBuilder
 {
     private const float TitleY = 182;
 
-    private static void BuildDialogs(SceneObject screen, Gameplay gameplay)
+    private static DialogsLayout BuildDialogs(SceneObject screen, Gameplay gameplay)
     {
         var dialogs = Node(screen, "Dialogs", 640, 360, 1280, 720);
         dialogs.AddComponent<Canvas>().SortingOrder = DialogLayer;
-        gameplay.BlackBG = Backdrop(dialogs, "BlackBG");
-        gameplay.briefing = BuildBriefing(dialogs, gameplay);
-        gameplay.pauseDialog = BuildPause(dialogs, gameplay);
-        gameplay.RateUsDialog = BuildRateUs(dialogs, gameplay);
-        gameplay.levelPass = BuildPass(dialogs, gameplay);
-        gameplay.levelFail = BuildFail(dialogs, gameplay);
-        gameplay.levelFailExtraCustomerDialog = BuildExtraCustomer(dialogs, gameplay);
-        gameplay.levelUnavailable = BuildUnavailable(dialogs, gameplay);
-        gameplay.upgradeBlackBG = Backdrop(dialogs, "UpgradeBlackBG");
-        gameplay.Market = BuildMarket(dialogs);
-        gameplay.upgradeDialog = BuildUpgradeDialog(dialogs, gameplay);
-        gameplay.GetCoinPanel = BuildGetCoins(dialogs, gameplay);
+        // Built in drawing order: each dialog covers the ones before it.
+        var blackBG = Backdrop(dialogs, "BlackBG");
+        var briefing = BuildBriefing(dialogs, gameplay);
+        var pause = BuildPause(dialogs, gameplay);
+        var rateUs = BuildRateUs(dialogs, gameplay);
+        var pass = BuildPass(dialogs, gameplay);
+        var fail = BuildFail(dialogs, gameplay);
+        var extraCustomer = BuildExtraCustomer(dialogs, gameplay);
+        var unavailable = BuildUnavailable(dialogs, gameplay);
+        var upgradeBlackBG = Backdrop(dialogs, "UpgradeBlackBG");
+        var market = BuildMarket(dialogs);
+        var upgrade = BuildUpgradeDialog(dialogs);
+        var getCoins = BuildGetCoins(dialogs, gameplay);
+        return new DialogsLayout
+        {
+            BlackBG = blackBG,
+            briefing = briefing.Card,
+            totlcusObjective = briefing.ToServe,
+            briefing_TargetCoins = briefing.Target,
+            pauseDialog = pause.Card,
+            totalCoins = pause.Balance,
+            RateUsDialog = rateUs,
+            levelPass = pass.Card,
+            levelPass_Star1 = pass.Stars[0],
+            levelPass_Star2 = pass.Stars[1],
+            levelPass_Star3 = pass.Stars[2],
+            levelPass_EarnedCoins = pass.Earned,
+            customerServedPass = pass.Served,
+            earnedNowCoins = pass.EarnedNow,
+            currentBalanceCoins = pass.Balance,
+            levelFail = fail.Card,
+            customerServedFail = fail.Served,
+            customerLost = fail.Lost,
+            levelFail_EarnedCoins = fail.Earned,
+            levelFail_rewardCoins = fail.Tips,
+            levelFail_earnedNowCoins = fail.EarnedNow,
+            levelFail_currentBalanceCoins = fail.Balance,
+            extraCustomerOffer = fail.ExtraCustomerOffer,
+            levelFailExtraCustomerDialog = extraCustomer,
+            levelUnavailable = unavailable,
+            upgradeBlackBG = upgradeBlackBG,
+            Market = market,
+            upgradeDialog = upgrade.Dialog,
+            itemPrice = upgrade.Price,
+            GetCoinPanel = getCoins,
+        };
     }
 
     private static SceneObject Backdrop(SceneObject dialogs, string name)
@@ -63,21 +98,21 @@ public static partial class GameplayBuilder
         return Text(card, name, "0", 760, y, 140, 32, 24, Ink, TextAlign.Right);
     }
 
-    private static SceneObject BuildBriefing(SceneObject dialogs, Gameplay gameplay)
+    private static (SceneObject Card, Label ToServe, Label Target) BuildBriefing(SceneObject dialogs, Gameplay gameplay)
     {
         var card = Card(dialogs, "Briefing", "");
         Text(card, "LevelCaption", "LEVEL", 582, TitleY, 140, 40, 30, Rgba.White, TextAlign.Right).Outline = new Rgba(120, 20, 10);
         Text(card, "LevelNumber", "", 712, TitleY, 100, 40, 30, Rgba.White, TextAlign.Left).Outline = new Rgba(120, 20, 10);
         Text(card, "ServeCaption", "Customers to serve", 640, 262, 400, 30, 22, Ink);
-        gameplay.totlcusObjective = Text(card, "CustomersToServe", "0", 640, 304, 200, 50, 44, Ink);
+        var toServe = Text(card, "CustomersToServe", "0", 640, 304, 200, 50, 44, Ink);
         Text(card, "TargetCaption", "Coin target", 640, 358, 400, 30, 22, Ink);
         Picture(card, "Coin", LevelSprites.Coin, 596, 398, 32, 32);
-        gameplay.briefing_TargetCoins = Text(card, "TargetCoins", "0", 666, 398, 110, 40, 32, Ink, TextAlign.Left);
+        var target = Text(card, "TargetCoins", "0", 666, 398, 110, 40, 32, Ink, TextAlign.Left);
         TapButton(card, "PlayButton", LevelSprites.GreenButton, 640, 500, 220, 64, "PLAY", gameplay.OnPlay);
-        return card;
+        return (card, toServe, target);
     }
 
-    private static SceneObject BuildPause(SceneObject dialogs, Gameplay gameplay)
+    private static (SceneObject Card, Label Balance) BuildPause(SceneObject dialogs, Gameplay gameplay)
     {
         var card = Card(dialogs, "PauseDialog", "PAUSED");
         Text(card, "LevelCaption", "Level", 530, 272, 220, 32, 22, Ink, TextAlign.Left);
@@ -90,10 +125,10 @@ public static partial class GameplayBuilder
         Text(goal, "EarnedCoins", "0", 722, 348, 80, 32, 24, Ink, TextAlign.Right);
         Text(goal, "Slash", "/", 772, 348, 16, 32, 24, Ink);
         Text(goal, "TotalCoins", "0", 806, 348, 48, 32, 24, Ink, TextAlign.Right);
-        gameplay.totalCoins = Row(card, "Balance", "Balance", 386);
+        var balance = Row(card, "Balance", "Balance", 386);
         TapButton(card, "ResumeButton", LevelSprites.GreenButton, 520, 500, 200, 64, "RESUME", gameplay.OnResume);
         TapButton(card, "HomeButton", LevelSprites.OrangeButton, 760, 500, 200, 64, "LEVELS", gameplay.OnHomefromPause);
-        return card;
+        return (card, balance);
     }
 
     private static SceneObject BuildRateUs(SceneObject dialogs, Gameplay gameplay)
@@ -106,7 +141,7 @@ public static partial class GameplayBuilder
         return card;
     }
 
-    private static SceneObject BuildPass(SceneObject dialogs, Gameplay gameplay)
+    private static (SceneObject Card, SceneObject[] Stars, Label Earned, Label Served, Label EarnedNow, Label Balance) BuildPass(SceneObject dialogs, Gameplay gameplay)
     {
         var card = Card(dialogs, "LevelPass", "LEVEL COMPLETE", 460);
         var stars = new[] { (540f, 262f), (640f, 246f), (740f, 262f) };
@@ -117,31 +152,30 @@ public static partial class GameplayBuilder
             Picture(card, "StarSlot" + (i + 1), LevelSprites.BigStarSlot, x, y, 96, 96);
             passStars[i] = Picture(card, "Star" + (i + 1), LevelSprites.BigStar, x, y, 96, 96).Object.Hidden();
         }
-        (gameplay.levelPass_Star1, gameplay.levelPass_Star2, gameplay.levelPass_Star3) = (passStars[0], passStars[1], passStars[2]);
-        gameplay.levelPass_EarnedCoins = Row(card, "Coins earned", "EarnedCoins", 334);
-        gameplay.customerServedPass = Row(card, "Customers served", "CustomersServed", 370);
-        gameplay.earnedNowCoins = Row(card, "With tips", "EarnedNow", 406);
-        gameplay.currentBalanceCoins = Row(card, "Balance", "Balance", 442);
+        var earned = Row(card, "Coins earned", "EarnedCoins", 334);
+        var served = Row(card, "Customers served", "CustomersServed", 370);
+        var earnedNow = Row(card, "With tips", "EarnedNow", 406);
+        var balance = Row(card, "Balance", "Balance", 442);
         TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 520, 528, 200, 64, "LEVELS", gameplay.OnReplayButton);
         TapButton(card, "NextButton", LevelSprites.GreenButton, 760, 528, 200, 64, "NEXT", gameplay.OnLevelPassNextButton);
         card.AddComponent<AdsenableingScript>();
-        return card;
+        return (card, passStars, earned, served, earnedNow, balance);
     }
 
-    private static SceneObject BuildFail(SceneObject dialogs, Gameplay gameplay)
+    private static (SceneObject Card, Label Served, Label Lost, Label Earned, Label Tips, Label EarnedNow, Label Balance, SceneObject ExtraCustomerOffer) BuildFail(SceneObject dialogs, Gameplay gameplay)
     {
         var card = Card(dialogs, "LevelFail", "LEVEL FAILED", 480);
-        gameplay.customerServedFail = Row(card, "Customers served", "CustomersServed", 240);
-        gameplay.customerLost = Row(card, "Customers lost", "CustomersLost", 274);
-        gameplay.levelFail_EarnedCoins = Row(card, "Coins earned", "EarnedCoins", 308);
-        gameplay.levelFail_rewardCoins = Row(card, "Tips (kept on a pass)", "RewardCoins", 342);
-        gameplay.levelFail_earnedNowCoins = Row(card, "Earned now", "EarnedNow", 376);
-        gameplay.levelFail_currentBalanceCoins = Row(card, "Balance", "Balance", 410);
+        var served = Row(card, "Customers served", "CustomersServed", 240);
+        var lost = Row(card, "Customers lost", "CustomersLost", 274);
+        var earned = Row(card, "Coins earned", "EarnedCoins", 308);
+        var tips = Row(card, "Tips (kept on a pass)", "RewardCoins", 342);
+        var earnedNow = Row(card, "Earned now", "EarnedNow", 376);
+        var balance = Row(card, "Balance", "Balance", 410);
         // One above the other, centred: the card stays balanced once the offer has been used.
-        gameplay.extraCustomerOffer = TapButton(card, "ExtraCustomerButton", LevelSprites.VideoButton, 640, 464, 240, 60, "ONE MORE", gameplay.OnExtraCustomerOffer).Object;
+        var offer = TapButton(card, "ExtraCustomerButton", LevelSprites.VideoButton, 640, 464, 240, 60, "ONE MORE", gameplay.OnExtraCustomerOffer).Object;
         TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 640, 536, 200, 60, "LEVELS", gameplay.OnReplayButton);
         card.AddComponent<AdsenableingScript>();
-        return card;
+        return (card, served, lost, earned, tips, earnedNow, balance, offer);
     }
 
     private static SceneObject BuildExtraCustomer(SceneObject dialogs, Gameplay gameplay)
@@ -153,7 +187,7 @@ public static partial class GameplayBuilder
         video = TapButton(card, "VideoBtn", LevelSprites.VideoButton, 640, 440, 260, 64, "WATCH VIDEO", () =>
         {
             gameplay.OnRewardedClick(video!.Object);
-            RewardedOffer.Watch(gameplay.OnRewardExtraCustomer);
+            RewardedVideo.Show(gameplay.OnRewardExtraCustomer);
         });
         TapButton(card, "CloseButton", LevelSprites.CloseButton, 890, 206, 48, 48, "", gameplay.OnCrossBtnOnFail);
         return card;
@@ -175,12 +209,12 @@ public static partial class GameplayBuilder
         return market;
     }
 
-    private static SceneObject BuildUpgradeDialog(SceneObject dialogs, Gameplay gameplay)
+    private static (SceneObject Dialog, Label Price) BuildUpgradeDialog(SceneObject dialogs)
     {
         var dialog = Card(dialogs, "UpgradeDialog", "UPGRADE");
         var details = Node(dialog, "Panel", 640, 380, 500, 300);
-        gameplay.itemPrice = Text(details, "Price", "Default", 640, 460, 200, 40, 30, Ink);
-        return dialog;
+        var price = Text(details, "Price", "Default", 640, 460, 200, 40, 30, Ink);
+        return (dialog, price);
     }
 
     private static SceneObject BuildGetCoins(SceneObject dialogs, Gameplay gameplay)

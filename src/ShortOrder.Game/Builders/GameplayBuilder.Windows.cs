@@ -32,36 +32,20 @@ public static partial class GameplayBuilder
         15, 10, 5, 5, 5, 5, 5, 5,
     };
 
-    private static void BuildWindows(SceneObject level, Gameplay gameplay)
+    private static WindowsLayout BuildWindows(SceneObject level)
     {
-        for (var turn = 0; turn < LevelSprites.Characters.Count; turn++)
+        var windows = Enumerable.Range(0, WindowNames.Length).Select(w => BuildWindow(level, w)).ToList();
+        return new WindowsLayout
         {
-            CharacterList(gameplay, turn).AddRange(LevelSprites.Characters[turn]);
-        }
-        for (var w = 0; w < 3; w++)
-        {
-            BuildWindow(level, gameplay, w);
-        }
-        gameplay.rightCustomerTimer = Timer(gameplay, Gameplay.RightWindow);
-        gameplay.middleCustomerTimer = Timer(gameplay, Gameplay.MiddleWindow);
-        gameplay.leftCustomerTimer = Timer(gameplay, Gameplay.LeftWindow);
-        gameplay.rightWindowRecipe = gameplay.customersRecipe[Gameplay.RightWindow];
-        gameplay.middleWindowRecipe = gameplay.customersRecipe[Gameplay.MiddleWindow];
-        gameplay.leftWindowRecipe = gameplay.customersRecipe[Gameplay.LeftWindow];
+            customers = windows.Select(w => w.Customer).ToList(),
+            customersRecipe = windows.Select(w => w.Bubble).ToList(),
+            timers = windows.Select(w => w.Timer).ToList(),
+            closedSigns = windows.Select(w => w.ClosedSign).ToList(),
+            characters = LevelSprites.Characters,
+        };
     }
 
-    private static List<Sprite> CharacterList(Gameplay gameplay, int turn) => turn switch
-    {
-        0 => gameplay.characterOne,
-        1 => gameplay.characterTwo,
-        2 => gameplay.characterThree,
-        _ => gameplay.characterFour,
-    };
-
-    private static Image Timer(Gameplay gameplay, int window) =>
-        gameplay.customers[window].Parent!.FindPath("PatienceBar/Timer")!.Require<Image>();
-
-    private static void BuildWindow(SceneObject level, Gameplay gameplay, int w)
+    private static (SceneObject Customer, SceneObject Bubble, Image Timer, SceneObject ClosedSign) BuildWindow(SceneObject level, int w)
     {
         var x = WindowX[w];
         var window = Node(level, WindowNames[w], x, WindowY, 390, 290);
@@ -70,7 +54,6 @@ public static partial class GameplayBuilder
         var customer = BuildCustomer(window, w, x - 80);
         Picture(window, "Counter", LevelSprites.Counter, x, 358, 400, 54);
         var closed = Picture(window, "ClosedSign", LevelSprites.ClosedSign, x, WindowY - 10, 180, 110).Object.Hidden();
-        gameplay.closedSigns.Add(closed);
 
         var bar = Node(window, "PatienceBar", x + 82, 246, 160, 24).Hidden();
         Picture(bar, "Clock", LevelSprites.PatienceClock, x - 8, 246, 24, 24);
@@ -79,8 +62,6 @@ public static partial class GameplayBuilder
         timer.FillMethod = FillMethod.Horizontal;
 
         var bubble = BuildBubble(window, BubbleNames[w], customer, x + 72, 168);
-        gameplay.customers.Add(customer);
-        gameplay.customersRecipe.Add(bubble);
 
         var visit = customer.AddComponent<CustomerVisit>();
         visit.customerNumber = w + 1;
@@ -92,6 +73,7 @@ public static partial class GameplayBuilder
         }
         var walks = customer.Components.OfType<PositionTween>().ToArray();
         visit.Follow(walks[0], walks[1]);
+        return (customer, bubble, timer, closed);
     }
 
     // The customer waits hidden below its place; the first tween walks it up to the window, the second

@@ -55,69 +55,79 @@ public static partial class GameplayBuilder
         screen.AddComponent<RecipeOrder>();
 
         var level = Node(screen, "Level", 640, 360, 1280, 720);
-        BuildKitchen(level, gameplay);
-        Picture(level, "Wall", gameplay.kitchen!.Wall, 640, 215, 1280, 330);
-        BuildWindows(level, gameplay);
-        PriceManageBuilder.Attach(screen, gameplay.customers.SelectMany(c => c.Require<CustomerProperties>().Containers.OfType<SceneObject>()));
-        BuildHud(screen, gameplay);
-        BuildDialogs(screen, gameplay);
+        var kitchen = BuildKitchen(level);
+        Picture(level, "Wall", kitchen.Wall, 640, 215, 1280, 330);
+        var windows = BuildWindows(level);
+        PriceManageBuilder.Attach(screen, windows.customers.SelectMany(c => c.Require<CustomerProperties>().Containers.OfType<SceneObject>()));
+        gameplay.Attach(new LevelLayout
+        {
+            Kitchen = kitchen,
+            Windows = windows,
+            Hud = BuildHud(screen, gameplay),
+            Dialogs = BuildDialogs(screen, gameplay),
+        });
         return screen;
     }
 
-    private static void BuildKitchen(SceneObject level, Gameplay gameplay)
+    private static KitchenLayout BuildKitchen(SceneObject level)
     {
         var kitchen = KitchenBuilder.Build(level);
         // Drawn over the windows, so customers waiting below the counters stay out of sight.
         kitchen.Root.AddComponent<Canvas>().SortingOrder = KitchenLayer;
-        gameplay.kitchen = kitchen;
-        gameplay.hotDog = kitchen.hotDog;
-        gameplay.tacos = kitchen.tacos;
-        gameplay.minchMeat = kitchen.minchMeat;
-        gameplay.CheeseSalad = kitchen.CheeseSalad;
-        gameplay.TomatoSalad = kitchen.TomatoSalad;
-        gameplay.LettuceSalad = kitchen.LettuceSalad;
-        gameplay.DustBin = kitchen.DustBin;
+        return kitchen;
     }
 
-    private static void BuildHud(SceneObject screen, Gameplay gameplay)
+    private static HudLayout BuildHud(SceneObject screen, Gameplay gameplay)
     {
         var hud = Node(screen, "Hud", 640, 28, 1280, 56);
         hud.AddComponent<Canvas>().SortingOrder = HudLayer;
         Picture(hud, "Bar", LevelSprites.HudBar, 640, 28, 1280, 56);
 
         Text(hud, "LevelCaption", "LEVEL", 44, 16, 70, 18, 14, Gold);
-        gameplay.levelNumberText = Text(hud, "LevelNumber", "", 44, 38, 70, 26, 24, Rgba.White);
+        var levelNumber = Text(hud, "LevelNumber", "", 44, 38, 70, 26, 24, Rgba.White);
 
         Picture(hud, "CustomerIcon", LevelSprites.CustomerIcon, 100, 28, 28, 28);
-        gameplay.customersServed = Text(hud, "CustomersServed", "0", 136, 28, 34, 30, 24, Rgba.White, TextAlign.Right);
+        var served = Text(hud, "CustomersServed", "0", 136, 28, 34, 30, 24, Rgba.White, TextAlign.Right);
         Text(hud, "CustomersSlash", "/", 158, 28, 14, 30, 24, Gold);
-        gameplay.totalCustomers = Text(hud, "TotalCustomers", "0", 180, 28, 34, 30, 24, Rgba.White, TextAlign.Left);
+        var total = Text(hud, "TotalCustomers", "0", 180, 28, 34, 30, 24, Rgba.White, TextAlign.Left);
         EconomyHud.BuildExperience(hud, new Vector2(310, 28));
 
         Picture(hud, "ProgressBack", LevelSprites.ProgressBack, ProgressLeft + (ProgressWidth / 2), 28, ProgressWidth + 8, 22);
         var fill = Picture(hud, "ProgressFill", LevelSprites.ProgressFill, ProgressLeft + (ProgressWidth / 2), 28, ProgressWidth, 14);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
-        gameplay.levelProgressBar = fill;
-        gameplay.starOne = HudStar(hud, "StarOne", 0.3f);
-        gameplay.starTwo = HudStar(hud, "StarTwo", 0.6f);
-        gameplay.starThree = HudStar(hud, "StarThree", 0.9f);
+        var stars = (One: HudStar(hud, "StarOne", 0.3f), Two: HudStar(hud, "StarTwo", 0.6f), Three: HudStar(hud, "StarThree", 0.9f));
 
         Text(hud, "EarnedCaption", "EARNED", 800, 16, 80, 18, 14, Gold);
-        gameplay.EarnedCoins = Text(hud, "EarnedCoins", "0", 800, 38, 80, 26, 22, Gold);
+        var earned = Text(hud, "EarnedCoins", "0", 800, 38, 80, 26, 22, Gold);
         Text(hud, "TipsCaption", "TIPS", 880, 16, 70, 18, 14, Gold);
-        gameplay.rewardCoins = Text(hud, "RewardCoins", "0", 880, 38, 70, 26, 22, Rgba.White);
+        var tips = Text(hud, "RewardCoins", "0", 880, 38, 70, 26, 22, Rgba.White);
         Text(hud, "TargetCaption", "TARGET", 965, 16, 90, 18, 14, Gold);
-        gameplay.targetCoins = Text(hud, "TargetCoins", "0", 965, 38, 90, 26, 22, Rgba.White);
-        gameplay.targetCoinsForStars = Text(hud, "TargetCoinsForStars", "0", 965, 70, 90, 20, 14, Rgba.White).Hidden();
+        var target = Text(hud, "TargetCoins", "0", 965, 38, 90, 26, 22, Rgba.White);
+        var starTarget = Text(hud, "TargetCoinsForStars", "0", 965, 70, 90, 20, 14, Rgba.White).Hidden();
         EconomyHud.BuildCoins(hud, new Vector2(1100, 28));
 
         TapButton(hud, "PauseButton", LevelSprites.PauseButton, 1238, 28, 44, 44, "", gameplay.OnPause);
+        BuildSpeedBooster(hud);
 
         var upgrade = Picture(hud, "UpgradeAvailablePanel", LevelSprites.UpgradeChip, 150, 84, 220, 40);
         // Between the chip's arrow and its hammer.
         Text(upgrade.Object, "Caption", "Upgrade available!", 149, 84, 140, 30, 15, Rgba.White);
-        gameplay.UpgradeAvailablePanel = upgrade.Object.Hidden();
+        return new HudLayout
+        {
+            levelNumberText = levelNumber,
+            customersServed = served,
+            totalCustomers = total,
+            levelProgressBar = fill,
+            starOne = stars.One,
+            starTwo = stars.Two,
+            starThree = stars.Three,
+            EarnedCoins = earned,
+            rewardCoins = tips,
+            targetCoins = target,
+            targetCoinsForStars = starTarget,
+            UpgradeAvailablePanel = upgrade.Object.Hidden(),
+        };
     }
 
     // A star mark on the progress bar at its threshold: the unlit slot, and the lit star that pops in.

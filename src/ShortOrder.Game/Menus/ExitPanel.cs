@@ -22,21 +22,13 @@ public sealed class ExitPanel : BaseMenu
 
     public void OnYes()
     {
-        PlayButtonSound();
+        SoundManager.Instance?.PlayFirstButtonSound();
         World.Quit();
     }
 
     public void OnNo()
     {
-        PlayButtonSound();
+        SoundManager.Instance?.PlayFirstButtonSound();
         MenuManager.Instance?.PopMenu();
-    }
-
-    private static void PlayButtonSound()
-    {
-        if (SoundManager.Instance is { Buttons.Count: > 0 } sound)
-        {
-            sound.PlayOneShots(sound.Buttons[0]);
-        }
     }
 }

@@ -2,6 +2,8 @@ using ShortOrder.Game.Core;
 using ShortOrder.Game.Services;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Advertising;
+using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Tweens;
 
 namespace ShortOrder.Game.Menus;
 
@@ -16,6 +18,12 @@ public sealed class StartScene : BaseMenu
         get => _instance.Value;
         private set => _instance.Value = value;
     }
+
+    /// <summary>The dark backdrop behind the exit panel.</summary>
+    public SceneObject BG = null!;
+
+    /// <summary>The exit panel, with the tween that slides it in.</summary>
+    public SceneObject exitDialog = null!;
 
     protected override void OnCreated()
     {
@@ -48,6 +56,32 @@ public sealed class StartScene : BaseMenu
 
     public override void OnBackBtnPress() => OnExitPanel();
 
-    /// <summary>Opens the exit panel over the start screen.</summary>
-    public void OnExitPanel() => MenuManager.Instance?.PushMenu(GameState.ExitPanel);
+    /// <summary>Slides the exit panel in over its backdrop.</summary>
+    public void OnExitPanel()
+    {
+        BG.Show();
+        exitDialog.Show();
+        if (exitDialog.GetComponent<PositionTween>() is { } slide)
+        {
+            slide.ResetToBeginning();
+            slide.PlayForward();
+        }
+    }
+
+    /// <summary>The exit panel's yes: the game closes, saving first.</summary>
+    public void OnYes()
+    {
+        SoundManager.Instance?.PlayFirstButtonSound();
+        World.Quit();
+    }
+
+    /// <summary>The exit panel's no: the panel closes and stands ready at its start to slide in again.</summary>
+    public void OnNo()
+    {
+        SoundManager.Instance?.PlayFirstButtonSound();
+        AdsManagerWrapper.Instance?.HideRectBanner();
+        BG.Hide();
+        exitDialog.Hide();
+        exitDialog.GetComponent<PositionTween>()?.ResetToBeginning();
+    }
 }

@@ -22,6 +22,7 @@ public sealed class UserConsentManager : Behaviour
     public bool userConsent;
 
     private double _waitStarted = -1;
+    private bool _laterScene;
 
     /// <summary>How far the wait for the menus has come, 0 to 1; 0 until it starts.</summary>
     public float WaitProgress => _waitStarted < 0
@@ -32,6 +33,7 @@ public sealed class UserConsentManager : Behaviour
     {
         if (World.Scenes.ActiveBuildIndex != 0)
         {
+            _laterScene = true;
             Background.Hide();
             PrivacyButton.Show();
             return;
@@ -47,6 +49,16 @@ public sealed class UserConsentManager : Behaviour
         else
         {
             TermsPanel.Show();
+        }
+    }
+
+    // The privacy button stands beneath the screens: it is offered while the start screen is up, and
+    // nowhere a screen's picture would hide it while it still took taps.
+    protected override void OnFrame()
+    {
+        if (_laterScene)
+        {
+            PrivacyButton.SetActive(StartScene.Instance is { Object.ActiveInHierarchy: true } && !TermsPanel.ActiveSelf);
         }
     }
 

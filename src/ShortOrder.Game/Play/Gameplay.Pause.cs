@@ -6,13 +6,13 @@ namespace ShortOrder.Game.Play;
 // Pausing, resuming, going home from the pause dialog and the back key.
 public sealed partial class Gameplay
 {
-    public SceneObject pauseDialog = null!;
+    public SceneObject pauseDialog => Screen.Dialogs.pauseDialog;
 
     // The market's panels; the market itself fills them.
-    public SceneObject Market = null!;
-    public SceneObject upgradeDialog = null!;
-    public SceneObject upgradeBlackBG = null!;
-    public SceneObject GetCoinPanel = null!;
+    public SceneObject Market => Screen.Dialogs.Market;
+    public SceneObject upgradeDialog => Screen.Dialogs.upgradeDialog;
+    public SceneObject upgradeBlackBG => Screen.Dialogs.upgradeBlackBG;
+    public SceneObject GetCoinPanel => Screen.Dialogs.GetCoinPanel;
 
     public void OnPause()
     {

@@ -17,29 +17,29 @@ public sealed partial class Gameplay
     private const double SecondStarAfter = 1.3;
     private const double ThirdStarAfter = 2.2;
 
-    public SceneObject RateUsDialog = null!;
-    public SceneObject levelPass = null!;
-    public SceneObject levelFail = null!;
-    public SceneObject levelFailExtraCustomerDialog = null!;
+    public SceneObject RateUsDialog => Screen.Dialogs.RateUsDialog;
+    public SceneObject levelPass => Screen.Dialogs.levelPass;
+    public SceneObject levelFail => Screen.Dialogs.levelFail;
+    public SceneObject levelFailExtraCustomerDialog => Screen.Dialogs.levelFailExtraCustomerDialog;
 
     /// <summary>The fail panel's offer of one more customer for a rewarded video; made once per level.</summary>
-    public SceneObject extraCustomerOffer = null!;
+    public SceneObject extraCustomerOffer => Screen.Dialogs.extraCustomerOffer;
 
-    public SceneObject levelPass_Star1 = null!;
-    public SceneObject levelPass_Star2 = null!;
-    public SceneObject levelPass_Star3 = null!;
+    public SceneObject levelPass_Star1 => Screen.Dialogs.levelPass_Star1;
+    public SceneObject levelPass_Star2 => Screen.Dialogs.levelPass_Star2;
+    public SceneObject levelPass_Star3 => Screen.Dialogs.levelPass_Star3;
 
-    public Label levelPass_EarnedCoins = null!;
-    public Label currentBalanceCoins = null!;
-    public Label earnedNowCoins = null!;
-    public Label customerServedPass = null!;
-    public Label customerServedFail = null!;
-    public Label customerLost = null!;
-    public Label levelFail_EarnedCoins = null!;
-    public Label levelFail_currentBalanceCoins = null!;
-    public Label levelFail_rewardCoins = null!;
-    public Label levelFail_earnedNowCoins = null!;
-    public Label totalCoins = null!;
+    public Label levelPass_EarnedCoins => Screen.Dialogs.levelPass_EarnedCoins;
+    public Label currentBalanceCoins => Screen.Dialogs.currentBalanceCoins;
+    public Label earnedNowCoins => Screen.Dialogs.earnedNowCoins;
+    public Label customerServedPass => Screen.Dialogs.customerServedPass;
+    public Label customerServedFail => Screen.Dialogs.customerServedFail;
+    public Label customerLost => Screen.Dialogs.customerLost;
+    public Label levelFail_EarnedCoins => Screen.Dialogs.levelFail_EarnedCoins;
+    public Label levelFail_currentBalanceCoins => Screen.Dialogs.levelFail_currentBalanceCoins;
+    public Label levelFail_rewardCoins => Screen.Dialogs.levelFail_rewardCoins;
+    public Label levelFail_earnedNowCoins => Screen.Dialogs.levelFail_earnedNowCoins;
+    public Label totalCoins => Screen.Dialogs.totalCoins;
 
     /// <summary>The game's store page, opened by the rate button.</summary>
     public string storePage = "";

@@ -9,27 +9,27 @@ namespace ShortOrder.Game.Play;
 // Setting a level up from the chosen level button, the topping unlocks, the briefing and the start of play.
 public sealed partial class Gameplay
 {
-    public SceneObject hotDog = null!;
-    public SceneObject tacos = null!;
-    public SceneObject minchMeat = null!;
-    public SceneObject CheeseSalad = null!;
-    public SceneObject TomatoSalad = null!;
-    public SceneObject LettuceSalad = null!;
+    public SceneObject hotDog => Screen.Kitchen.hotDog;
+    public SceneObject tacos => Screen.Kitchen.tacos;
+    public SceneObject minchMeat => Screen.Kitchen.minchMeat;
+    public SceneObject CheeseSalad => Screen.Kitchen.CheeseSalad;
+    public SceneObject TomatoSalad => Screen.Kitchen.TomatoSalad;
+    public SceneObject LettuceSalad => Screen.Kitchen.LettuceSalad;
 
     /// <summary>A prompt that a kitchen upgrade can be afforded.</summary>
-    public SceneObject UpgradeAvailablePanel = null!;
+    public SceneObject UpgradeAvailablePanel => Screen.Hud.UpgradeAvailablePanel;
 
     /// <summary>Dims the level behind dialogs.</summary>
-    public SceneObject BlackBG = null!;
+    public SceneObject BlackBG => Screen.Dialogs.BlackBG;
 
-    public SceneObject briefing = null!;
-    public Label briefing_TargetCoins = null!;
+    public SceneObject briefing => Screen.Dialogs.briefing;
+    public Label briefing_TargetCoins => Screen.Dialogs.briefing_TargetCoins;
 
     /// <summary>The market's price of the item in its upgrade dialog.</summary>
-    public Label itemPrice = null!;
+    public Label itemPrice => Screen.Dialogs.itemPrice;
 
     /// <summary>Shown instead of the briefing when the chosen level cannot be played.</summary>
-    public SceneObject levelUnavailable = null!;
+    public SceneObject levelUnavailable => Screen.Dialogs.levelUnavailable;
 
     /// <summary>The chosen level could not be set up; the screen only offers the way back.</summary>
     public bool IsLevelRefused { get; private set; }

@@ -13,27 +13,27 @@ public sealed partial class Gameplay
     public const int LeftWindow = 2;
 
     /// <summary>The window customers: [0] right "CustomerOne", [1] middle "CustomerTwo", [2] left "CustomerThree".</summary>
-    public List<SceneObject> customers = new();
+    public IReadOnlyList<SceneObject> customers => Screen.Windows.customers;
 
     /// <summary>The recipe bubbles; customer number n owns <c>customersRecipe[n - 1]</c>.</summary>
-    public List<SceneObject> customersRecipe = new();
+    public IReadOnlyList<SceneObject> customersRecipe => Screen.Windows.customersRecipe;
 
-    public Image rightCustomerTimer = null!;
-    public Image middleCustomerTimer = null!;
-    public Image leftCustomerTimer = null!;
+    public Image rightCustomerTimer => Screen.Windows.timers[RightWindow];
+    public Image middleCustomerTimer => Screen.Windows.timers[MiddleWindow];
+    public Image leftCustomerTimer => Screen.Windows.timers[LeftWindow];
 
-    public SceneObject rightWindowRecipe = null!;
-    public SceneObject middleWindowRecipe = null!;
-    public SceneObject leftWindowRecipe = null!;
+    public SceneObject rightWindowRecipe => customersRecipe[RightWindow];
+    public SceneObject middleWindowRecipe => customersRecipe[MiddleWindow];
+    public SceneObject leftWindowRecipe => customersRecipe[LeftWindow];
 
     /// <summary>The signs that close a window the level does not use, by window.</summary>
-    public List<SceneObject> closedSigns = new();
+    public IReadOnlyList<SceneObject> closedSigns => Screen.Windows.closedSigns;
 
     /// <summary>A character's pictures: [0] body, [1] face with open eyes, [2] eyes closed, [3] angry.</summary>
-    public List<Sprite> characterOne = new();
-    public List<Sprite> characterTwo = new();
-    public List<Sprite> characterThree = new();
-    public List<Sprite> characterFour = new();
+    public IReadOnlyList<Sprite> characterOne => Screen.Windows.characters[0];
+    public IReadOnlyList<Sprite> characterTwo => Screen.Windows.characters[1];
+    public IReadOnlyList<Sprite> characterThree => Screen.Windows.characters[2];
+    public IReadOnlyList<Sprite> characterFour => Screen.Windows.characters[3];
 
     /// <summary>Which of the four characters the next customer is, shared by all windows.</summary>
     public int customerTurn;
@@ -107,7 +107,7 @@ public sealed partial class Gameplay
         }
     }
 
-    private List<Sprite> Character(int turn) => turn switch
+    private IReadOnlyList<Sprite> Character(int turn) => turn switch
     {
         0 => characterOne,
         1 => characterTwo,

@@ -40,20 +40,25 @@ public sealed partial class Gameplay : BaseMenu, IKitchenLevel
     /// <summary>The dustbin, whose animator plays the throw-away.</summary>
     public SceneObject? DustBin;
 
+    private LevelLayout? _layout;
+
+    /// <summary>The screen this controller runs; its builder hands it over once, with <see cref="Attach"/>.</summary>
+    public LevelLayout Screen => _layout ?? throw new InvalidOperationException("The level screen has not been handed its layout");
+
     /// <summary>The kitchen of this screen copy.</summary>
-    public KitchenLayout? kitchen;
+    public KitchenLayout? kitchen => _layout?.Kitchen;
 
     // Running numbers, kept as the texts of the labels that show them.
-    public Label totalCustomers = null!;
-    public Label totlcusObjective = null!;
-    public Label customersServed = null!;
-    public Label targetCoins = null!;
-    public Label targetCoinsForStars = null!;
-    public Label EarnedCoins = null!;
-    public Label rewardCoins = null!;
+    public Label totalCustomers => Screen.Hud.totalCustomers;
+    public Label totlcusObjective => Screen.Dialogs.totlcusObjective;
+    public Label customersServed => Screen.Hud.customersServed;
+    public Label targetCoins => Screen.Hud.targetCoins;
+    public Label targetCoinsForStars => Screen.Hud.targetCoinsForStars;
+    public Label EarnedCoins => Screen.Hud.EarnedCoins;
+    public Label rewardCoins => Screen.Hud.rewardCoins;
 
     /// <summary>The HUD's level number.</summary>
-    public Label levelNumberText = null!;
+    public Label levelNumberText => Screen.Hud.levelNumberText;
 
     /// <summary>Customers not lost so far.</summary>
     public int inLevelServedCustomers;
@@ -62,12 +67,12 @@ public sealed partial class Gameplay : BaseMenu, IKitchenLevel
     public string? rewardedBtnName;
 
     /// <summary>The level's star marks on the progress bar.</summary>
-    public SceneObject starOne = null!;
-    public SceneObject starTwo = null!;
-    public SceneObject starThree = null!;
+    public SceneObject starOne => Screen.Hud.starOne;
+    public SceneObject starTwo => Screen.Hud.starTwo;
+    public SceneObject starThree => Screen.Hud.starThree;
 
     /// <summary>The level progress bar; fills with the money earned.</summary>
-    public Image levelProgressBar = null!;
+    public Image levelProgressBar => Screen.Hud.levelProgressBar;
 
     /// <summary>Binds the taps of plates, machine items and the dustbin to serving; run once at creation.</summary>
     partial void BindServing();
@@ -77,6 +82,16 @@ public sealed partial class Gameplay : BaseMenu, IKitchenLevel
 
     /// <summary>Refreshes the market's price tags and dimming; the market supplies it.</summary>
     partial void RefreshMarket();
+
+    /// <summary>Takes over the screen its builder made; a screen is handed over once.</summary>
+    public void Attach(LevelLayout layout)
+    {
+        if (_layout is not null)
+        {
+            throw new InvalidOperationException("The level screen has its layout already");
+        }
+        _layout = layout;
+    }
 
     protected override void OnCreated()
     {

@@ -12,8 +12,11 @@ namespace ShortOrder.Game.Services;
 /// The one entry point for advertisements. Requests are fire-and-forget: nothing waits for an ad, and
 /// before the network has started every request but the top banner and the countdown panel is ignored.
 /// </summary>
-public sealed class AdsManagerWrapper : Behaviour
+public sealed class AdsManagerWrapper : Behaviour, IRewardedVideoPlayer
 {
+    /// <summary>What the player is told when a rewarded offer finds no video ready.</summary>
+    public const string NoVideoNotice = "No video is ready yet. Try again in a moment.";
+
     private static readonly StaticSlot<AdsManagerWrapper> _instance = new();
 
     public Interstitial _inter = null!;
@@ -41,7 +44,31 @@ public sealed class AdsManagerWrapper : Behaviour
         }
         _instance.Value = this;
         World.Scenes.KeepAcrossLoads(Object);
+        RewardedVideo.Player = this;
     }
+
+    protected override void OnDestroyed()
+    {
+        if (RewardedVideo.Player == this)
+        {
+            RewardedVideo.Player = null;
+        }
+    }
+
+    /// <summary>The game's rewarded offers: a video when one is ready, otherwise a word that there is none.</summary>
+    public void PlayRewardedVideo(Action reward)
+    {
+        if (IsRewardedVideoAvailable())
+        {
+            ShowRewardedVideo(reward);
+        }
+        else
+        {
+            GetComponent<HousePresenter>()?.Notice(NoVideoNotice);
+        }
+    }
+
+    public bool IsRewardedVideoReady() => IsRewardedVideoAvailable();
 
     /// <summary>Starts the network with the player's consent answer; the preloads follow its completion.</summary>
     public void initialize(bool agree)

@@ -16,8 +16,7 @@ public sealed class ArtBookTests
         Parallel.ForEach(Book.Names, name =>
         {
             var picture = Book.Render(name, Vector2.Zero);
-            var large = picture.DesignSize.X * picture.DesignSize.Y > 900 * 500;
-            var scale = large ? 1 : ArtBook.Oversampling;
+            const float scale = ArtBook.Oversampling;
             if (picture.PixelWidth != (int)MathF.Ceiling(picture.DesignSize.X * scale) || picture.PixelHeight != (int)MathF.Ceiling(picture.DesignSize.Y * scale))
             {
                 problems.Add($"{name}: {picture.PixelWidth}×{picture.PixelHeight} for {picture.DesignSize}");

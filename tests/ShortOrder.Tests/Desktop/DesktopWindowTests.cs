@@ -58,6 +58,38 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.Contains("data folder", lines[0]);
     }
 
+    [Theory]
+    [InlineData("--screenshot", "under a file")]
+    [InlineData("--screenshot", "under /sys")]
+    [InlineData("--screenshot", "5,000 characters")]
+    [InlineData("--screenshot", "a folder")]
+    [InlineData("--data-dir", "under a file")]
+    [InlineData("--data-dir", "under /sys")]
+    [InlineData("--data-dir", "5,000 characters")]
+    public void A_path_the_game_cannot_write_is_reported_in_one_line_with_exit_code_1(string option, string where)
+    {
+        var file = Path.Combine(_folder, "a-file");
+        File.WriteAllText(file, "");
+        Directory.CreateDirectory(Path.Combine(_folder, "folder.png"));
+        var path = where switch
+        {
+            "under a file" => Path.Combine(file, "inside"),
+            "under /sys" => "/sys/no-such-folder/inside",
+            "a folder" => Path.Combine(_folder, "folder"),
+            _ => Path.Combine(_folder, new string('x', 5000)),
+        };
+        string[] args = option == "--screenshot"
+            ? ["--data-dir", Path.Combine(_folder, "data"), "--screenshot", path + ".png"]
+            : ["--data-dir", path];
+
+        var result = DesktopProgram.Run(new Dictionary<string, string?> { ["DISPLAY"] = ":0" }, TimeSpan.FromSeconds(30), args);
+
+        Assert.Equal(1, result.ExitCode);
+        var lines = result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(lines.Length == 1, result.Error);
+        Assert.Contains(option == "--screenshot" ? "screenshot" : "data folder", lines[0]);
+    }
+
     private Dictionary<string, string?> Environment(VirtualDisplay display)
     {
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Name };

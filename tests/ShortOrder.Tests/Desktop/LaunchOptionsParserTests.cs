@@ -1,3 +1,4 @@
+using System.Globalization;
 using ShortOrder.Desktop.Options;
 
 namespace ShortOrder.Tests.Desktop;
@@ -90,6 +91,15 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--after", "2")]
     [InlineData("--screenshot", "a.png", "--after", "-1")]
     [InlineData("--screenshot", "a.png", "--after", "soon")]
+    [InlineData("--screenshot", "a.png", "--after", "-1,5")]
+    [InlineData("--screenshot", "a.png", "--after", "1,0e400")]
+    [InlineData("--screenshot", "a.png", "--after", "1e400")]
+    [InlineData("--screenshot", "a.png", "--after", "NaN")]
+    [InlineData("--screenshot", "a.bmp")]
+    [InlineData("--screenshot", "a.png.jpg")]
+    [InlineData("--screenshot", "picture")]
+    [InlineData("--screenshot", "shots/")]
+    [InlineData("--level", "1,0")]
     [InlineData("--data-dir")]
     [InlineData("stray")]
     [InlineData("--level", "0")]
@@ -97,15 +107,54 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--level", "ten")]
     [InlineData("--play")]
     [InlineData("--levels", "--level", "3")]
-    public void A_bad_command_line_prints_the_usage_and_exits_with_2(params string[] args)
+    public void A_bad_command_line_is_answered_in_one_line_and_exits_with_2(params string[] args)
     {
         var (options, code, output, error) = Parse(args);
 
         Assert.Null(options);
         Assert.Equal(LaunchOptionsParser.UsageExitCode, code);
         Assert.Empty(output);
-        Assert.Contains("Usage:", error);
-        Assert.Contains("--screenshot", error);
+        var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("--help", line);
+    }
+
+    [Fact]
+    public void Numbers_read_the_same_whatever_the_players_language()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            // Here a comma is the decimal point and a full stop groups thousands.
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+            var (options, code, _, error) = Parse("--screenshot", "a.PNG", "--after", "1.5", "--level", "7");
+
+            Assert.True(code == 0, error);
+            Assert.Equal(1.5, options!.ScreenshotAfter);
+            Assert.Equal(7, options.Level);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
+    public void An_argument_with_an_at_sign_is_no_file_of_more_arguments()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(file, "--fullscreen");
+
+            var (options, code, _, _) = Parse("@" + file);
+
+            Assert.Null(options);
+            Assert.Equal(LaunchOptionsParser.UsageExitCode, code);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     private static (LaunchOptions? Options, int Code, string Output, string Error) Parse(params string[] args)

@@ -137,4 +137,29 @@ public sealed class DrawerTests
         Assert.Equal(2, Enumerable.Range(1, 6).Count(i => KitchenFixture.Has(k.Plate(i), PlateParts.Bun)));
         Assert.All(Enumerable.Range(1, 6), i => Assert.False(KitchenFixture.Has(k.Plate(i), PlateParts.Bun) && KitchenFixture.Has(k.Plate(i), PlateParts.Tacos)));
     }
+
+    // A station acts as the pointer goes down, so a fast cook never waits for the release; a menu button
+    // waits for the release over it, so a press can still be taken back by sliding off.
+    [Fact]
+    public void ADrawerActsOnThePressWhileThePauseButtonWaitsForTheRelease()
+    {
+        var k = KitchenFixture.Open();
+        var pointer = k.Driver.World.Pointer;
+        var drawer = k.Driver.Find("Kitchen/PattyDrawer").WorldPosition;
+        var pause = k.Driver.Find("Hud/PauseButton").WorldPosition;
+        k.Driver.World.CollectDrawn();
+
+        pointer.Press(drawer);
+        Assert.True(Cooking(k, 1, "Patty"));
+        pointer.Release(pause);
+        Assert.False(Cooking(k, 2, "Patty"));
+
+        pointer.Press(pause);
+        Assert.False(k.Driver.IsShown("PauseDialog"));
+        pointer.Release(drawer);
+        Assert.False(k.Driver.IsShown("PauseDialog"));
+        pointer.Press(pause);
+        pointer.Release(pause);
+        Assert.True(k.Driver.IsShown("PauseDialog"));
+    }
 }

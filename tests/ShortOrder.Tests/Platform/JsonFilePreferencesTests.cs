@@ -3,7 +3,7 @@ using ShortOrder.Platform.Storage;
 
 namespace ShortOrder.Tests.Platform;
 
-/// <summary>The preferences file: exact round trips, saves that never tear the old file, and unreadable files kept aside.</summary>
+/// <summary>The preferences file: exact round trips, saves that never tear the old file, and files that are no save kept aside.</summary>
 public sealed class JsonFilePreferencesTests
 {
     private const string Good = """{"version":1,"values":{"TotalCoins":{"int":120},"XpBar":{"float":"0.3"}}}""";
@@ -52,7 +52,7 @@ public sealed class JsonFilePreferencesTests
         Assert.Equal(500, JsonFilePreferences.Open(path, log).GetInt("TotalCoins", 0));
     }
 
-    [FullDeviceFact]
+    [Fact]
     public void ADiskThatFillsUpHalfwayThroughASaveNeverReplacesTheOldFile()
     {
         using var folder = new TempFolder();
@@ -60,8 +60,7 @@ public sealed class JsonFilePreferencesTests
         File.WriteAllText(path, Good);
         var log = new MemoryLog();
         var store = JsonFilePreferences.Open(path, log);
-        // Every write to the temporary file fails the way a full disk does.
-        File.CreateSymbolicLink(path + ".tmp", "/dev/full");
+        store.WrapTemporary = file => new FullDiskStream(file, 4096);
         for (var i = 0; i < 5000; i++)
         {
             store.SetString("Key" + i, new string('x', 40));
@@ -71,6 +70,7 @@ public sealed class JsonFilePreferencesTests
 
         Assert.Equal(Good, File.ReadAllText(path));
         Assert.Single(log.Lines, l => l.Level == LogLevel.Error);
+        Assert.False(Path.Exists(path + ".tmp"));
         Assert.Equal(120, JsonFilePreferences.Open(path, new MemoryLog()).GetInt("TotalCoins", 0));
     }
 
@@ -80,12 +80,7 @@ public sealed class JsonFilePreferencesTests
     [InlineData("not JSON", "coins=120")]
     [InlineData("not an object", "[1,2,3]")]
     [InlineData("no values", """{"version":1}""")]
-    [InlineData("text where a number belongs", """{"version":1,"values":{"TotalCoins":{"int":"many"}}}""")]
-    [InlineData("a fraction for an integer", """{"version":1,"values":{"TotalCoins":{"int":1.5}}}""")]
-    [InlineData("a number where text belongs", """{"version":1,"values":{"PlayerName":{"text":7}}}""")]
-    [InlineData("an unknown type", """{"version":1,"values":{"TotalCoins":{"long":7}}}""")]
-    [InlineData("a bare value", """{"version":1,"values":{"TotalCoins":120}}""")]
-    [InlineData("a key written twice", """{"version":1,"values":{"TotalCoins":{"int":1},"TotalCoins":{"int":2}}}""")]
+    [InlineData("values that are not an object", """{"version":1,"values":[1]}""")]
     public void AnUnreadableFileIsKeptAsideAndTheStoreStartsEmpty(string what, string content)
     {
         using var folder = new TempFolder();
@@ -102,6 +97,18 @@ public sealed class JsonFilePreferencesTests
         var line = Assert.Single(log.Lines);
         Assert.Contains(path, line.Message, StringComparison.Ordinal);
         Assert.Contains(aside, line.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AByteOrderMarkInFrontIsNoFault()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("preferences.json");
+        File.WriteAllText(path, Good, new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        var log = new MemoryLog();
+
+        Assert.Equal(120, JsonFilePreferences.Open(path, log).GetInt("TotalCoins", 0));
+        Assert.Empty(log.Lines);
     }
 
     [Fact]

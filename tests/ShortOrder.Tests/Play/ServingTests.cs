@@ -33,6 +33,28 @@ public sealed class ServingTests
         Assert.True(PlateParts.IsEmpty(plate));
     }
 
+    //  play ── 4.81 s right served ── 6.00 s middle arrives ─┐ one 0.1 s frame
+    //                                  6.01 s right refilled ─┘
+    //  The middle customer came 10 ms earlier, so it stands at the window first and gets the burger.
+    [Fact]
+    public void OfTwoArrivalsInsideOneFrameTheEarlierOneJoinsTheListFirstAndGetsTheBurger()
+    {
+        var s = ServingFixture.Play(5, new[] { Burger }, new[] { Burger }, new[] { Burger });
+        var start = s.Driver.Time;
+        s.Driver.Advance(4.81);
+        s.Fixture.CompleteRecipe(Gameplay.RightWindow);
+        s.Driver.Advance(5.95 - (s.Driver.Time - start));
+
+        s.Driver.Step(0.1);
+        s.Driver.RunUntil(() => s.Waiting(Gameplay.RightWindow) && s.Waiting(Gameplay.MiddleWindow), 2);
+        Assert.Equal(new[] { Gameplay.MiddleWindow + 1, Gameplay.RightWindow + 1, 0 }, customerOrder.instance!.Order);
+
+        Assert.True(s.Driver.Tap(s.MakeBurger()));
+        s.Driver.Advance(0.2);
+        Assert.False(s.Waiting(Gameplay.MiddleWindow));
+        Assert.True(s.Waiting(Gameplay.RightWindow));
+    }
+
     [Fact]
     public void ACustomerWhoseBubbleIsHiddenIsSkipped()
     {

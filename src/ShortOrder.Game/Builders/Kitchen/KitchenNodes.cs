@@ -14,9 +14,11 @@ internal static class KitchenNodes
     public static SceneObject Part(SceneObject parent, string name, Sprite sprite, float dx, float dy, float width, float height) =>
         Picture(parent, name, sprite, parent.WorldPosition.X + dx, parent.WorldPosition.Y + dy, width, height);
 
+    /// <summary>A station part that takes taps; it acts as the pointer goes down, for speed.</summary>
     public static Button Tappable(SceneObject node, Action? onTap = null)
     {
         var button = node.AddComponent<Button>();
+        button.ActOnPress = true;
         if (onTap is not null)
         {
             button.AddHandler(onTap);

@@ -1,0 +1,121 @@
+using ShortOrder.Platform.UI;
+
+namespace ShortOrder.Desktop.Rendering;
+
+/// <summary>
+/// Letters baked onto the atlas, one set per style. An outlined style bakes its rim and fill into one
+/// picture per letter, so outlined text costs one quad a letter like plain text. A new set starts with the
+/// printable ASCII letters; any other letter is baked when a text first needs it.
+/// </summary>
+public sealed class GlyphCache
+{
+    private readonly FontSet _font;
+    private readonly Dictionary<GlyphStyle, GlyphSet> _sets = new();
+    private readonly Func<GlyphStyle, int, Glyph> _bakeOne;
+    private TextureAtlas? _atlas;
+
+    public GlyphCache(FontSet font)
+    {
+        _font = font;
+        _bakeOne = BakeOne;
+    }
+
+    /// <summary>Bakes from now on onto this atlas; the letters of the one before are forgotten.</summary>
+    public void Use(TextureAtlas atlas)
+    {
+        _atlas = atlas;
+        _sets.Clear();
+    }
+
+    public GlyphSet Set(GlyphStyle style)
+    {
+        if (_sets.TryGetValue(style, out var set))
+        {
+            return set;
+        }
+        set = new GlyphSet(style, _bakeOne);
+        Span<int> ascii = stackalloc int[126 - 32 + 1];
+        for (var i = 0; i < ascii.Length; i++)
+        {
+            ascii[i] = 32 + i;
+        }
+        var bitmaps = _font.Rasterize(style.PixelSize, ascii);
+        for (var i = 0; i < ascii.Length; i++)
+        {
+            set.Add(ascii[i], Bake(style, bitmaps[i]));
+        }
+        _sets[style] = set;
+        return set;
+    }
+
+    private Glyph BakeOne(GlyphStyle style, int codepoint) => Bake(style, _font.Rasterize(style.PixelSize, [codepoint])[0]);
+
+    private Glyph Bake(GlyphStyle style, GlyphBitmap bitmap)
+    {
+        var atlas = _atlas ?? throw new InvalidOperationException("Letters are baked only once an atlas is in use.");
+        if (bitmap.Width == 0 || bitmap.Height == 0 || bitmap.Alpha.All(a => a == 0))
+        {
+            return new Glyph(atlas.White with { Source = default }, 0, 0, bitmap.Advance);
+        }
+        if (!style.Outlined)
+        {
+            var white = new byte[bitmap.Width * bitmap.Height * 4];
+            for (var i = 0; i < bitmap.Alpha.Length; i++)
+            {
+                white.AsSpan(i * 4, 4).Fill(bitmap.Alpha[i]);
+            }
+            return new Glyph(atlas.Add(bitmap.Width, bitmap.Height, white), bitmap.OffsetX, bitmap.OffsetY, bitmap.Advance);
+        }
+        var pad = (int)MathF.Ceiling(style.RimWidth) + 1;
+        var (pixels, width, height) = Outline(bitmap, style, pad);
+        return new Glyph(atlas.Add(width, height, pixels), bitmap.OffsetX - pad, bitmap.OffsetY - pad, bitmap.Advance);
+    }
+
+    /// <summary>The letter in its fill colour over a rim of its shape grown by the rim width, premultiplied.</summary>
+    private static (byte[] Pixels, int Width, int Height) Outline(GlyphBitmap bitmap, GlyphStyle style, int pad)
+    {
+        var width = bitmap.Width + (2 * pad);
+        var height = bitmap.Height + (2 * pad);
+        var reach = (int)MathF.Ceiling(style.RimWidth + 0.5f);
+        var pixels = new byte[width * height * 4];
+        var fill = style.Fill;
+        var rim = style.Rim;
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var grown = 0f;
+                for (var dy = -reach; dy <= reach; dy++)
+                {
+                    for (var dx = -reach; dx <= reach; dx++)
+                    {
+                        var coverage = Math.Clamp(style.RimWidth + 0.5f - MathF.Sqrt((dx * dx) + (dy * dy)), 0, 1);
+                        if (coverage > 0)
+                        {
+                            grown = Math.Max(grown, Coverage(bitmap, x + dx - pad, y + dy - pad) * coverage);
+                        }
+                    }
+                }
+                var inner = Coverage(bitmap, x - pad, y - pad);
+                var rimAlpha = grown * rim.A / 255f * (1 - inner);
+                var alpha = inner + rimAlpha;
+                var at = ((y * width) + x) * 4;
+                pixels[at] = Channel(fill.R, inner, rim.R, rimAlpha);
+                pixels[at + 1] = Channel(fill.G, inner, rim.G, rimAlpha);
+                pixels[at + 2] = Channel(fill.B, inner, rim.B, rimAlpha);
+                pixels[at + 3] = (byte)Math.Round(Math.Clamp(alpha, 0, 1) * 255);
+            }
+        }
+        return (pixels, width, height);
+    }
+
+    private static byte Channel(byte fill, float fillAlpha, byte rim, float rimAlpha) =>
+        (byte)Math.Round(Math.Clamp(((fill * fillAlpha) + (rim * rimAlpha)) / 255f, 0, 1) * 255);
+
+    private static float Coverage(GlyphBitmap bitmap, int x, int y) =>
+        x < 0 || y < 0 || x >= bitmap.Width || y >= bitmap.Height ? 0 : bitmap.Alpha[(y * bitmap.Width) + x] / 255f;
+
+    /// <summary>The style of outlined text: the rim grows with the letters, a fourteenth of their size, at least a pixel.</summary>
+    public static GlyphStyle OutlinedStyle(int pixelSize, Rgba fill, Rgba rim) =>
+        new(pixelSize, fill with { A = 255 }, rim, Math.Max(1f, pixelSize / 14f));
+}

@@ -1,0 +1,127 @@
+using System.Buffers;
+using System.Numerics;
+using ShortOrder.Desktop.Art;
+
+namespace ShortOrder.Desktop.Rendering;
+
+/// <summary>
+/// Every picture of the art book painted at one scale onto a few large pages, so a frame draws from one or two
+/// textures. Pictures are painted straight into their place, in parallel, with pooled working buffers that go
+/// when the painting is done. Each picture's edge pixels are repeated into its padding, so a filtered edge
+/// never picks up a neighbour.
+/// </summary>
+public sealed class PaintedAtlas
+{
+    public const int PageWidth = 4096;
+    public const int MaxPageHeight = 4096;
+    public const int Padding = 2;
+
+    public PaintedAtlas(float scale, IReadOnlyList<AtlasPage> pages, IReadOnlyDictionary<string, AtlasEntry> entries)
+    {
+        Scale = scale;
+        Pages = pages;
+        Entries = entries;
+    }
+
+    /// <summary>Pixels per canvas pixel.</summary>
+    public float Scale { get; }
+
+    public IReadOnlyList<AtlasPage> Pages { get; }
+
+    public IReadOnlyDictionary<string, AtlasEntry> Entries { get; }
+
+    public static PaintedAtlas Paint(ArtBook book, float scale)
+    {
+        var pictures = book.Names
+            .Select(name => (Name: name, Art: book.Find(name)!))
+            .Select(p => (p.Name, p.Art, Width: Painter.PixelsFor(p.Art.Width, scale), Height: Painter.PixelsFor(p.Art.Height, scale)))
+            .OrderByDescending(p => p.Height).ThenByDescending(p => p.Width).ThenBy(p => p.Name, StringComparer.Ordinal)
+            .ToList();
+        var packers = new List<ShelfPacker>();
+        var placed = new List<(string Name, Artwork Art, int Page, int X, int Y, int Width, int Height)>(pictures.Count);
+        foreach (var (name, art, width, height) in pictures)
+        {
+            var (page, x, y) = Place(packers, width + (2 * Padding), height + (2 * Padding));
+            placed.Add((name, art, page, x + Padding, y + Padding, width, height));
+        }
+        var pages = packers.Select(p => new AtlasPage(p.Width, p.UsedHeight, new byte[p.Width * p.UsedHeight * 4])).ToList();
+        var opaque = new bool[placed.Count];
+        var buffers = ArrayPool<float>.Create(1 << 26, Environment.ProcessorCount);
+        Parallel.For(0, placed.Count, i =>
+        {
+            var p = placed[i];
+            var page = pages[p.Page];
+            book.PaintInto(p.Art, scale, page.Pixels, page.Width * 4, p.X, p.Y, buffers);
+            opaque[i] = Extrude(page, p.X, p.Y, p.Width, p.Height);
+        });
+        var entries = new Dictionary<string, AtlasEntry>(StringComparer.Ordinal);
+        for (var i = 0; i < placed.Count; i++)
+        {
+            var p = placed[i];
+            entries[p.Name] = new AtlasEntry(p.Page, p.X, p.Y, p.Width, p.Height, new Vector2(p.Art.Width, p.Art.Height), p.Art.Slice, opaque[i]);
+        }
+        return new PaintedAtlas(scale, pages, entries);
+    }
+
+    private static (int Page, int X, int Y) Place(List<ShelfPacker> packers, int width, int height)
+    {
+        for (var i = 0; i < packers.Count; i++)
+        {
+            if (packers[i].Place(width, height) is var (x, y))
+            {
+                return (i, x, y);
+            }
+        }
+        var fresh = new ShelfPacker(Math.Max(PageWidth, width), Math.Max(MaxPageHeight, height));
+        packers.Add(fresh);
+        var (fx, fy) = fresh.Place(width, height)!.Value;
+        return (packers.Count - 1, fx, fy);
+    }
+
+    /// <summary>Repeats a picture's edge pixels into its padding; true when every pixel of it is opaque.</summary>
+    public static bool Extrude(AtlasPage page, int x, int y, int width, int height)
+    {
+        var stride = page.Width * 4;
+        var pixels = page.Pixels.AsSpan();
+        var opaque = true;
+        for (var row = 0; row < height && opaque; row++)
+        {
+            var line = pixels.Slice(((y + row) * stride) + (x * 4), width * 4);
+            for (var i = 3; i < line.Length; i += 4)
+            {
+                if (line[i] != 255)
+                {
+                    opaque = false;
+                    break;
+                }
+            }
+        }
+        var left = Math.Min(Padding, x);
+        var right = Math.Min(Padding, page.Width - (x + width));
+        for (var row = 0; row < height; row++)
+        {
+            var start = ((y + row) * stride) + (x * 4);
+            for (var k = 1; k <= left; k++)
+            {
+                pixels.Slice(start, 4).CopyTo(pixels.Slice(start - (k * 4), 4));
+            }
+            var end = start + ((width - 1) * 4);
+            for (var k = 1; k <= right; k++)
+            {
+                pixels.Slice(end, 4).CopyTo(pixels.Slice(end + (k * 4), 4));
+            }
+        }
+        var span = (width + left + right) * 4;
+        var first = (y * stride) + ((x - left) * 4);
+        for (var k = 1; k <= Math.Min(Padding, y); k++)
+        {
+            pixels.Slice(first, span).CopyTo(pixels.Slice(first - (k * stride), span));
+        }
+        var last = first + ((height - 1) * stride);
+        for (var k = 1; k <= Math.Min(Padding, page.Height - (y + height)); k++)
+        {
+            pixels.Slice(last, span).CopyTo(pixels.Slice(last + (k * stride), span));
+        }
+        return opaque;
+    }
+}
