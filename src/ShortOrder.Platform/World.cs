@@ -106,7 +106,6 @@ public sealed class World
     public void Step(double realSeconds)
     {
         _current = this;
-        Clock.FrameCount++;
         RunStarts();
         Scheduler.Advance(realSeconds);
         Ads.Deliver();

@@ -15,7 +15,7 @@ public static partial class GameplayBuilder
 {
     private const float TitleY = 182;
 
-    private static DialogsLayout BuildDialogs(SceneObject screen, Gameplay gameplay)
+    private static (DialogsLayout Dialogs, MarketLayout Market) BuildDialogs(SceneObject screen, Gameplay gameplay)
     {
         var dialogs = Node(screen, "Dialogs", 640, 360, 1280, 720);
         dialogs.AddComponent<Canvas>().SortingOrder = DialogLayer;
@@ -28,11 +28,12 @@ public static partial class GameplayBuilder
         var fail = BuildFail(dialogs, gameplay);
         var extraCustomer = BuildExtraCustomer(dialogs, gameplay);
         var unavailable = BuildUnavailable(dialogs, gameplay);
+        // The market, then the shade that dims it behind the upgrade dialog and the free-coins card.
+        var market = BuildMarket(dialogs, gameplay);
         var upgradeBlackBG = Backdrop(dialogs, "UpgradeBlackBG");
-        var market = BuildMarket(dialogs);
-        var upgrade = BuildUpgradeDialog(dialogs);
+        var upgrade = BuildUpgradeDialog(dialogs, gameplay);
         var getCoins = BuildGetCoins(dialogs, gameplay);
-        return new DialogsLayout
+        var layout = new DialogsLayout
         {
             BlackBG = blackBG,
             briefing = briefing.Card,
@@ -60,11 +61,12 @@ public static partial class GameplayBuilder
             levelFailExtraCustomerDialog = extraCustomer,
             levelUnavailable = unavailable,
             upgradeBlackBG = upgradeBlackBG,
-            Market = market,
+            Market = market.Card,
             upgradeDialog = upgrade.Dialog,
             itemPrice = upgrade.Price,
             GetCoinPanel = getCoins,
         };
+        return (layout, market.Goods);
     }
 
     private static SceneObject Backdrop(SceneObject dialogs, string name)
@@ -76,9 +78,9 @@ public static partial class GameplayBuilder
 
     // A hidden card with its title and the slide-in tween; the tween runs on real time, since dialogs
     // open while the game stands still.
-    private static SceneObject Card(SceneObject dialogs, string name, string title, float height = 420)
+    private static SceneObject Card(SceneObject dialogs, string name, string title, float height = 420, float width = 560)
     {
-        var panel = Picture(dialogs, name, LevelSprites.Panel, 640, 360, 560, height);
+        var panel = Picture(dialogs, name, LevelSprites.Panel, 640, 360, width, height);
         // A card takes the taps that land on it, so none reaches a dialog it covers.
         panel.BlocksPointer = true;
         var card = panel.Object;
@@ -199,22 +201,6 @@ public static partial class GameplayBuilder
         Text(card, "Message", "This level cannot be opened.", 640, 340, 480, 32, 24, Ink);
         TapButton(card, "BackButton", LevelSprites.OrangeButton, 640, 440, 200, 64, "BACK", gameplay.OnBackBtnPress);
         return card;
-    }
-
-    private static SceneObject BuildMarket(SceneObject dialogs)
-    {
-        var market = Card(dialogs, "Market", "MARKET", 560);
-        var balance = Picture(market, "TotalCoinsBG", LevelSprites.UpgradeChip, 640, 170, 200, 40).Object;
-        Text(balance, "TotalCoins", "0", 650, 170, 160, 30, 22, Rgba.White);
-        return market;
-    }
-
-    private static (SceneObject Dialog, Label Price) BuildUpgradeDialog(SceneObject dialogs)
-    {
-        var dialog = Card(dialogs, "UpgradeDialog", "UPGRADE");
-        var details = Node(dialog, "Panel", 640, 380, 500, 300);
-        var price = Text(details, "Price", "Default", 640, 460, 200, 40, 30, Ink);
-        return (dialog, price);
     }
 
     private static SceneObject BuildGetCoins(SceneObject dialogs, Gameplay gameplay)

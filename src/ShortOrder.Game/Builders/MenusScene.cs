@@ -31,6 +31,7 @@ public static class MenusScene
         DummySceneBuilder.Blueprint,
         ExitPanelBuilder.Blueprint,
         GameplayBuilder.Blueprint,
+        UpgradeShopBuilder.Blueprint,
     ];
 
     public static void Build(Scene scene) => Build(GameState.MainMenu, Screens);

@@ -254,13 +254,9 @@ public sealed partial class Gameplay
         upgradeBlackBG.Show();
         PrefKeys.TotalCoins.Set(PrefKeys.TotalCoins.Get() + 20);
         TotalCoins.Instance?.Coins();
-        var balance = Text(PrefKeys.TotalCoins.Get());
-        totalCoins.Text = balance;
-        if (Market.FindPath("TotalCoinsBG/TotalCoins")?.GetComponent<Label>() is { } marketBalance)
-        {
-            marketBalance.Text = balance;
-        }
+        totalCoins.Text = Text(PrefKeys.TotalCoins.Get());
+        ShowMarketBalance();
         PrefKeys.Save();
-        RefreshMarket();
+        PriceCheckAndDim();
     }
 }

@@ -8,7 +8,7 @@ public sealed class InputState
 
     public void PressBack() => BackKeyDown = true;
 
-    /// <summary>Takes the back key for this frame, so what lies beneath an overlay does not see it too.</summary>
+    /// <summary>The back key has been answered: nothing else reads it in this frame. Says whether it was down.</summary>
     public bool TakeBack()
     {
         var down = BackKeyDown;
