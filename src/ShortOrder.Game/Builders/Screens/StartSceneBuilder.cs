@@ -10,7 +10,7 @@ namespace ShortOrder.Game.Builders.Screens;
 
 /// <summary>
 /// The start screen: the game's title on its ribbon, the coin balance, a tray of food, the play button
-/// leading to the levels between the free-coins offer and the shop, a smaller exit button, and the exit
+/// leading to the levels between the shop and the free-coins offer, a smaller exit button, and the exit
 /// panel that slides in over a backdrop.
 /// </summary>
 public static class StartSceneBuilder
@@ -28,6 +28,7 @@ public static class StartSceneBuilder
         ScreenKit.ClickButton(root, "Play", MenuSprites.ButtonPrimary, 640, 528, 380, 120, "Play", screen.OnPlayClick, SoundClips.ButtonClick);
         // Clear of the bottom edge, where the banner strip stands.
         ScreenKit.ClickButton(root, "Quit", MenuSprites.ButtonSecondary, 640, 632, 240, 76, "Quit", screen.ExitBtnfun, SoundClips.ButtonClick);
+        ScreenKit.ClickButton(root, "Shop", MenuSprites.ButtonSecondary, 240, 528, 250, 84, "Shop", UpgradeShop.Open, SoundClips.ButtonClick);
         BuildCoinsOffer(root);
         var services = root.AddComponent<AchievmentsInvoker>();
         ScreenKit.ClickButton(root, "Leaderboard", MenuSprites.ButtonSecondary, 100, 40, 170, 52, "Leaders", services.ShowLeaderBoard, SoundClips.ButtonClick);
