@@ -176,6 +176,9 @@ public sealed class GameDriver
         return hit;
     }
 
+    /// <summary>What a tap at a canvas point would hit now, without tapping.</summary>
+    public SceneObject? TopAt(Vector2 point) => PointAt(point);
+
     // The frame on screen is the one the last step left: collect it as drawing it would, and point there.
     private SceneObject? PointAt(Vector2 point)
     {
