@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Numerics;
+using ShortOrder.Game.Builders;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Desktop.Art;
@@ -26,6 +27,7 @@ public sealed class ArtBook
         LevelArt.AddTo(book);
         CustomerArt.AddTo(book);
         EconomyArt.AddTo(book);
+        MarketArt.AddTo(book);
         KitchenArt.AddTo(book);
         LevelTileArt.AddTo(book);
         return book;

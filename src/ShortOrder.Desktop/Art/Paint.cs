@@ -1,3 +1,4 @@
+using ShortOrder.Game.Builders;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Desktop.Art;

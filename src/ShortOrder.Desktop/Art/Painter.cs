@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Numerics;
+using ShortOrder.Game.Builders;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Desktop.Art;

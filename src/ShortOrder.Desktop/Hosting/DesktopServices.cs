@@ -1,8 +1,11 @@
 using ShortOrder.Desktop.Caching;
 using ShortOrder.Desktop.Services;
 using ShortOrder.Desktop.Sound;
+using ShortOrder.Game.Services;
 using ShortOrder.Platform;
+using ShortOrder.Platform.Advertising;
 using ShortOrder.Platform.Audio;
+using ShortOrder.Platform.GameServices;
 using ShortOrder.Platform.Services;
 using ShortOrder.Platform.Storage;
 
@@ -15,6 +18,9 @@ namespace ShortOrder.Desktop.Hosting;
 public sealed class DesktopServices : IDisposable
 {
     public const string LogFileName = "shortorder.log";
+
+    /// <summary>Where the game-services client keeps the player's scores and achievements.</summary>
+    public const string GamesFileName = "game-services.json";
 
     private const long MaxLogBytes = 2 * 1024 * 1024;
 
@@ -39,9 +45,10 @@ public sealed class DesktopServices : IDisposable
     /// <summary>The sound card's device once the window has opened audio, if it could.</summary>
     public RaylibAudioDevice? SoundCard { get; private set; }
 
-    public static DesktopServices Open(string? dataDirOverride)
+    /// <summary>Opens the log and the preferences in the data folder of <paramref name="product"/>, or in the one the player named.</summary>
+    public static DesktopServices Open(string product, string? dataDirOverride)
     {
-        var folder = Platform.Storage.DataFolder.Resolve(dataDirOverride);
+        var folder = Platform.Storage.DataFolder.Resolve(product, dataDirOverride);
         Directory.CreateDirectory(folder);
         var logPath = Path.Combine(folder, LogFileName);
         KeepLogSmall(logPath);
@@ -70,7 +77,19 @@ public sealed class DesktopServices : IDisposable
         Urls = new BrowserUrlOpener(Log),
         TimeOfDay = new SystemTimeOfDay(),
         Seed = Environment.TickCount,
+        AdNetwork = new AdNetworkSettings
+        {
+            LoadSeconds = Settings.AdNetwork.LoadSeconds,
+            FailingIds = Settings.AdNetwork.FailingIds.ToHashSet(),
+        },
+        RemoteConfigFile = Path.Combine(AppContext.BaseDirectory, Settings.RemoteConfigFile),
+        Games = new GamesClient(Path.Combine(DataFolder, GamesFileName), LocalUserName(), Log),
     };
+
+    private static GameSettings Settings => GameSettings.Shipped;
+
+    /// <summary>The signed-in user of this computer, as the game-services client knows the player.</summary>
+    private static string LocalUserName() => string.IsNullOrWhiteSpace(Environment.UserName) ? "Player" : Environment.UserName;
 
     public void Dispose()
     {

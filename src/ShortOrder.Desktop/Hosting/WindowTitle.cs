@@ -7,7 +7,7 @@ public static class WindowTitle
 {
     public static string Of(Assembly program)
     {
-        var product = program.GetCustomAttribute<AssemblyProductAttribute>()?.Product ?? program.GetName().Name ?? "";
+        var product = Product.NameOf(program);
         var version = program.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
             ?? program.GetName().Version?.ToString(3) ?? "";
         // The build's commit follows a '+': players see the release number alone.

@@ -8,8 +8,6 @@ namespace ShortOrder.Desktop.Rendering;
 /// </summary>
 public readonly record struct Letterbox(float Scale, Vector2 Offset, Vector2 CanvasSize)
 {
-    public static readonly Vector2 Canvas = new(1280, 720);
-
     public static Letterbox Fit(Vector2 window, Vector2 canvas)
     {
         var scale = Math.Max(1e-3f, Math.Min(window.X / canvas.X, window.Y / canvas.Y));

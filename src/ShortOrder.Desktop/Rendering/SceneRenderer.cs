@@ -239,7 +239,7 @@ public sealed class SceneRenderer
         }
         if (image.Sprite is { } sprite)
         {
-            DrawPicture(sprite, tint, o, topLeft, size, image.FillMethod, amount);
+            DrawPicture(sprite, tint, o, topLeft, size, image.FillMethod, amount, image.PreserveAspect);
         }
         else
         {
@@ -247,13 +247,19 @@ public sealed class SceneRenderer
         }
     }
 
-    private void DrawPicture(Sprite sprite, Rgba tint, SceneObject o, Vector2 topLeft, Vector2 size, FillMethod method, float amount)
+    private void DrawPicture(Sprite sprite, Rgba tint, SceneObject o, Vector2 topLeft, Vector2 size, FillMethod method, float amount, bool preserveAspect = false)
     {
         if (tint.A == 0)
         {
             return;
         }
         var picture = _sprites.Get(sprite.Name, size);
+        if (preserveAspect && picture.DesignSize.X > 0 && picture.DesignSize.Y > 0)
+        {
+            var fitted = picture.DesignSize * Math.Min(size.X / picture.DesignSize.X, size.Y / picture.DesignSize.Y);
+            topLeft += (size - fitted) / 2;
+            size = fitted;
+        }
         DrawTexture(picture, o, topLeft, size, method, amount, Colours.Premultiplied(tint));
         if (IsHovered(o) && !IsPressed(o) && o.GetComponent<Button>() is { Interactable: true, Enabled: true })
         {

@@ -9,8 +9,8 @@ namespace ShortOrder.Game.Builders;
 /// <summary>Builds the coin balance and the experience bar of a screen's HUD.</summary>
 public static class EconomyHud
 {
-    private static readonly Rgba Panel = Palette.Crust.WithAlpha(204);
-    private static readonly Rgba Trough = Palette.Crust;
+    private static readonly Rgba Panel = Palette.DarkBrown.WithAlpha(204);
+    private static readonly Rgba Trough = Palette.DarkBrown;
 
     /// <summary>A coin picture and the balance beside it, centred on the canvas point <paramref name="centre"/>; about 150×40.</summary>
     public static TotalCoins BuildCoins(SceneObject parent, Vector2 centre)
@@ -25,7 +25,7 @@ public static class EconomyHud
         var label = text.AddComponent<Label>();
         label.FontSize = 24;
         label.Color = Palette.Cream;
-        label.Outline = Palette.Crust;
+        label.Outline = Palette.DarkBrown;
         label.Align = TextAlign.Left;
         var coins = root.AddComponent<TotalCoins>();
         coins.TotalCoinsText = label;
@@ -47,18 +47,18 @@ public static class EconomyHud
         bar.Sprite = EconomySprites.XpBarFill;
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0;
-        var status = new SceneObject("StatusTxt", trough) { Size = new Vector2(132, 20) };
+        var status = new SceneObject("StatusTxt", trough) { Size = new Vector2(132, 22) };
         var statusLabel = status.AddComponent<Label>();
-        statusLabel.FontSize = 16;
+        statusLabel.FontSize = 18;
         statusLabel.Color = Palette.Cream;
-        statusLabel.Outline = Palette.Crust;
+        statusLabel.Outline = Palette.DarkBrown;
         var badge = new SceneObject("XpBadge", root) { LocalPosition = new Vector2(-72, 0), Size = new Vector2(46, 46) };
         badge.AddComponent<Image>().Sprite = EconomySprites.XpBadge;
         var level = new SceneObject("XpText", badge) { Size = new Vector2(34, 26) };
         var levelLabel = level.AddComponent<Label>();
         levelLabel.FontSize = 20;
         levelLabel.Color = Palette.Cream;
-        levelLabel.Outline = Palette.Crust;
+        levelLabel.Outline = Palette.DarkBrown;
         var xp = root.AddComponent<XpManage>();
         xp.XpText = levelLabel;
         xp.XpBar = bar;

@@ -25,7 +25,7 @@ public static class ScreenKit
         var x = VirtualCanvas.Centre.X;
         var ribbon = CanvasBuilder.Picture(screen, "TitleRibbon", MenuSprites.TitleRibbon, x, y, 760, 170).Object;
         var title = CanvasBuilder.Text(ribbon, "Title", text, x, y - 8, 700, 120, fontSize, Palette.Cream);
-        title.Outline = Palette.Crust;
+        title.Outline = Palette.DarkBrown;
         return title;
     }
 
@@ -43,5 +43,15 @@ public static class ScreenKit
         button.AddHandler(sound.Click);
         button.AddHandler(onTap);
         return button;
+    }
+
+    /// <summary>The card that asks "Quit the game?" with yes and no, centred on the canvas.</summary>
+    public static SceneObject QuitCard(SceneObject parent, string name, Action onYes, Action onNo)
+    {
+        var card = CanvasBuilder.Picture(parent, name, MenuSprites.PopupPanel, 640, 360, 640, 380).Object;
+        CanvasBuilder.Text(card, "Question", "Quit the game?", 640, 290, 560, 80, 48, Palette.DarkBrown);
+        CanvasBuilder.TapButton(card, "Yes", MenuSprites.ButtonPrimary, 500, 450, 220, 90, "Yes", onYes);
+        CanvasBuilder.TapButton(card, "No", MenuSprites.ButtonSecondary, 780, 450, 220, 90, "No", onNo);
+        return card;
     }
 }

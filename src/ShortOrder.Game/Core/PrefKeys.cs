@@ -74,6 +74,17 @@ public static class PrefKeys
     public static readonly IntKey UserConsent = new("userConsent", 0);
     public static readonly TextKey PlayerName = new("PlayerName", "");
 
+    // Learning and feel. Hints show while "HintsEnabled" is 1 (the settings' toggle writes it); each
+    // lesson is remembered as seen once the player has done every step of it. "ReducedMotion" at 1 turns
+    // the pops, flying coins and toasts off.
+    public static readonly IntKey HintsEnabled = new("HintsEnabled", 1);
+    public static readonly IntKey HintSeenBurger = new("HintSeenBurger", 0);
+    public static readonly IntKey HintSeenToppings = new("HintSeenToppings", 0);
+    public static readonly IntKey HintSeenTacos = new("HintSeenTacos", 0);
+    public static readonly IntKey HintSeenHotDog = new("HintSeenHotDog", 0);
+    public static readonly IntKey HintSeenMachine = new("HintSeenMachine", 0);
+    public static readonly IntKey ReducedMotion = new("ReducedMotion", 0);
+
     /// <summary>Best star count of a level: "STARS" and the level number, no separator.</summary>
     public static IntKey Stars(int level) => new("STARS" + level, 0);
 

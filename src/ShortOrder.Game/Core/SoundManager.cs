@@ -39,6 +39,15 @@ public sealed class SoundManager : Singleton<SoundManager>
         }
     }
 
+    /// <summary>The click of the dialogs' yes and no: the first of the button sounds.</summary>
+    public void PlayFirstButtonSound()
+    {
+        if (Buttons.Count > 0)
+        {
+            PlayOneShots(Buttons[0]);
+        }
+    }
+
     /// <summary>Starts the looping effect with the clip, or stops it when it plays or no clip is given.</summary>
     public void PlayToggleForOneShotSloop(AudioClip? clips)
     {

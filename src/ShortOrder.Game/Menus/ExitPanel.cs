@@ -1,4 +1,5 @@
 using ShortOrder.Game.Core;
+using ShortOrder.Game.Services;
 using ShortOrder.Platform.Tweens;
 
 namespace ShortOrder.Game.Menus;
@@ -16,23 +17,18 @@ public sealed class ExitPanel : BaseMenu
         popIn?.PlayForward();
     }
 
+    // However the popup goes (its no button or the back key), the box banner that came with it goes too.
+    protected override void OnHidden() => AdsManagerWrapper.Instance?.HideRectBanner();
+
     public void OnYes()
     {
-        PlayButtonSound();
+        SoundManager.Instance?.PlayFirstButtonSound();
         World.Quit();
     }
 
     public void OnNo()
     {
-        PlayButtonSound();
+        SoundManager.Instance?.PlayFirstButtonSound();
         MenuManager.Instance?.PopMenu();
-    }
-
-    private static void PlayButtonSound()
-    {
-        if (SoundManager.Instance is { Buttons.Count: > 0 } sound)
-        {
-            sound.PlayOneShots(sound.Buttons[0]);
-        }
     }
 }

@@ -1,5 +1,9 @@
 using ShortOrder.Game.Core;
+using ShortOrder.Game.Services;
 using ShortOrder.Platform;
+using ShortOrder.Platform.Advertising;
+using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Tweens;
 
 namespace ShortOrder.Game.Menus;
 
@@ -15,12 +19,19 @@ public sealed class StartScene : BaseMenu
         private set => _instance.Value = value;
     }
 
+    /// <summary>The dark backdrop behind the exit panel.</summary>
+    public SceneObject BG = null!;
+
+    /// <summary>The exit panel, with the tween that slides it in.</summary>
+    public SceneObject exitDialog = null!;
+
     protected override void OnCreated()
     {
         World.Clock.TimeScale = 1;
         Instance = this;
         SoundManager.Instance?.PlayBackGround(0);
         PrefKeys.IsUnlockShown.InitialiseToZero();
+        AdsManagerWrapper.Instance?.ShowBanner(AdPosition.Bottom, AdSize.SmartBanner);
     }
 
     // The start screen leaves the back key alone: leaving the game is asked for through the exit button.
@@ -29,13 +40,48 @@ public sealed class StartScene : BaseMenu
     }
 
     /// <summary>Bound to the play button.</summary>
-    public void OnPlayClick() => MenuManager.Instance?.PushMenu(GameState.LevelSelection);
+    public void OnPlayClick()
+    {
+        AdsManagerWrapper.Instance?.ShowInterstitial();
+        MenuManager.Instance?.PushMenu(GameState.LevelSelection);
+    }
 
     /// <summary>Bound to the exit button.</summary>
-    public void ExitBtnfun() => OnBackBtnPress();
+    public void ExitBtnfun()
+    {
+        OnBackBtnPress();
+        AdsManagerWrapper.Instance?.ShowInterstitial();
+        AdsManagerWrapper.Instance?.ShowRectBanner(AdPosition.BottomRight, AdSize.MediumRectangle);
+    }
 
     public override void OnBackBtnPress() => OnExitPanel();
 
-    /// <summary>Opens the exit panel over the start screen.</summary>
-    public void OnExitPanel() => MenuManager.Instance?.PushMenu(GameState.ExitPanel);
+    /// <summary>Slides the exit panel in over its backdrop.</summary>
+    public void OnExitPanel()
+    {
+        BG.Show();
+        exitDialog.Show();
+        if (exitDialog.GetComponent<PositionTween>() is { } slide)
+        {
+            slide.ResetToBeginning();
+            slide.PlayForward();
+        }
+    }
+
+    /// <summary>The exit panel's yes: the game closes, saving first.</summary>
+    public void OnYes()
+    {
+        SoundManager.Instance?.PlayFirstButtonSound();
+        World.Quit();
+    }
+
+    /// <summary>The exit panel's no: the panel closes and stands ready at its start to slide in again.</summary>
+    public void OnNo()
+    {
+        SoundManager.Instance?.PlayFirstButtonSound();
+        AdsManagerWrapper.Instance?.HideRectBanner();
+        BG.Hide();
+        exitDialog.Hide();
+        exitDialog.GetComponent<PositionTween>()?.ResetToBeginning();
+    }
 }

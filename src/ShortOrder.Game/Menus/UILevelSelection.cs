@@ -1,7 +1,9 @@
 using ShortOrder.Game.Core;
+using ShortOrder.Game.Services;
 using ShortOrder.Game.Levels;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Tweens;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Game.Menus;
@@ -36,6 +38,12 @@ public sealed class UILevelSelection : BaseMenu
     public SceneObject Loadingimage = null!;
     public Sprite? HighlightedSprite;
     public Sprite? simpleSprite;
+
+    /// <summary>The notice that no rewarded video can be shown now, with the tween that slides it in.</summary>
+    public SceneObject RewaredVideoIsNotAvailabale = null!;
+
+    /// <summary>The offer to open the next level for a rewarded video; withdrawn once every level is open.</summary>
+    public SceneObject? unlockOffer;
 
     // The open look of the level chosen last, shown pressed until level play opens.
     private Image? _chosenLook;
@@ -77,6 +85,8 @@ public sealed class UILevelSelection : BaseMenu
         button.GetComponent<ButtonScript>()?.Click();
         OnLevelClick(level);
         GameManager.Instance?.SelectedLevelSet(button);
+        AdsManagerWrapper.Instance?.ShowInterstitial();
+        AdsManagerWrapper.Instance?.HideBanner();
         if (_chosenLook is not null)
         {
             ChangeTosimple(_chosenLook);
@@ -127,6 +137,31 @@ public sealed class UILevelSelection : BaseMenu
         PrefKeys.IsUnlockShown.Set(1);
     }
 
+    /// <summary>Shows the notice when no rewarded video can be shown now.</summary>
+    public void CheckForewardedVideoAvailable()
+    {
+        if (RewardedVideo.IsAvailable())
+        {
+            return;
+        }
+        RewaredVideoIsNotAvailabale.Show();
+        if (RewaredVideoIsNotAvailabale.GetComponent<PositionTween>() is { } slide)
+        {
+            slide.ResetToBeginning();
+            slide.PlayForward();
+        }
+    }
+
+    /// <summary>Bound to the unlock offer: the next level opens once the video has been watched, or the notice says there is none.</summary>
+    public void OnUnlockOffer()
+    {
+        CheckForewardedVideoAvailable();
+        if (RewardedVideo.IsAvailable())
+        {
+            RewardedVideo.Show(UnLockLevel);
+        }
+    }
+
     public void ChangeToHighlighted(Image img) => img.Sprite = HighlightedSprite;
 
     public void ChangeTosimple(Image img) => img.Sprite = simpleSprite;
@@ -143,5 +178,6 @@ public sealed class UILevelSelection : BaseMenu
             button.FindChild("Lock")?.Hide();
             button.FindChild("Unlock")?.Show();
         }
+        unlockOffer?.SetActive(unLockedLevels < LevelSettings.LastLevel);
     }
 }

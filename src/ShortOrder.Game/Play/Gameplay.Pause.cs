@@ -8,7 +8,7 @@ public sealed partial class Gameplay
 {
     public SceneObject pauseDialog => Screen.Dialogs.pauseDialog;
 
-    // The market's panels; the market itself fills them.
+    // The market's panels.
     public SceneObject Market => Screen.Dialogs.Market;
     public SceneObject upgradeDialog => Screen.Dialogs.upgradeDialog;
     public SceneObject upgradeBlackBG => Screen.Dialogs.upgradeBlackBG;
@@ -62,7 +62,7 @@ public sealed partial class Gameplay
         }
         else if (Market.ActiveSelf)
         {
-            CloseMarket();
+            OnMarketClose();
         }
         // NOTE: the rate dialog is an end panel too: a pause over it could leave the level before its pay-out.
         else if (!levelFail.ActiveSelf && !levelPass.ActiveSelf && !levelFailExtraCustomerDialog.ActiveSelf && !RateUsDialog.ActiveSelf)

@@ -10,20 +10,26 @@ public static class DataFolder
     public const string PreferencesFileName = "preferences.json";
 
     /// <summary>
-    /// The data folder: <paramref name="overrideDir"/> when given; otherwise $XDG_DATA_HOME/shortorder
-    /// (or ~/.local/share/shortorder) on Linux, %APPDATA%\ShortOrder on Windows and
-    /// ~/Library/Application Support/ShortOrder on macOS. The folder is not created here.
+    /// The data folder of the program named <paramref name="product"/>: <paramref name="overrideDir"/> when
+    /// given; otherwise, for "ShortOrder", $XDG_DATA_HOME/shortorder (or ~/.local/share/shortorder) on
+    /// Linux, %APPDATA%\ShortOrder on Windows and ~/Library/Application Support/ShortOrder on macOS. The
+    /// folder is not created here.
     /// </summary>
-    public static string Resolve(string? overrideDir) =>
-        Resolve(overrideDir, CurrentSystem(), Environment.GetEnvironmentVariable, Environment.GetFolderPath);
+    public static string Resolve(string product, string? overrideDir) =>
+        Resolve(product, overrideDir, CurrentSystem(), Environment.GetEnvironmentVariable, Environment.GetFolderPath);
 
     /// <summary>The same choice for a given system, environment and special folders.</summary>
     internal static string Resolve(
+        string product,
         string? overrideDir,
         DataFolderSystem system,
         Func<string, string?> environment,
         Func<Environment.SpecialFolder, Environment.SpecialFolderOption, string> specialFolder)
     {
+        if (string.IsNullOrWhiteSpace(product) || product is "." or ".." || product.IndexOfAny(['/', '\\']) >= 0)
+        {
+            throw new ArgumentException($"'{product}' cannot name a data folder", nameof(product));
+        }
         if (!string.IsNullOrWhiteSpace(overrideDir))
         {
             return Path.GetFullPath(overrideDir);
@@ -33,16 +39,17 @@ public static class DataFolder
             case DataFolderSystem.Windows:
                 // NOTE: without Create the call answers "" for a roaming folder that does not exist yet.
                 var appData = specialFolder(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create);
-                return Path.Combine(NonEmpty(appData, "%APPDATA%"), "ShortOrder");
+                return Path.Combine(NonEmpty(appData, "%APPDATA%"), product);
             case DataFolderSystem.MacOs:
-                return Path.Combine(Home(environment, specialFolder), "Library", "Application Support", "ShortOrder");
+                return Path.Combine(Home(environment, specialFolder), "Library", "Application Support", product);
             default:
                 // The XDG rules ignore a relative XDG_DATA_HOME.
                 var xdg = environment("XDG_DATA_HOME");
                 var dataHome = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
                     ? xdg
                     : Path.Combine(Home(environment, specialFolder), ".local", "share");
-                return Path.Combine(dataHome, "shortorder");
+                // Folders under the XDG data home are named in lower case.
+                return Path.Combine(dataHome, product.ToLowerInvariant());
         }
     }
 

@@ -67,6 +67,13 @@ public sealed class PreferenceDefaultsTests
         { nameof(PrefKeys.TermsShown), "TermsShown", 0 },
         { nameof(PrefKeys.UserConsent), "userConsent", 0 },
         { nameof(PrefKeys.PlayerName), "PlayerName", "" },
+        { nameof(PrefKeys.HintsEnabled), "HintsEnabled", 1 },
+        { nameof(PrefKeys.HintSeenBurger), "HintSeenBurger", 0 },
+        { nameof(PrefKeys.HintSeenToppings), "HintSeenToppings", 0 },
+        { nameof(PrefKeys.HintSeenTacos), "HintSeenTacos", 0 },
+        { nameof(PrefKeys.HintSeenHotDog), "HintSeenHotDog", 0 },
+        { nameof(PrefKeys.HintSeenMachine), "HintSeenMachine", 0 },
+        { nameof(PrefKeys.ReducedMotion), "ReducedMotion", 0 },
     };
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ShortOrder.Desktop.Rendering;
+using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Tests.Desktop;
 
@@ -14,7 +15,7 @@ public sealed class CanvasGeometryTests
     [InlineData(2000, 720, 1, 360, 0)]
     public void The_canvas_is_scaled_to_fit_and_centred_on_whole_pixels(float width, float height, float scale, float x, float y)
     {
-        var box = Letterbox.Fit(new Vector2(width, height), Letterbox.Canvas);
+        var box = Letterbox.Fit(new Vector2(width, height), VirtualCanvas.Size);
 
         Assert.Equal(scale, box.Scale, 4);
         Assert.Equal(new Vector2(x, y), box.Offset);
@@ -23,7 +24,7 @@ public sealed class CanvasGeometryTests
     [Fact]
     public void A_window_point_maps_to_the_canvas_and_the_bars_map_to_nothing()
     {
-        var box = Letterbox.Fit(new Vector2(1000, 1000), Letterbox.Canvas);
+        var box = Letterbox.Fit(new Vector2(1000, 1000), VirtualCanvas.Size);
 
         Assert.Equal(new Vector2(640, 360), box.ToCanvas(new Vector2(500, 500.25f)));
         Assert.Equal(new Vector2(0, 0), box.ToCanvas(new Vector2(0, 219)));

@@ -15,7 +15,7 @@ public sealed class DesktopServicesTests : IDisposable
         var log = Path.Combine(_folder, DesktopServices.LogFileName);
         File.WriteAllBytes(log, new byte[3 * 1024 * 1024]);
 
-        using (var services = DesktopServices.Open(_folder))
+        using (var services = DesktopServices.Open("ShortOrder", _folder))
         {
             services.Log.Info("started");
         }
@@ -31,7 +31,7 @@ public sealed class DesktopServicesTests : IDisposable
         var log = Path.Combine(_folder, DesktopServices.LogFileName);
         File.WriteAllText(log, "earlier run\n");
 
-        using (var services = DesktopServices.Open(_folder))
+        using (var services = DesktopServices.Open("ShortOrder", _folder))
         {
             services.Log.Info("this run");
         }

@@ -94,6 +94,54 @@ public sealed class LevelSelectionTests
         Assert.Equal("4", driver.Text("Briefing/LevelNumber"));
     }
 
+    //  press 3 at 0 s ── locked 6 at 1 s: nothing ── level play opens at 3 s with level 3
+    [Fact]
+    public void ALockedPressDuringTheDelayLeavesTheChosenLevelToOpen()
+    {
+        var driver = OpenGrid(unlocked: 5);
+        driver.TapOnScreen($"{Grid}/Level3");
+        driver.Advance(1);
+
+        Assert.Equal("Level6", driver.TapOnScreen($"{Grid}/Level6")!.Name);
+        Assert.Equal(3, driver.Store.GetInt(PrefKeys.LevelNumber.Key, -1));
+        driver.Advance(UILevelSelection.StartDelay - 1 + 0.05);
+
+        Assert.Equal("MainMenu LevelSelection GamePlayScene", Stack());
+        Assert.Equal("3", driver.Text("Briefing/LevelNumber"));
+    }
+
+    [Fact]
+    public void BackDuringTheDelayLeavesForTheStartScreenAndNoLevelOpens()
+    {
+        var driver = OpenGrid(unlocked: 5);
+        driver.TapOnScreen($"{Grid}/Level2");
+        driver.Advance(1);
+
+        driver.PressBack();
+        driver.Advance(UILevelSelection.StartDelay);
+
+        Assert.Equal("MainMenu", Stack());
+        Assert.Null(ShortOrder.Game.Play.Gameplay.instance);
+    }
+
+    [Fact]
+    public void TheVideoOfferOpensTheNextLevelAndIsWithdrawnOnceAllAreOpen()
+    {
+        var driver = OpenGrid(unlocked: 48);
+
+        Assert.True(driver.Tap("Root/LevelSelection/UnlockNext"));
+        Assert.Equal(49, driver.Store.GetInt(PrefKeys.UnlockedLevels.Key, -1));
+        Assert.True(driver.IsShown($"{Grid}/Level49/Unlock"));
+        Assert.False(driver.IsShown("Root/LevelSelection/RewaredVideoIsNotAvailabale"));
+
+        Assert.True(driver.Tap("Root/LevelSelection/UnlockNext"));
+        Assert.Equal(50, driver.Store.GetInt(PrefKeys.UnlockedLevels.Key, -1));
+        Assert.False(driver.IsShown("Root/LevelSelection/UnlockNext"));
+        driver.TapOnScreen($"{Grid}/Level50");
+        driver.Advance(UILevelSelection.StartDelay + 0.05);
+        Assert.Equal("50", driver.Text("Briefing/LevelNumber"));
+    }
+
     [Theory]
     [InlineData(5, 6)]
     [InlineData(50, 50)]

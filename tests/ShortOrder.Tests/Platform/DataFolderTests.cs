@@ -9,16 +9,19 @@ public sealed class DataFolderTests
     private const string AppData = "/roaming/ann";
 
     [Theory]
-    [InlineData(DataFolderSystem.Linux, null, null, "/home/ann/.local/share/shortorder")]
-    [InlineData(DataFolderSystem.Linux, null, "/data/ann", "/data/ann/shortorder")]
-    [InlineData(DataFolderSystem.Linux, null, "relative/data", "/home/ann/.local/share/shortorder")]
-    [InlineData(DataFolderSystem.Windows, null, null, "/roaming/ann/ShortOrder")]
-    [InlineData(DataFolderSystem.MacOs, null, null, "/home/ann/Library/Application Support/ShortOrder")]
-    [InlineData(DataFolderSystem.Linux, "/srv/saves", "/data/ann", "/srv/saves")]
-    [InlineData(DataFolderSystem.Windows, "/srv/saves", null, "/srv/saves")]
-    public void TheFolderForEachSystem(DataFolderSystem system, string? overrideDir, string? xdgDataHome, string expected)
+    [InlineData("ShortOrder", DataFolderSystem.Linux, null, null, "/home/ann/.local/share/shortorder")]
+    [InlineData("ShortOrder", DataFolderSystem.Linux, null, "/data/ann", "/data/ann/shortorder")]
+    [InlineData("ShortOrder", DataFolderSystem.Linux, null, "relative/data", "/home/ann/.local/share/shortorder")]
+    [InlineData("ShortOrder", DataFolderSystem.Windows, null, null, "/roaming/ann/ShortOrder")]
+    [InlineData("ShortOrder", DataFolderSystem.MacOs, null, null, "/home/ann/Library/Application Support/ShortOrder")]
+    [InlineData("ShortOrder", DataFolderSystem.Linux, "/srv/saves", "/data/ann", "/srv/saves")]
+    [InlineData("ShortOrder", DataFolderSystem.Windows, "/srv/saves", null, "/srv/saves")]
+    [InlineData("Tacos", DataFolderSystem.Linux, null, null, "/home/ann/.local/share/tacos")]
+    [InlineData("Tacos", DataFolderSystem.Windows, null, null, "/roaming/ann/Tacos")]
+    [InlineData("Tacos", DataFolderSystem.MacOs, null, null, "/home/ann/Library/Application Support/Tacos")]
+    public void TheFolderForEachSystemIsNamedAfterTheProduct(string product, DataFolderSystem system, string? overrideDir, string? xdgDataHome, string expected)
     {
-        var folder = DataFolder.Resolve(overrideDir, system, Environment(xdgDataHome, Home), SpecialFolders(AppData));
+        var folder = DataFolder.Resolve(product, overrideDir, system, Environment(xdgDataHome, Home), SpecialFolders(AppData));
 
         Assert.Equal(expected.Replace('/', Path.DirectorySeparatorChar), folder.Replace('/', Path.DirectorySeparatorChar));
     }
@@ -26,7 +29,7 @@ public sealed class DataFolderTests
     [Fact]
     public void ARelativeFolderNamedByThePlayerIsTakenFromTheWorkingFolder()
     {
-        var folder = DataFolder.Resolve("saves", DataFolderSystem.Linux, Environment(null, Home), SpecialFolders(AppData));
+        var folder = DataFolder.Resolve("ShortOrder", "saves", DataFolderSystem.Linux, Environment(null, Home), SpecialFolders(AppData));
 
         Assert.Equal(Path.GetFullPath("saves"), folder);
     }
@@ -35,9 +38,21 @@ public sealed class DataFolderTests
     public void WithoutAHomeFolderThePlayerIsAskedToNameOne()
     {
         var error = Assert.Throws<InvalidOperationException>(() =>
-            DataFolder.Resolve(null, DataFolderSystem.Linux, Environment(null, null), SpecialFolders("")));
+            DataFolder.Resolve("ShortOrder", null, DataFolderSystem.Linux, Environment(null, null), SpecialFolders("")));
 
         Assert.Contains("data folder", error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(" ")]
+    [InlineData("..")]
+    [InlineData("games/ShortOrder")]
+    [InlineData("games\\ShortOrder")]
+    public void AProductNameThatIsNoFolderNameIsRefused(string product)
+    {
+        Assert.Throws<ArgumentException>(() =>
+            DataFolder.Resolve(product, null, DataFolderSystem.Linux, Environment(null, Home), SpecialFolders(AppData)));
     }
 
     private static Func<string, string?> Environment(string? xdgDataHome, string? home) => name => name switch

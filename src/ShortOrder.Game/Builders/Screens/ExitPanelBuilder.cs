@@ -1,7 +1,6 @@
 using System.Numerics;
 using ShortOrder.Game.Core;
 using ShortOrder.Game.Menus;
-using ShortOrder.Game.Builders.Sprites;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Tweens;
 using ShortOrder.Platform.UI;
@@ -27,17 +26,13 @@ public static class ExitPanelBuilder
         depth.inHundreds = true;
 
         CanvasBuilder.Panel(root, "Shade", Palette.Dim, 640, 360, 1280, 720, cornerRadius: 0).BlocksPointer = true;
-        var dialog = CanvasBuilder.Picture(root, "Dialog", MenuSprites.PopupPanel, 640, 360, 640, 380).Object;
+        var dialog = ScreenKit.QuitCard(root, "Dialog", screen.OnYes, screen.OnNo);
         var popIn = dialog.AddComponent<ScaleTween>();
         popIn.From = new Vector2(0.6f);
         popIn.To = Vector2.One;
         popIn.Duration = 0.3;
         popIn.IgnoreTimeScale = true;
         screen.popIn = popIn;
-
-        CanvasBuilder.Text(dialog, "Question", "Quit the game?", 640, 290, 560, 80, 48, Palette.Crust);
-        CanvasBuilder.TapButton(dialog, "Yes", MenuSprites.ButtonPrimary, 500, 450, 220, 90, "Yes", screen.OnYes);
-        CanvasBuilder.TapButton(dialog, "No", MenuSprites.ButtonSecondary, 780, 450, 220, 90, "No", screen.OnNo);
         return root;
     }
 }

@@ -15,7 +15,7 @@ public static class MainMenuSceneBuilder
         var screen = ScreenKit.Screen<MainMenuScene>(parent, nameof(MainMenuScene), GameState.MainMenuScene);
         var root = screen.Object;
         ScreenKit.Heading(root, "ShortOrder", 190, 84);
-        CanvasBuilder.Text(root, "Tagline", "Burgers, hot dogs and tacos, served fast", 640, 310, 900, 50, 30, Palette.Crust);
+        CanvasBuilder.Text(root, "Tagline", "Burgers, hot dogs and tacos, served fast", 640, 310, 900, 50, 30, Palette.DarkBrown);
         ScreenKit.ClickButton(root, "Play", MenuSprites.ButtonPrimary, 640, 450, 380, 120, "Play", screen.Play, SoundClips.ButtonClick);
         // The main menu ignores the back key, so leaving the game is asked for here.
         ScreenKit.ClickButton(root, "Quit", MenuSprites.ButtonSecondary, 640, 585, 260, 86, "Quit",

@@ -16,7 +16,7 @@ public static class SelectionSceneBuilder
         var screen = ScreenKit.Screen<SelectionScene>(parent, nameof(SelectionScene), GameState.SelectionScene);
         var root = screen.Object;
         ScreenKit.Heading(root, "Ready for your shift?", 130, 54);
-        CanvasBuilder.Text(root, "Subtitle", "Customers are lining up at the windows.", 640, 230, 900, 50, 30, Palette.Crust);
+        CanvasBuilder.Text(root, "Subtitle", "Customers are lining up at the windows.", 640, 230, 900, 50, 30, Palette.DarkBrown);
         ScreenKit.ClickButton(root, "Go", MenuSprites.ButtonPrimary, 640, 460, 380, 120, "Go", () =>
         {
             LevelLauncher.ChooseHighestUnlocked();

@@ -1,11 +1,18 @@
+using System.Numerics;
 using ShortOrder.Game.Core;
 using ShortOrder.Game.Menus;
+using ShortOrder.Game.Services;
 using ShortOrder.Game.Builders.Sprites;
 using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Tweens;
 
 namespace ShortOrder.Game.Builders.Screens;
 
-/// <summary>The start screen: the game's title on its ribbon, a tray of food, the play button leading to the levels and a smaller exit button.</summary>
+/// <summary>
+/// The start screen: the game's title on its ribbon, the coin balance, a tray of food, the play button
+/// leading to the levels between the shop and the free-coins offer, a smaller exit button, and the exit
+/// panel that slides in over a backdrop.
+/// </summary>
 public static class StartSceneBuilder
 {
     public static readonly Blueprint Blueprint = new(nameof(GameState.MainMenu), Build);
@@ -15,10 +22,46 @@ public static class StartSceneBuilder
         var screen = ScreenKit.Screen<StartScene>(parent, nameof(GameState.MainMenu), GameState.MainMenu);
         var root = screen.Object;
         ScreenKit.Heading(root, "ShortOrder", 150, 84);
-        CanvasBuilder.Text(root, "Tagline", "Burgers, hot dogs and tacos, served fast", 640, 262, 900, 50, 30, Palette.Crust);
-        CanvasBuilder.Picture(root, "Tray", MenuSprites.SelectionTray, 640, 380, 420, 200);
-        ScreenKit.ClickButton(root, "Play", MenuSprites.ButtonPrimary, 640, 545, 380, 120, "Play", screen.OnPlayClick, SoundClips.ButtonClick);
-        ScreenKit.ClickButton(root, "Quit", MenuSprites.ButtonSecondary, 640, 660, 240, 76, "Quit", screen.ExitBtnfun, SoundClips.ButtonClick);
+        EconomyHud.BuildCoins(root, new Vector2(1160, 44));
+        CanvasBuilder.Text(root, "Tagline", "Burgers, hot dogs and tacos, served fast", 640, 262, 900, 50, 30, Palette.DarkBrown);
+        CanvasBuilder.Picture(root, "Tray", MenuSprites.SelectionTray, 640, 370, 400, 180);
+        ScreenKit.ClickButton(root, "Play", MenuSprites.ButtonPrimary, 640, 528, 380, 120, "Play", screen.OnPlayClick, SoundClips.ButtonClick);
+        // Clear of the bottom edge, where the banner strip stands.
+        ScreenKit.ClickButton(root, "Quit", MenuSprites.ButtonSecondary, 640, 632, 240, 76, "Quit", screen.ExitBtnfun, SoundClips.ButtonClick);
+        ScreenKit.ClickButton(root, "Shop", MenuSprites.ButtonSecondary, 240, 528, 250, 84, "Shop", UpgradeShop.Open, SoundClips.ButtonClick);
+        BuildCoinsOffer(root);
+        var services = root.AddComponent<AchievmentsInvoker>();
+        ScreenKit.ClickButton(root, "Leaderboard", MenuSprites.ButtonSecondary, 100, 40, 170, 52, "Leaders", services.ShowLeaderBoard, SoundClips.ButtonClick);
+        ScreenKit.ClickButton(root, "Achievements", MenuSprites.ButtonSecondary, 285, 40, 170, 52, "Trophies", services.ShowAchievements, SoundClips.ButtonClick);
+
+        var backdrop = CanvasBuilder.Panel(root, "BG", Palette.Dim, 640, 360, 1280, 720, cornerRadius: 0);
+        // The panel is the one thing to answer while it is open.
+        backdrop.BlocksPointer = true;
+        screen.BG = backdrop.Object.Hidden();
+        screen.exitDialog = ScreenKit.QuitCard(root, "ExitDialog", screen.OnYes, screen.OnNo);
+        var slide = screen.exitDialog.AddComponent<PositionTween>();
+        slide.From = screen.exitDialog.LocalPosition - new Vector2(0, 720);
+        slide.To = screen.exitDialog.LocalPosition;
+        slide.Duration = 0.45;
+        slide.IgnoreTimeScale = true;
+        screen.exitDialog.Hide();
         return root;
+    }
+
+    private static void BuildCoinsOffer(SceneObject root)
+    {
+        var offer = root.AddComponent<CoinsOffer>();
+        offer.Coins = ScreenKit.ClickButton(root, "FreeCoins", LevelSprites.VideoButton, 1040, 528, 250, 84, "", offer.OnOffer, SoundClips.ButtonClick).Object;
+        // Right of the button's play mark.
+        CanvasBuilder.Text(offer.Coins, "Caption", "+100 coins", 1064, 526, 180, 60, 28, Palette.Cream).Outline = Palette.DarkBrown;
+
+        var dialog = CanvasBuilder.Picture(root, "CoinsAddedDialog", MenuSprites.PopupPanel, 640, 360, 560, 340);
+        dialog.BlocksPointer = true;
+        var card = dialog.Object;
+        CanvasBuilder.Text(card, "Message", "100 coins added!", 640, 270, 480, 60, 40, Palette.DarkBrown);
+        CanvasBuilder.Picture(card, "Coin", EconomySprites.Coin, 640, 350, 72, 72);
+        ScreenKit.ClickButton(card, "Next", MenuSprites.ButtonPrimary, 530, 450, 200, 80, "Play", offer.OnNext, SoundClips.ButtonClick);
+        ScreenKit.ClickButton(card, "Close", MenuSprites.ButtonSecondary, 750, 450, 200, 80, "Close", offer.OnClose, SoundClips.ButtonClick);
+        offer.CoinsAddedDialog = card.Hidden();
     }
 }

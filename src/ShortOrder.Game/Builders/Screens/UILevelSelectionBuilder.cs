@@ -7,6 +7,7 @@ using ShortOrder.Game.Play;
 using ShortOrder.Game.Builders.Sprites;
 using ShortOrder.Platform.Audio;
 using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Tweens;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Game.Builders.Screens;
@@ -37,8 +38,13 @@ public static class UILevelSelectionBuilder
         screen.simpleSprite = MenuSprites.LevelTileOpen;
         screen.HighlightedSprite = MenuSprites.LevelTileChosen;
         ScreenKit.Heading(root, "Choose a level", 84, 56);
-        ScreenKit.ClickButton(root, "Back", MenuSprites.ButtonBack, 70, 70, 100, 100, "", screen.OnBackBtnPress, SoundClips.ButtonClick);
-        EconomyHud.BuildCoins(root, new Vector2(1160, 62));
+        ScreenKit.ClickButton(root, "Back", MenuSprites.ButtonBack, 60, 52, 84, 84, "", screen.OnBackBtnPress, SoundClips.ButtonClick);
+        EconomyHud.BuildCoins(root, new Vector2(1150, 40));
+        var unlock = ScreenKit.ClickButton(root, "UnlockNext", LevelSprites.VideoButton, 145, 128, 190, 52, "", screen.OnUnlockOffer, SoundClips.ButtonClick).Object;
+        // Right of the button's play mark.
+        CanvasBuilder.Text(unlock, "Caption", "Open next", 162, 127, 130, 40, 22, Palette.Cream).Outline = Palette.DarkBrown;
+        screen.unlockOffer = unlock;
+        ScreenKit.ClickButton(root, "Shop", MenuSprites.ButtonSecondary, 1135, 128, 190, 52, "Shop", UpgradeShop.Open, SoundClips.ButtonClick);
 
         var rows = (LevelSettings.LastLevel + Columns - 1) / Columns;
         var gridCentreY = FirstRowY + ((rows - 1) * RowPitch / 2);
@@ -54,6 +60,7 @@ public static class UILevelSelectionBuilder
         }
         screen.levelsSelection = grid;
         screen.Loadingimage = Loading(root, gridCentreY);
+        screen.RewaredVideoIsNotAvailabale = NoVideoNotice(root);
         return root;
     }
 
@@ -71,10 +78,10 @@ public static class UILevelSelectionBuilder
 
         var number = level.ToString(CultureInfo.InvariantCulture);
         var locked = CanvasBuilder.Picture(node, "Lock", MenuSprites.LevelTileLocked, x, y, TileSize, TileSize).Object;
-        CanvasBuilder.Text(locked, "Number", number, x, y + 30, TileSize - 12, 22, 17, LockedNumber);
+        CanvasBuilder.Text(locked, "Number", number, x, y + 30, TileSize - 12, 22, 18, LockedNumber);
 
         var open = CanvasBuilder.Picture(node, "Unlock", MenuSprites.LevelTileOpen, x, y, TileSize, TileSize).Object.Hidden();
-        CanvasBuilder.Text(open, "Number", number, x, y - 10, TileSize - 12, 50, 38, Palette.Crust);
+        CanvasBuilder.Text(open, "Number", number, x, y - 10, TileSize - 12, 50, 38, Palette.DarkBrown);
         for (var i = 0; i < 3; i++)
         {
             CanvasBuilder.Picture(open, "Place" + (i + 1), LevelSprites.StarSlot, StarX(x, i), y + 28, StarSize, StarSize);
@@ -92,8 +99,24 @@ public static class UILevelSelectionBuilder
         var card = CanvasBuilder.Picture(root, "Loading", MenuSprites.PopupPanel, 640, y, 520, 300);
         // Taps on the card stay on it; the tiles around it can still be chosen instead.
         card.BlocksPointer = true;
-        CanvasBuilder.Text(card.Object, "Caption", "Getting the kitchen ready…", 640, y - 80, 470, 50, 31, Palette.Crust);
+        CanvasBuilder.Text(card.Object, "Caption", "Getting the kitchen ready…", 640, y - 80, 470, 50, 31, Palette.DarkBrown);
         CanvasBuilder.Picture(card.Object, "Tray", MenuSprites.SelectionTray, 640, y + 40, 336, 160);
         return card.Object.Hidden();
+    }
+
+    // Slides down from above the canvas; a tap on it puts it away.
+    private static SceneObject NoVideoNotice(SceneObject root)
+    {
+        var card = CanvasBuilder.Picture(root, "RewaredVideoIsNotAvailabale", MenuSprites.PopupPanel, 640, 360, 560, 240);
+        card.BlocksPointer = true;
+        var notice = card.Object;
+        CanvasBuilder.Text(notice, "Message", "No video to watch right now.", 640, 320, 500, 44, 30, Palette.DarkBrown);
+        CanvasBuilder.Text(notice, "Hint", "Please try again in a little while.", 640, 364, 500, 36, 24, Palette.DarkBrown);
+        ScreenKit.ClickButton(notice, "Ok", MenuSprites.ButtonPrimary, 640, 430, 180, 64, "OK", notice.Hide, SoundClips.ButtonClick);
+        var slide = notice.AddComponent<PositionTween>();
+        slide.From = notice.LocalPosition - new Vector2(0, 720);
+        slide.To = notice.LocalPosition;
+        slide.Duration = 0.45;
+        return notice.Hidden();
     }
 }
