@@ -26,7 +26,7 @@ public static class GameFrames
         var art = new ArtCache(CacheFolder.Resolve(), book, log);
         var atlas = new AtlasKeeper(new SpriteAtlas(book, log), glyphs, art.LoadOrPaint);
         var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var box = Letterbox.Fit(window, Letterbox.Canvas);
+        var box = Letterbox.Fit(window, ShortOrder.Platform.UI.VirtualCanvas.Size);
         atlas.Start(box.Scale);
         var renderer = new SceneRenderer(atlas.Sprites, new TextDrawer(glyphs)) { Scale = box.Scale };
         var driver = BusyKitchen.Open();

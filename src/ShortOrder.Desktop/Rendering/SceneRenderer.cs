@@ -31,7 +31,7 @@ public sealed class SceneRenderer
     private static readonly Color Shine = new(100, 92, 84, 0);
 
     // Only cover this large (a hundredth of the canvas) hides others, which keeps the check short.
-    private const float SmallestCover = 1280 * 720 / 100f;
+    private const float SmallestCover = VirtualCanvas.Width * VirtualCanvas.Height / 100f;
     private const int MaxCovers = 32;
 
     private readonly SpriteAtlas _sprites;
