@@ -43,6 +43,7 @@ public static class LongSoak
             total.Failed += tally.Failed;
             total.Left += tally.Left;
             total.PaidOut += tally.PaidOut;
+            total.Purchases += tally.Purchases;
             total.PlannedTaps += tally.PlannedTaps;
             total.RandomTaps += tally.RandomTaps;
             total.ButtonTaps += tally.ButtonTaps;

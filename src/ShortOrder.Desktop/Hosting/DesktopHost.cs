@@ -121,28 +121,36 @@ public sealed class DesktopHost
         GameScenes.Register(world);
         if (_options.Level is { } level)
         {
+            GameScenes.StartServicesWithoutConsent(world);
             LevelLauncher.Open(world, level);
         }
         else if (_options.Levels)
         {
+            GameScenes.StartServicesWithoutConsent(world);
             LevelLauncher.OpenLevelSelection(world);
+        }
+        else if (_options.ScreenshotPath is not null)
+        {
+            // A picture of the start screen should not wait out the consent scene's start-up.
+            GameScenes.StartServicesWithoutConsent(world);
+            world.Scenes.LoadNow(GameScenes.MenusBuildIndex);
         }
         else
         {
-            world.Scenes.LoadNow(GameScenes.MenusBuildIndex);
+            world.Scenes.LoadNow(GameScenes.ConsentBuildIndex);
         }
 
         // Ctrl+C in the terminal or the system shutting down ends the loop like closing the window, so the save is written.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         var played = 0.0;
-        var minimised = false;
+        var inBackground = false;
         try
         {
             while (!Raylib.WindowShouldClose() && !world.QuitRequested && !_stopAsked)
             {
                 var frame = _options.ScreenshotPath is null ? Math.Min(Raylib.GetFrameTime(), LongestFrame) : 1.0 / FramesPerSecond;
-                minimised = NotifyPause(world, minimised);
+                inBackground = NotifyPause(world, inBackground);
                 var letterbox = WindowLetterbox();
                 ReadInput(world, letterbox);
                 world.Step(frame);
@@ -200,14 +208,15 @@ public sealed class DesktopHost
     private static IEnumerable<string> SoundClipNames() =>
         typeof(SoundClips).GetFields().Select(f => f.GetValue(null)).OfType<ShortOrder.Platform.Audio.AudioClip>().Select(c => c.Name);
 
-    private static bool NotifyPause(World world, bool wasMinimised)
+    /// <summary>A minimised window, or one that lost the focus, is the game in the background; restored or focused again, it is back.</summary>
+    private static bool NotifyPause(World world, bool wasInBackground)
     {
-        var minimised = Raylib.IsWindowMinimized();
-        if (minimised != wasMinimised)
+        var inBackground = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
+        if (inBackground != wasInBackground)
         {
-            world.NotifyApplicationPause(minimised);
+            world.NotifyApplicationPause(inBackground);
         }
-        return minimised;
+        return inBackground;
     }
 
     private void ReadInput(World world, Letterbox letterbox)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ShortOrder.Game.Core;
 using ShortOrder.Game.Play;
+using ShortOrder.Game.Services;
 using ShortOrder.Game.Builders.Sprites;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Tweens;
@@ -159,6 +160,7 @@ public static partial class GameplayBuilder
         var balance = Row(card, "Balance", "Balance", 442);
         TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 520, 528, 200, 64, "LEVELS", gameplay.OnReplayButton);
         TapButton(card, "NextButton", LevelSprites.GreenButton, 760, 528, 200, 64, "NEXT", gameplay.OnLevelPassNextButton);
+        card.AddComponent<AdsenableingScript>();
         return (card, passStars, earned, served, earnedNow, balance);
     }
 
@@ -174,6 +176,7 @@ public static partial class GameplayBuilder
         // One above the other, centred: the card stays balanced once the offer has been used.
         var offer = TapButton(card, "ExtraCustomerButton", LevelSprites.VideoButton, 640, 464, 240, 60, "ONE MORE", gameplay.OnExtraCustomerOffer).Object;
         TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 640, 536, 200, 60, "LEVELS", gameplay.OnReplayButton);
+        card.AddComponent<AdsenableingScript>();
         return (card, served, lost, earned, tips, earnedNow, balance, offer);
     }
 

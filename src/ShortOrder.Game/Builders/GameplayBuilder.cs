@@ -5,6 +5,7 @@ using ShortOrder.Game.Kitchen;
 using ShortOrder.Game.Levels;
 using ShortOrder.Game.Menus;
 using ShortOrder.Game.Play;
+using ShortOrder.Game.Services;
 using ShortOrder.Game.Builders.Sprites;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Tweens;
@@ -50,7 +51,7 @@ public static partial class GameplayBuilder
         var gameplay = screen.AddComponent<Gameplay>();
         gameplay.state = GameState.GamePlayScene;
         gameplay.difficultyLevel = LevelSettings.DifficultyLevel;
-        gameplay.storePage = LevelSettings.StorePage;
+        gameplay.storePage = GameSettings.Shipped.StorePage;
         screen.AddComponent<customerOrder>();
         screen.AddComponent<RecipeOrder>();
 

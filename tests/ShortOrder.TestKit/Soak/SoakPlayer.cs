@@ -9,8 +9,8 @@ namespace ShortOrder.TestKit.Soak;
 
 /// <summary>
 /// Plays level after level through the menus in one world: mostly as the scripted player does, mixed
-/// with taps anywhere, buttons at random, back presses and pauses, through to the pass or fail panel and
-/// its pay-out. Back on the level grid after each level, the kitchen, the order lists and the store must
+/// with taps anywhere, buttons at random, back presses, pauses and shopping in the market and the upgrade
+/// shop, through to the pass or fail panel and its pay-out. Back on the level grid after each level, the kitchen, the order lists and the store must
 /// hold together, and the world must have as many objects and pending calls as it had after the first.
 /// </summary>
 public sealed class SoakPlayer
@@ -83,7 +83,11 @@ public sealed class SoakPlayer
         while (!gameplay.IsGameEnd && Driver.Time - started < ScriptedPlayer.MaxGameSeconds)
         {
             var roll = _random.NextDouble();
-            if (roll < care)
+            if (Covered(gameplay))
+            {
+                Shop();
+            }
+            else if (roll < care)
             {
                 var snapshot = kitchen.Look(customers.Look());
                 if (planner.Decide(snapshot) is { } target)
@@ -108,6 +112,10 @@ public sealed class SoakPlayer
             {
                 TapButton(gameplay.Object, "PauseButton");
             }
+            else if (roll < 0.99)
+            {
+                TapButton(gameplay.Object, "MarketButton");
+            }
             else
             {
                 TapAnyButton(gameplay);
@@ -122,6 +130,8 @@ public sealed class SoakPlayer
             Expect(SoakInvariants.OfLevel(Driver.Store), "during play");
         }
         Tally.GameSeconds += Driver.Time - started;
+        // Time runs on while the market is open: the level may end below it.
+        CloseCovers(gameplay);
         FinishLevel(gameplay, coinsBefore);
     }
 
@@ -130,6 +140,8 @@ public sealed class SoakPlayer
     {
         Tally.Pauses++;
         Driver.Advance(_random.NextDouble() * 2);
+        // The pause button stays in reach over the market: the market may lie over the pause dialog.
+        CloseCovers(gameplay);
         if (_random.NextDouble() < 0.02)
         {
             TapButton(gameplay.pauseDialog, "HomeButton");
@@ -186,6 +198,57 @@ public sealed class SoakPlayer
             return;
         }
         Expect(counts == baseline ? [] : [$"{counts.Objects} objects and {counts.Pending} pending calls, against {baseline.Objects} and {baseline.Pending} after the first level"], "back on the level grid");
+    }
+
+    /// <summary>A market, an upgrade dialog or the upgrade shop covers the kitchen.</summary>
+    private static bool Covered(Gameplay gameplay) =>
+        gameplay.Market.ActiveSelf || gameplay.upgradeDialog.ActiveSelf || gameplay.GetCoinPanel.ActiveSelf
+        || MenuManager.Instance?.NavigationStackPeek() == GameState.UpgradeShop;
+
+    private void CloseCovers(Gameplay gameplay)
+    {
+        for (var i = 0; i < 10 && Covered(gameplay); i++)
+        {
+            if (gameplay.upgradeDialog.ActiveSelf)
+            {
+                TapButton(gameplay.upgradeDialog, "CloseButton");
+            }
+            else if (gameplay.GetCoinPanel.ActiveSelf)
+            {
+                TapButton(gameplay.GetCoinPanel, "BackButton");
+            }
+            else
+            {
+                Back();
+            }
+            Driver.Advance(1);
+        }
+    }
+
+    /// <summary>
+    /// One step of shopping: mostly the buy button when one is offered, otherwise any button that can be
+    /// tapped where it is, or the back key.
+    /// </summary>
+    private void Shop()
+    {
+        var buttons = Driver.World.AllRoots().SelectMany(Shown)
+            .Where(o => o.GetComponent<Button>() is { Interactable: true } && ReferenceEquals(Driver.TopAt(o.WorldPosition), o))
+            .ToList();
+        var buy = buttons.FirstOrDefault(b => b.Name == "UpgradeButton");
+        if (buttons.Count == 0 || _random.NextDouble() < 0.15)
+        {
+            Back();
+            return;
+        }
+        var button = buy is not null && _random.NextDouble() < 0.6 ? buy : buttons[_random.Next(buttons.Count)];
+        var coins = Driver.Store.GetInt(PrefKeys.TotalCoins.Key, 0);
+        Note($"shop {button.Path}");
+        Tally.ButtonTaps++;
+        Driver.Tap(button);
+        if (Driver.Store.GetInt(PrefKeys.TotalCoins.Key, 0) < coins)
+        {
+            Tally.Purchases++;
+        }
     }
 
     private void Back()

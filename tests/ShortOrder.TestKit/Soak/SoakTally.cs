@@ -15,6 +15,9 @@ public sealed class SoakTally
     /// <summary>Coins the level panels paid into the balance, all levels together.</summary>
     public long PaidOut { get; set; }
 
+    /// <summary>Things bought in the market or the upgrade shop: taps after which the balance was lower.</summary>
+    public int Purchases { get; set; }
+
     public int PlannedTaps { get; set; }
 
     public int RandomTaps { get; set; }
@@ -32,7 +35,7 @@ public sealed class SoakTally
     public double GameSeconds { get; set; }
 
     public override string ToString() =>
-        $"{Levels} levels: {Passed} passed, {Failed} failed, {Left} left from the pause; {PaidOut} coins paid out; " +
+        $"{Levels} levels: {Passed} passed, {Failed} failed, {Left} left from the pause; {PaidOut} coins paid out, {Purchases} purchases; " +
         $"{PlannedTaps} planned taps, {RandomTaps} random taps, {ButtonTaps} buttons, {BackPresses} back presses, {Pauses} pauses, " +
         $"{RateDialogs} rate dialogs, {ExtraCustomerOffers} extra-customer offers; {GameSeconds / 3600:0.0} h of game time";
 }
