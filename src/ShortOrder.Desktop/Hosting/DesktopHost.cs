@@ -117,6 +117,10 @@ public sealed class DesktopHost
         using var atlas = new AtlasKeeper(new SpriteAtlas(book, services.Log), glyphs, scale => PaintedAtlas.Paint(book, scale));
         atlas.Start(WindowLetterbox().Scale);
         var renderer = new SceneRenderer(atlas.Sprites, new TextDrawer(glyphs));
+        if (_options.GalleryDir is { } gallery)
+        {
+            return new GalleryRunner(renderer, atlas, Backdrop, services.Log).Run(gallery);
+        }
 
         GameScenes.Register(world);
         if (_options.Level is { } level)
@@ -260,15 +264,10 @@ public sealed class DesktopHost
     private static Letterbox WindowLetterbox() => Letterbox.Fit(WindowSize(), VirtualCanvas.Size);
 
     /// <summary>Saves what has been drawn into the window, at the window's own size.</summary>
-    private static unsafe int SaveScreenshot(ScreenshotFile screenshot, DesktopServices services)
+    private static int SaveScreenshot(ScreenshotFile screenshot, DesktopServices services)
     {
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        // Drop the alpha channel: the picture is opaque, and blending leaves its alpha below full.
-        Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8);
         var path = screenshot.FilePath;
-        var saved = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
+        var saved = WindowCapture.Save(path);
         if (!saved)
         {
             screenshot.Discard();
