@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using ShortOrder.Game.Builders.Sprites;
+using ShortOrder.Game.Core;
 using ShortOrder.Game.Kitchen;
 using ShortOrder.Game.Play;
 using ShortOrder.Platform.Scene;
@@ -103,7 +104,7 @@ public static partial class GameplayBuilder
         tile.AddComponent<Button>().AddHandler(() =>
         {
             gameplay.OnRewardedClick(tile);
-            gameplay.OnRewardExtraCustomer();
+            RewardedVideo.Show(gameplay.OnRewardExtraCustomer);
         });
         Picture(tile, "Icon", LevelSprites.Coin, x, y - 32, 56, 56);
         Text(tile, "Caption", "Free coins", x, y + 12, TileWidth - 12, 28, 22, Ink);

@@ -44,6 +44,7 @@ public static class UILevelSelectionBuilder
         // Right of the button's play mark.
         CanvasBuilder.Text(unlock, "Caption", "Open next", 162, 127, 130, 40, 22, Palette.Cream).Outline = Palette.DarkBrown;
         screen.unlockOffer = unlock;
+        ScreenKit.ClickButton(root, "Shop", MenuSprites.ButtonSecondary, 1135, 128, 190, 52, "Shop", UpgradeShop.Open, SoundClips.ButtonClick);
 
         var rows = (LevelSettings.LastLevel + Columns - 1) / Columns;
         var gridCentreY = FirstRowY + ((rows - 1) * RowPitch / 2);
