@@ -51,7 +51,7 @@ public static class GameFrames
             Frame();
         }
         var steady = (GC.GetAllocatedBytesForCurrentThread() - before) / 120.0;
-        var (tapped, tapBytes) = Tapping(driver, Frame);
+        var (tapped, tapBytes) = fullscreen ? (0, 0) : Tapping(driver, Frame);
         Record(world.Drawn, renderer, box.Scale).Save(workloadPath);
         var (drawn, hidden) = renderer.LastFrame;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

@@ -36,13 +36,13 @@ public sealed class TextDrawer
         var boxHeight = size.Y * scale;
         var smallest = (int)MathF.Round(10 * scale);
         var pixelSize = Math.Max(6, (int)MathF.Round(fontSize * scale));
-        var set = SetFor(pixelSize, colour, outline);
+        var set = SetFor(text, pixelSize, colour, outline);
         var count = Layout(text, set, boxWidth, lines);
         // Shrink text that would spill far out of its box, down to two thirds of its size.
         for (var tries = 0; tries < 4 && boxHeight > 0 && (count * pixelSize * LineHeight > boxHeight * 1.15f || Widest(lines[..count]) > boxWidth * 1.05f) && pixelSize > smallest; tries++)
         {
             pixelSize = Math.Max(smallest, (int)(pixelSize * 0.88f) & ~1);
-            set = SetFor(pixelSize, colour, outline);
+            set = SetFor(text, pixelSize, colour, outline);
             count = Layout(text, set, boxWidth, lines);
         }
         var lineHeight = pixelSize * LineHeight;
@@ -62,8 +62,12 @@ public sealed class TextDrawer
         }
     }
 
-    private GlyphSet SetFor(int pixelSize, Rgba colour, Rgba? outline) =>
-        _glyphs.Set(outline is { } rim ? GlyphCache.OutlinedStyle(pixelSize, colour, rim) : GlyphStyle.Plain(pixelSize));
+    private GlyphSet SetFor(string text, int pixelSize, Rgba colour, Rgba? outline)
+    {
+        var set = _glyphs.Set(outline is { } rim ? GlyphCache.OutlinedStyle(pixelSize, colour, rim) : GlyphStyle.Plain(pixelSize));
+        set.Prepare(text);
+        return set;
+    }
 
     private void DrawLine(ReadOnlySpan<char> line, GlyphSet set, float x, float y, Color tint)
     {

@@ -11,6 +11,9 @@ public sealed unsafe class TextureAtlas : IDisposable
 {
     private const int Gutter = 1;
 
+    // Rows uploaded at a time from a page in a file: a few megabytes, not the page.
+    private const int UploadBand = 128;
+
     private readonly List<Texture2D> _pages = new();
     private readonly int _spareRows;
     private ShelfPacker _spare;
@@ -28,10 +31,13 @@ public sealed unsafe class TextureAtlas : IDisposable
             var last = i == painted.Pages.Count - 1;
             var height = last ? Math.Min(PaintedAtlas.MaxPageHeight, page.Height + spareRows) : page.Height;
             var texture = Create(page.Width, Math.Max(height, page.Height));
-            fixed (byte* pixels = page.Pixels)
+            page.ReadRows(UploadBand, (row, rows, pixels) =>
             {
-                Raylib.UpdateTextureRec(texture, new Rectangle(0, 0, page.Width, page.Height), pixels);
-            }
+                fixed (byte* data = pixels)
+                {
+                    Raylib.UpdateTextureRec(texture, new Rectangle(0, row, page.Width, rows), data);
+                }
+            });
             _pages.Add(texture);
         }
         if (_pages.Count == 0)

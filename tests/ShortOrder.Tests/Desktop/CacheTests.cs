@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using ShortOrder.Desktop.Art;
 using ShortOrder.Desktop.Caching;
+using ShortOrder.Desktop.Rendering;
 using ShortOrder.Platform.Services;
 using ShortOrder.Platform.UI;
 using ShortOrder.Tests.Platform;
@@ -29,7 +30,8 @@ public sealed class CacheTests : IDisposable
 
         Assert.Equal(2, _paints);
         Assert.Equal(painted.Entries.OrderBy(e => e.Key), read.Entries.OrderBy(e => e.Key));
-        Assert.Equal(painted.Pages.Single().Pixels, read.Pages.Single().Pixels);
+        Assert.Null(read.Pages.Single().Pixels);
+        Assert.Equal(PixelsOf(painted.Pages.Single()), PixelsOf(read.Pages.Single()));
     }
 
     [Fact]
@@ -99,6 +101,28 @@ public sealed class CacheTests : IDisposable
         File.WriteAllBytes(path, bytes);
 
         Assert.Null(new SoundCache(_folder.Path, _log).Load(["tap"]));
+    }
+
+    private static byte[] PixelsOf(AtlasPage page)
+    {
+        var all = new List<byte>();
+        page.ReadRows(3, (_, _, rows) => all.AddRange(rows.ToArray()));
+        return [.. all];
+    }
+
+    [Fact]
+    public void A_cache_file_that_shrinks_after_it_was_checked_uploads_transparent_rows_not_an_error()
+    {
+        Cache().LoadOrPaint(1);
+        Flush();
+        var read = Cache().LoadOrPaint(1);
+        var path = Cache().PathFor(1)!;
+        File.WriteAllBytes(path, File.ReadAllBytes(path)[..(int)read.Pages.Single().FileOffset]);
+
+        var pixels = PixelsOf(read.Pages.Single());
+
+        Assert.Equal(read.Pages.Single().Width * read.Pages.Single().Height * 4, pixels.Length);
+        Assert.All(pixels, b => Assert.Equal(0, b));
     }
 
     private ArtCache Cache()
