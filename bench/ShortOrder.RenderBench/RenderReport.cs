@@ -70,7 +70,8 @@ public static class RenderReport
             Ratio(Median(game.Zip(bare).Select(p => Number(p.First, "peak") / Number(p.Second, "peak")))), "≤ 1.5×"];
         if (!fullscreen)
         {
-            yield return ["bytes allocated per steady level frame", Bytes(Median(game.Select(g => Number(g, "steadyBytes")))), "", "", "0"];
+            yield return ["bytes allocated per steady level frame (median frame of 120)", Bytes(Median(game.Select(g => Number(g, "steadyBytes")))), "", "", "0"];
+            yield return ["level frames that allocate at all, of 120 (customers coming and going, food burning)", Median(game.Select(g => Number(g, "allocatingFrames"))).ToString("0", CultureInfo.InvariantCulture), "", "", "few"];
             yield return ["bytes allocated per tap (drawers and burners)", Bytes(Median(game.Select(g => Number(g, "tapBytes")))), "", "", "a little"];
         }
     }

@@ -9,13 +9,19 @@ namespace ShortOrder.Desktop.Rendering;
 /// </summary>
 public sealed class GlyphCache
 {
-    private readonly FontSet _font;
+    private readonly Task<FontSet> _font;
     private readonly Dictionary<GlyphStyle, GlyphSet> _sets = new();
     private readonly Dictionary<(int Size, int Codepoint), GlyphBitmap> _bitmaps = new();
     private readonly Func<GlyphStyle, ReadOnlyMemory<int>, Glyph[]> _bake;
     private TextureAtlas? _atlas;
 
     public GlyphCache(FontSet font)
+        : this(Task.FromResult(font))
+    {
+    }
+
+    /// <summary>With the typeface still being looked up on a worker thread; the first letter waits for it.</summary>
+    public GlyphCache(Task<FontSet> font)
     {
         _font = font;
         _bake = Bake;
@@ -45,7 +51,7 @@ public sealed class GlyphCache
         var fresh = wanted.ToArray().Where(c => !_bitmaps.ContainsKey((style.PixelSize, c))).ToArray();
         if (fresh.Length > 0)
         {
-            var rasterized = _font.Rasterize(style.PixelSize, fresh);
+            var rasterized = _font.Result.Rasterize(style.PixelSize, fresh);
             for (var i = 0; i < fresh.Length; i++)
             {
                 _bitmaps[(style.PixelSize, fresh[i])] = rasterized[i];

@@ -16,7 +16,7 @@ public sealed unsafe class TextureAtlas : IDisposable
 
     private readonly List<Texture2D> _pages = new();
     private readonly int _spareRows;
-    private ShelfPacker _spare;
+    private SkylinePacker _spare;
     private Texture2D _sparePage;
     private int _spareTop;
 
@@ -46,7 +46,7 @@ public sealed unsafe class TextureAtlas : IDisposable
         }
         _sparePage = _pages[^1];
         _spareTop = painted.Pages.Count > 0 ? painted.Pages[^1].Height : 0;
-        _spare = new ShelfPacker(_sparePage.Width, _sparePage.Height - _spareTop);
+        _spare = new SkylinePacker(_sparePage.Width, _sparePage.Height - _spareTop);
         Span<byte> white = stackalloc byte[4 * 4 * 4];
         white.Fill(255);
         var block = Add(4, 4, white);
@@ -81,7 +81,7 @@ public sealed unsafe class TextureAtlas : IDisposable
             _sparePage = Create(Math.Max(PaintedAtlas.PageWidth, width + (2 * Gutter)), Math.Max(Math.Max(_spareRows, 512), height + (2 * Gutter)));
             _pages.Add(_sparePage);
             _spareTop = 0;
-            _spare = new ShelfPacker(_sparePage.Width, _sparePage.Height);
+            _spare = new SkylinePacker(_sparePage.Width, _sparePage.Height);
             spot = _spare.Place(width + (2 * Gutter), height + (2 * Gutter));
         }
         var (x, y) = spot!.Value;
