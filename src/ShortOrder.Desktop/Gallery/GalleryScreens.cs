@@ -46,21 +46,20 @@ public static class GalleryScreens
     private static GalleryStage Failed(GalleryStage s) =>
         s.Level(1, play: true).WaitFor(() => s.Play.levelFail.ActiveInHierarchy, limit: 600);
 
-    // Level 1 judged as a run that served every customer reaches its end.
+    // Level 1 played through with every customer served at once: the pass, with all its stars.
     private static GalleryStage Passed(GalleryStage s, bool rateUsBefore)
     {
-        s.Level(1, play: true).Wait(1);
-        var level = s.Play;
-        level.inLevelServedCustomers = LevelSettings.TotalCustomers(1);
         if (rateUsBefore)
         {
+            s.Level(1, play: true);
             GameManager.Instance!.rateUsCount = 2;
         }
         else
         {
             PrefKeys.RateUs.Set(1);
+            s.Level(1, play: true);
         }
-        level.OnGameEnd();
+        s.ServeEveryone(limit: 300);
         return s;
     }
 }

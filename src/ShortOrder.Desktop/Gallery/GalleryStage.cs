@@ -1,4 +1,6 @@
 using ShortOrder.Game.Builders;
+using ShortOrder.Game.Items;
+using ShortOrder.Game.Kitchen;
 using ShortOrder.Game.Play;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Scene;
@@ -88,6 +90,26 @@ public sealed class GalleryStage
             }
         }
         return Wait(Frame);
+    }
+
+    /// <summary>
+    /// Hands every waiting customer what their order shows, as a plate made up and tapped would, until
+    /// the level ends: the level's own serving pays, ticks and lights the stars.
+    /// </summary>
+    public GalleryStage ServeEveryone(double limit)
+    {
+        var plate = Play.kitchen?.Plates.FirstOrDefault() ?? throw new InvalidOperationException("The level has no plate.");
+        var holds = plate.Require<MyRecipe>();
+        return WaitFor(() =>
+        {
+            foreach (var wanted in World.FindAll<ItemName>())
+            {
+                holds.myRecipe = wanted.recipeName;
+                Play.CheckCustomer(plate);
+            }
+            holds.myRecipe = ItemCodes.Empty;
+            return Play.IsGameEnd;
+        }, limit);
     }
 
     // Through the pointer at the object's centre, in the frame as it would be drawn, as a click there.
