@@ -5,6 +5,7 @@ using ShortOrder.Game.Play;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Timing;
+using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Desktop.Gallery;
 
@@ -16,6 +17,8 @@ public sealed class GalleryStage
 {
     public const double Frame = 1.0 / 60;
 
+    private bool _servicesStarted;
+
     public GalleryStage(World world)
     {
         World = world;
@@ -25,16 +28,33 @@ public sealed class GalleryStage
 
     public World World { get; }
 
-    /// <summary>The start screen, as the game opens on it.</summary>
+    /// <summary>The consent scene the game opens on, before the player has answered.</summary>
+    public GalleryStage Consent()
+    {
+        World.Scenes.LoadNow(GameScenes.ConsentBuildIndex);
+        return Wait(Frame);
+    }
+
+    /// <summary>The start screen, as the game opens on it once the player has answered the consent question.</summary>
     public GalleryStage Menus()
     {
+        StartServices();
         World.Scenes.LoadNow(GameScenes.MenusBuildIndex);
+        return Wait(0.1);
+    }
+
+    /// <summary>The level selection over the start screen, as its play button opens it.</summary>
+    public GalleryStage LevelSelection()
+    {
+        StartServices();
+        LevelLauncher.OpenLevelSelection(World);
         return Wait(0.1);
     }
 
     /// <summary>Level <paramref name="level"/> on its briefing, or already playing.</summary>
     public GalleryStage Level(int level, bool play)
     {
+        StartServices();
         LevelLauncher.Open(World, level);
         Wait(0.1);
         if (play)
@@ -112,11 +132,38 @@ public sealed class GalleryStage
         }, limit);
     }
 
+    // The ads and remote values the consent scene would have started.
+    private void StartServices()
+    {
+        if (!_servicesStarted)
+        {
+            GameScenes.StartServicesWithoutConsent(World);
+            _servicesStarted = true;
+        }
+    }
+
     // Through the pointer at the object's centre, in the frame as it would be drawn, as a click there.
     private void TapAt(SceneObject target)
     {
         World.CollectDrawn();
         World.Pointer.Tap(target.WorldPosition);
+    }
+
+    /// <summary>Closes the house advertisement card if one is up, once its close button can be used, as a player would.</summary>
+    public GalleryStage DismissHouseAd()
+    {
+        World.MakeCurrent();
+        if (World.Find("HouseCard") is not { } card)
+        {
+            return this;
+        }
+        var close = card.FindDescendant("CloseButton")?.GetComponent<Button>();
+        WaitFor(() => close is { Interactable: true, Enabled: true }, limit: 30);
+        if (close is not null)
+        {
+            TapAt(close.Object);
+        }
+        return WaitFor(() => World.Find("HouseCard") is null, limit: 5);
     }
 
     public GalleryStage Back()
