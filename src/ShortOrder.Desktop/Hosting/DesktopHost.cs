@@ -117,32 +117,44 @@ public sealed class DesktopHost
         using var atlas = new AtlasKeeper(new SpriteAtlas(book, services.Log), glyphs, scale => PaintedAtlas.Paint(book, scale));
         atlas.Start(WindowLetterbox().Scale);
         var renderer = new SceneRenderer(atlas.Sprites, new TextDrawer(glyphs));
+        if (_options.GalleryDir is { } gallery)
+        {
+            return new GalleryRunner(renderer, atlas, Backdrop, services.Log).Run(gallery);
+        }
 
         GameScenes.Register(world);
         if (_options.Level is { } level)
         {
+            GameScenes.StartServicesWithoutConsent(world);
             LevelLauncher.Open(world, level);
         }
         else if (_options.Levels)
         {
+            GameScenes.StartServicesWithoutConsent(world);
             LevelLauncher.OpenLevelSelection(world);
+        }
+        else if (_options.ScreenshotPath is not null)
+        {
+            // A picture of the start screen should not wait out the consent scene's start-up.
+            GameScenes.StartServicesWithoutConsent(world);
+            world.Scenes.LoadNow(GameScenes.MenusBuildIndex);
         }
         else
         {
-            world.Scenes.LoadNow(GameScenes.MenusBuildIndex);
+            world.Scenes.LoadNow(GameScenes.ConsentBuildIndex);
         }
 
         // Ctrl+C in the terminal or the system shutting down ends the loop like closing the window, so the save is written.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         var played = 0.0;
-        var minimised = false;
+        var inBackground = false;
         try
         {
             while (!Raylib.WindowShouldClose() && !world.QuitRequested && !_stopAsked)
             {
                 var frame = _options.ScreenshotPath is null ? Math.Min(Raylib.GetFrameTime(), LongestFrame) : 1.0 / FramesPerSecond;
-                minimised = NotifyPause(world, minimised);
+                inBackground = NotifyPause(world, inBackground);
                 var letterbox = WindowLetterbox();
                 ReadInput(world, letterbox);
                 world.Step(frame);
@@ -200,14 +212,15 @@ public sealed class DesktopHost
     private static IEnumerable<string> SoundClipNames() =>
         typeof(SoundClips).GetFields().Select(f => f.GetValue(null)).OfType<ShortOrder.Platform.Audio.AudioClip>().Select(c => c.Name);
 
-    private static bool NotifyPause(World world, bool wasMinimised)
+    /// <summary>A minimised window, or one that lost the focus, is the game in the background; restored or focused again, it is back.</summary>
+    private static bool NotifyPause(World world, bool wasInBackground)
     {
-        var minimised = Raylib.IsWindowMinimized();
-        if (minimised != wasMinimised)
+        var inBackground = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
+        if (inBackground != wasInBackground)
         {
-            world.NotifyApplicationPause(minimised);
+            world.NotifyApplicationPause(inBackground);
         }
-        return minimised;
+        return inBackground;
     }
 
     private void ReadInput(World world, Letterbox letterbox)
@@ -251,15 +264,10 @@ public sealed class DesktopHost
     private static Letterbox WindowLetterbox() => Letterbox.Fit(WindowSize(), VirtualCanvas.Size);
 
     /// <summary>Saves what has been drawn into the window, at the window's own size.</summary>
-    private static unsafe int SaveScreenshot(ScreenshotFile screenshot, DesktopServices services)
+    private static int SaveScreenshot(ScreenshotFile screenshot, DesktopServices services)
     {
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        // Drop the alpha channel: the picture is opaque, and blending leaves its alpha below full.
-        Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8);
         var path = screenshot.FilePath;
-        var saved = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
+        var saved = WindowCapture.Save(path);
         if (!saved)
         {
             screenshot.Discard();

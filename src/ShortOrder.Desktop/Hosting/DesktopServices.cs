@@ -1,7 +1,10 @@
 using ShortOrder.Desktop.Services;
 using ShortOrder.Desktop.Sound;
+using ShortOrder.Game.Services;
 using ShortOrder.Platform;
+using ShortOrder.Platform.Advertising;
 using ShortOrder.Platform.Audio;
+using ShortOrder.Platform.GameServices;
 using ShortOrder.Platform.Services;
 using ShortOrder.Platform.Storage;
 
@@ -14,6 +17,9 @@ namespace ShortOrder.Desktop.Hosting;
 public sealed class DesktopServices : IDisposable
 {
     public const string LogFileName = "shortorder.log";
+
+    /// <summary>Where the game-services client keeps the player's scores and achievements.</summary>
+    public const string GamesFileName = "game-services.json";
 
     private const long MaxLogBytes = 2 * 1024 * 1024;
 
@@ -67,7 +73,19 @@ public sealed class DesktopServices : IDisposable
         Urls = new BrowserUrlOpener(Log),
         TimeOfDay = new SystemTimeOfDay(),
         Seed = Environment.TickCount,
+        AdNetwork = new AdNetworkSettings
+        {
+            LoadSeconds = Settings.AdNetwork.LoadSeconds,
+            FailingIds = Settings.AdNetwork.FailingIds.ToHashSet(),
+        },
+        RemoteConfigFile = Path.Combine(AppContext.BaseDirectory, Settings.RemoteConfigFile),
+        Games = new GamesClient(Path.Combine(DataFolder, GamesFileName), LocalUserName(), Log),
     };
+
+    private static GameSettings Settings => GameSettings.Shipped;
+
+    /// <summary>The signed-in user of this computer, as the game-services client knows the player.</summary>
+    private static string LocalUserName() => string.IsNullOrWhiteSpace(Environment.UserName) ? "Player" : Environment.UserName;
 
     public void Dispose()
     {

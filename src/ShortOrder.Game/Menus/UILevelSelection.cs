@@ -1,4 +1,5 @@
 using ShortOrder.Game.Core;
+using ShortOrder.Game.Services;
 using ShortOrder.Game.Levels;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Scene;
@@ -84,6 +85,8 @@ public sealed class UILevelSelection : BaseMenu
         button.GetComponent<ButtonScript>()?.Click();
         OnLevelClick(level);
         GameManager.Instance?.SelectedLevelSet(button);
+        AdsManagerWrapper.Instance?.ShowInterstitial();
+        AdsManagerWrapper.Instance?.HideBanner();
         if (_chosenLook is not null)
         {
             ChangeTosimple(_chosenLook);

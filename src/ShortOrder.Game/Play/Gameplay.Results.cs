@@ -1,6 +1,7 @@
 using System.Collections;
 using ShortOrder.Game.Economy;
 using ShortOrder.Game.Core;
+using ShortOrder.Game.Services;
 using ShortOrder.Game.Kitchen;
 using ShortOrder.Game.Levels;
 using ShortOrder.Platform.Scene;
@@ -115,6 +116,7 @@ public sealed partial class Gameplay
         }
         // Saved once everything the pass earns is written, so the stars and the next level survive a crash.
         PrefKeys.Save();
+        PlayGamesManager.ReportProgress();
     }
 
     private static void RaiseStars(IntKey best, int stars)
@@ -190,8 +192,8 @@ public sealed partial class Gameplay
         SoundManager.Instance?.PlayBackGround(0);
     }
 
-    /// <summary>Shows a full-screen advertisement between levels; the advertising facade supplies it.</summary>
-    partial void ShowInterstitial();
+    /// <summary>A full-screen advertisement between levels.</summary>
+    private static void ShowInterstitial() => AdsManagerWrapper.Instance?.ShowInterstitial();
 
     /// <summary>The rate dialog's rate button: never asked again, the store page opens, then the pay-out.</summary>
     public void OnRateUsButton()
