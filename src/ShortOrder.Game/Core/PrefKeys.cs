@@ -50,10 +50,9 @@ public static class PrefKeys
     public static readonly IntKey DonutsPriceUpgrade = new("DonutsPriceUpgrade", 0) { Lowest = 0, Highest = 1 };
     public static readonly IntKey Cheese = new("cheese", 0);
 
-    // Kitchen capacities. "PattyOnStove" has two readers with their own defaults.
+    // Kitchen capacities. "PattyOnStove" is read as 1 when absent, for the stove places used and unlocked alike.
     public static readonly IntKey PattyOnBurner = new("PattyOnBurner", 2) { Lowest = 2, Highest = 6 };
     public static readonly IntKey PattyOnStoveCapacity = new("PattyOnStove", 1) { Lowest = 1, Highest = 3 };
-    public static readonly IntKey PattyOnStoveLocks = new("PattyOnStove", 0) { Lowest = 0, Highest = 3 };
     public static readonly IntKey BunOrBreadOnTray = new("B_or_BOnTray", 2) { Lowest = 2, Highest = 6 };
     public static readonly IntKey FriesOnTray = new("FriesOnTray", 1) { Lowest = 1, Highest = 3 };
     public static readonly IntKey MeatOnBurner = new("MeatOnBurner", 0);
