@@ -29,25 +29,25 @@ public static class PrefKeys
     public static readonly IntKey UpgradeCount = new("UpgradeCount", 0);
 
     // Kitchen upgrades.
-    public static readonly IntKey BreadUpgrade = new("BreadUpgrade", 0) { Lowest = 0, Highest = 1 };
-    public static readonly IntKey Burger = new("Burger", 0) { Lowest = 0, Highest = 1 };
-    public static readonly IntKey CheeseUpgrade = new("CheeseUpgrade", 0) { Lowest = 0, Highest = 1 };
-    public static readonly IntKey LettuceUpgrade = new("LettuceUpgrade", 0) { Lowest = 0, Highest = 1 };
-    public static readonly IntKey TomatoUpgrade = new("TomatoUpgrade", 0) { Lowest = 0, Highest = 1 };
-    public static readonly IntKey Tacoos = new("tacoos", 0) { Lowest = 0, Highest = 1 };
-    public static readonly IntKey Hotdog = new("hotdog", 0) { Lowest = 0, Highest = 1 };
-    public static readonly IntKey Juicer = new("juicer", 0) { Lowest = 0, Highest = 1 };
-    public static readonly IntKey Environment = new("environment", 0) { Lowest = 0, Highest = 2 };
-    public static readonly IntKey Table = new("table", 0) { Lowest = 0, Highest = 2 };
-    public static readonly IntKey ColaDispenserUpgrade = new("ColaDispenserUpgrade", 0) { Lowest = 0, Highest = 1 };
-    public static readonly IntKey Stove = new("Stove", 0) { Lowest = 0, Highest = 2 };
+    public static readonly IntKey BreadUpgrade = new("BreadUpgrade", 0);
+    public static readonly IntKey Burger = new("Burger", 0);
+    public static readonly IntKey CheeseUpgrade = new("CheeseUpgrade", 0);
+    public static readonly IntKey LettuceUpgrade = new("LettuceUpgrade", 0);
+    public static readonly IntKey TomatoUpgrade = new("TomatoUpgrade", 0);
+    public static readonly IntKey Tacoos = new("tacoos", 0);
+    public static readonly IntKey Hotdog = new("hotdog", 0);
+    public static readonly IntKey Juicer = new("juicer", 0);
+    public static readonly IntKey Environment = new("environment", 0);
+    public static readonly IntKey Table = new("table", 0);
+    public static readonly IntKey ColaDispenserUpgrade = new("ColaDispenserUpgrade", 0);
+    public static readonly IntKey Stove = new("Stove", 0);
     public static readonly IntKey StoveUpgrade = new("StoveUpgrade", 0);
-    public static readonly IntKey GrillUpgrade = new("GrillUpgrade", 0) { Lowest = 0, Highest = 2 };
-    public static readonly IntKey PlateUpgrade = new("PlateUpgrade", 0) { Lowest = 0, Highest = 2 };
-    public static readonly IntKey FiresUpgrade = new("FiresUpgrade", 0) { Lowest = 0, Highest = 2 };
-    public static readonly IntKey ColaUpgrade = new("ColaUpgrade", 0) { Lowest = 0, Highest = 1 };
-    public static readonly IntKey JuicerUpgrade = new("JuicerUpgrade", 0) { Lowest = 0, Highest = 1 };
-    public static readonly IntKey DonutsPriceUpgrade = new("DonutsPriceUpgrade", 0) { Lowest = 0, Highest = 1 };
+    public static readonly IntKey GrillUpgrade = new("GrillUpgrade", 0);
+    public static readonly IntKey PlateUpgrade = new("PlateUpgrade", 0);
+    public static readonly IntKey FiresUpgrade = new("FiresUpgrade", 0);
+    public static readonly IntKey ColaUpgrade = new("ColaUpgrade", 0);
+    public static readonly IntKey JuicerUpgrade = new("JuicerUpgrade", 0);
+    public static readonly IntKey DonutsPriceUpgrade = new("DonutsPriceUpgrade", 0);
     public static readonly IntKey Cheese = new("cheese", 0);
 
     // Kitchen capacities. "PattyOnStove" is read as 1 when absent, for the stove places used and unlocked alike.
