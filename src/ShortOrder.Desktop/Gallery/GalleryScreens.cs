@@ -11,11 +11,11 @@ public static class GalleryScreens
 {
     public static IReadOnlyList<GalleryScreen> All { get; } =
     [
-        new("consent", s => s.Consent().Wait(1.5), "TermsPanel", "Yes", "No"),
+        new("consent", s => s.Consent().Wait(1.5), "TermsPanel/Dialog", "Yes", "No"),
         new("start", s => s.Menus().Wait(1.5), "Play", "Quit"),
-        new("free-coins", s => s.Menus().Wait(1).Tap("FreeCoins").Wait(1), "HouseCard", "Countdown"),
+        new("free-coins", s => s.Menus().Wait(1).Tap("FreeCoins").Wait(1), "HouseCard/Panel", "Countdown"),
         new("upgrade-shop", s => s.Menus().Wait(1).Tap("Shop").Wait(1.5), "Selection", "InfoAboutUpdate", "CloseButton"),
-        new("start-quit", s => s.Menus().Wait(1).Tap("Quit").Wait(1), "ExitDialog", "Yes", "No"),
+        new("start-quit", s => s.Menus().Wait(1).Tap("Quit").DismissHouseAd().Wait(1), "ExitDialog", "Yes", "No"),
         new("level-selection", s => s.LevelSelection().Wait(1.5), "Levels", "Back", "Level1"),
         new("level-loading", s => s.LevelSelection().Wait(1).Tap("Level1").Wait(0.3), "Loading"),
         new("level-briefing", s => s.Level(1, play: false).Wait(1.5), "Briefing", "PlayButton", "Hud"),
@@ -25,7 +25,7 @@ public static class GalleryScreens
         new("pause", s => s.Level(3, play: true).Wait(3).Tap("PauseButton").Wait(1), "PauseDialog", "ResumeButton", "HomeButton"),
         new("level-pass", s => Passed(s, rateUsBefore: false).Wait(3), "LevelPass", "NextButton", "ReplayButton"),
         new("rate-us", s => Passed(s, rateUsBefore: true).Wait(1.5), "RateUsDialog", "RateButton", "LaterButton"),
-        new("house-ad", s => Failed(s).Wait(1), "HouseCard", "Countdown"),
+        new("house-ad", s => Failed(s).Wait(1), "HouseCard/Panel", "Countdown"),
         new("level-fail", s => Failed(s).DismissHouseAd().Wait(1), "LevelFail", "ReplayButton"),
         new("extra-customer", s => Failed(s).DismissHouseAd().Tap("ExtraCustomerButton").Wait(1.5), "ExtraCustomerDialog", "VideoBtn", "CloseButton"),
         new("level-unavailable", s => s.Level(LevelSettings.LastLevel + 1, play: false).Wait(1.5), "LevelUnavailable", "BackButton"),

@@ -175,5 +175,19 @@ public sealed class GalleryStage
     /// <summary>The running level, once one is open.</summary>
     public Gameplay Play => Gameplay.instance ?? throw new InvalidOperationException("No level is open.");
 
-    public bool IsShown(string name) => World.Find(name) is not null;
+    /// <summary>
+    /// The shown object at a path of names: the first shown object of the first name, then its children
+    /// by name ("HouseCard/Panel"); null when any of them is missing or hidden.
+    /// </summary>
+    public SceneObject? FindShown(string path)
+    {
+        World.MakeCurrent();
+        var parts = path.Split('/', 2);
+        var found = World.Find(parts[0]);
+        if (found is not null && parts.Length > 1)
+        {
+            found = found.FindPath(parts[1]);
+        }
+        return found is { ActiveInHierarchy: true } ? found : null;
+    }
 }
