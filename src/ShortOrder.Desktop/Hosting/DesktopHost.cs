@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using ShortOrder.Desktop.Art;
+using ShortOrder.Desktop.Caching;
 using ShortOrder.Desktop.Options;
 using ShortOrder.Desktop.Rendering;
 using ShortOrder.Game.Builders;
@@ -107,14 +108,15 @@ public sealed class DesktopHost
         Raylib.InitAudioDevice();
         World? world = null;
         var audio = services.Audio(Raylib.IsAudioDeviceReady(), () => world?.Clock.RealTime ?? 0);
-        services.SoundCard?.Prepare(SoundClipNames());
+        var sounds = services.SoundCard?.Prepare(SoundClipNames());
         world = new World(services.For(audio));
         services.Log.Info($"Data folder: {services.DataFolder}");
 
         var book = ArtBook.CreateDefault();
         WindowIcon.Apply(book);
         var glyphs = new GlyphCache(new FontSet(services.Log));
-        using var atlas = new AtlasKeeper(new SpriteAtlas(book, services.Log), glyphs, scale => PaintedAtlas.Paint(book, scale));
+        var art = new ArtCache(services.CacheFolder, book, services.Log);
+        using var atlas = new AtlasKeeper(new SpriteAtlas(book, services.Log), glyphs, art.LoadOrPaint);
         atlas.Start(WindowLetterbox().Scale);
         var renderer = new SceneRenderer(atlas.Sprites, new TextDrawer(glyphs));
         if (_options.GalleryDir is { } gallery)
@@ -200,6 +202,9 @@ public sealed class DesktopHost
         finally
         {
             world.Preferences.Save();
+            // Cache files being written are finished, so the next start need not paint or synthesize again.
+            art.Flush();
+            sounds?.Wait(TimeSpan.FromSeconds(10));
         }
     }
 
