@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using ShortOrder.Desktop.Art;
+using ShortOrder.Desktop.Caching;
 using ShortOrder.Desktop.Options;
 using ShortOrder.Desktop.Rendering;
 using ShortOrder.Game.Builders;
@@ -107,16 +108,21 @@ public sealed class DesktopHost
         Raylib.InitAudioDevice();
         World? world = null;
         var audio = services.Audio(Raylib.IsAudioDeviceReady(), () => world?.Clock.RealTime ?? 0);
-        services.SoundCard?.Prepare(SoundClipNames());
+        var sounds = services.SoundCard?.Prepare(SoundClipNames());
         world = new World(services.For(audio));
         services.Log.Info($"Data folder: {services.DataFolder}");
 
         var book = ArtBook.CreateDefault();
         WindowIcon.Apply(book);
         var glyphs = new GlyphCache(new FontSet(services.Log));
-        using var atlas = new AtlasKeeper(new SpriteAtlas(book, services.Log), glyphs, scale => PaintedAtlas.Paint(book, scale));
+        var art = new ArtCache(services.CacheFolder, book, services.Log);
+        using var atlas = new AtlasKeeper(new SpriteAtlas(book, services.Log), glyphs, art.LoadOrPaint);
         atlas.Start(WindowLetterbox().Scale);
         var renderer = new SceneRenderer(atlas.Sprites, new TextDrawer(glyphs));
+        if (_options.GalleryDir is { } gallery)
+        {
+            return new GalleryRunner(renderer, atlas, Backdrop, services.Log).Run(gallery);
+        }
 
         GameScenes.Register(world);
         if (_options.Level is { } level)
@@ -196,6 +202,9 @@ public sealed class DesktopHost
         finally
         {
             world.Preferences.Save();
+            // Cache files being written are finished, so the next start need not paint or synthesize again.
+            art.Flush();
+            sounds?.Wait(TimeSpan.FromSeconds(10));
         }
     }
 
@@ -260,15 +269,10 @@ public sealed class DesktopHost
     private static Letterbox WindowLetterbox() => Letterbox.Fit(WindowSize(), VirtualCanvas.Size);
 
     /// <summary>Saves what has been drawn into the window, at the window's own size.</summary>
-    private static unsafe int SaveScreenshot(ScreenshotFile screenshot, DesktopServices services)
+    private static int SaveScreenshot(ScreenshotFile screenshot, DesktopServices services)
     {
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        // Drop the alpha channel: the picture is opaque, and blending leaves its alpha below full.
-        Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8);
         var path = screenshot.FilePath;
-        var saved = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
+        var saved = WindowCapture.Save(path);
         if (!saved)
         {
             screenshot.Discard();

@@ -174,7 +174,7 @@ public static partial class GameplayBuilder
         var earnedNow = Row(card, "Earned now", "EarnedNow", 376);
         var balance = Row(card, "Balance", "Balance", 410);
         // One above the other, centred: the card stays balanced once the offer has been used.
-        var offer = TapButton(card, "ExtraCustomerButton", LevelSprites.VideoButton, 640, 464, 240, 60, "ONE MORE", gameplay.OnExtraCustomerOffer).Object;
+        var offer = VideoButton(card, "ExtraCustomerButton", 640, 464, 240, 60, "ONE MORE", gameplay.OnExtraCustomerOffer).Object;
         TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 640, 536, 200, 60, "LEVELS", gameplay.OnReplayButton);
         card.AddComponent<AdsenableingScript>();
         return (card, served, lost, earned, tips, earnedNow, balance, offer);
@@ -186,7 +186,7 @@ public static partial class GameplayBuilder
         Text(card, "Message", "Watch a short video and one more", 640, 300, 480, 32, 22, Ink);
         Text(card, "Message2", "customer comes to the right window.", 640, 334, 480, 32, 22, Ink);
         Button? video = null;
-        video = TapButton(card, "VideoBtn", LevelSprites.VideoButton, 640, 440, 260, 64, "WATCH VIDEO", () =>
+        video = VideoButton(card, "VideoBtn", 640, 440, 260, 64, "WATCH VIDEO", () =>
         {
             gameplay.OnRewardedClick(video!.Object);
             RewardedVideo.Show(gameplay.OnRewardExtraCustomer);

@@ -87,8 +87,8 @@ public static partial class GameplayBuilder
         hud.AddComponent<Canvas>().SortingOrder = HudLayer;
         Picture(hud, "Bar", LevelSprites.HudBar, 640, 28, 1280, 56);
 
-        Text(hud, "LevelCaption", "LEVEL", 44, 16, 70, 18, 14, Gold);
-        var levelNumber = Text(hud, "LevelNumber", "", 44, 38, 70, 26, 24, Rgba.White);
+        Text(hud, "LevelCaption", "LEVEL", 44, 15, 70, 20, 18, Gold);
+        var levelNumber = Text(hud, "LevelNumber", "", 44, 39, 70, 26, 24, Rgba.White);
 
         Picture(hud, "CustomerIcon", LevelSprites.CustomerIcon, 100, 28, 28, 28);
         var served = Text(hud, "CustomersServed", "0", 136, 28, 34, 30, 24, Rgba.White, TextAlign.Right);
@@ -102,12 +102,12 @@ public static partial class GameplayBuilder
         fill.FillAmount = 0;
         var stars = (One: HudStar(hud, "StarOne", 0.3f), Two: HudStar(hud, "StarTwo", 0.6f), Three: HudStar(hud, "StarThree", 0.9f));
 
-        Text(hud, "EarnedCaption", "EARNED", 800, 16, 80, 18, 14, Gold);
-        var earned = Text(hud, "EarnedCoins", "0", 800, 38, 80, 26, 22, Gold);
-        Text(hud, "TipsCaption", "TIPS", 880, 16, 70, 18, 14, Gold);
-        var tips = Text(hud, "RewardCoins", "0", 880, 38, 70, 26, 22, Rgba.White);
-        Text(hud, "TargetCaption", "TARGET", 955, 16, 90, 18, 14, Gold);
-        var target = Text(hud, "TargetCoins", "0", 955, 38, 90, 26, 22, Rgba.White);
+        Text(hud, "EarnedCaption", "EARNED", 800, 15, 80, 20, 18, Gold);
+        var earned = Text(hud, "EarnedCoins", "0", 800, 39, 80, 26, 22, Gold);
+        Text(hud, "TipsCaption", "TIPS", 880, 15, 70, 20, 18, Gold);
+        var tips = Text(hud, "RewardCoins", "0", 880, 39, 70, 26, 22, Rgba.White);
+        Text(hud, "TargetCaption", "TARGET", 955, 15, 90, 20, 18, Gold);
+        var target = Text(hud, "TargetCoins", "0", 955, 39, 90, 26, 22, Rgba.White);
         var starTarget = Text(hud, "TargetCoinsForStars", "0", 955, 70, 90, 20, 14, Rgba.White).Hidden();
         EconomyHud.BuildCoins(hud, new Vector2(1077, 28));
         // Beside the balance it spends.
