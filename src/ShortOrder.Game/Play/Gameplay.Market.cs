@@ -69,6 +69,18 @@ public sealed partial class Gameplay
         }
     }
 
+    // NOTE: the level's end panels show below the market, so a market still open when the last customer
+    // goes is put away at once with its dialog.
+    private void PutMarketAway()
+    {
+        if (upgradeDialog.ActiveSelf)
+        {
+            OnCrossBtn();
+        }
+        Market.GetComponent<PositionTween>()?.ResetToBeginning();
+        Market.Hide();
+    }
+
     /// <summary>Price tags and dimming of every item the market offers, in the market's order.</summary>
     public void PriceCheckAndDim()
     {
