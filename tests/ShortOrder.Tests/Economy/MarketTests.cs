@@ -224,4 +224,19 @@ public sealed class MarketTests
         Assert.True(market.Driver.IsShown("GetCoinPanel"));
         Assert.True(Usable(market, "Cheese"));
     }
+
+    [Fact]
+    public void AMarketStillOpenWhenTheLevelEndsMakesWayForTheEndPanel()
+    {
+        var market = OpenMarket(s => s.SetInt(PrefKeys.TotalCoins.Key, 500));
+        TapItem(market, "Bread");
+
+        market.Level.OnGameEnd();
+        market.Driver.Advance(Slide);
+
+        Assert.False(market.Driver.IsShown("Market"));
+        Assert.False(market.Driver.IsShown("UpgradeDialog"));
+        Assert.False(market.Driver.IsShown("UpgradeBlackBG"));
+        Assert.True(market.Driver.IsShown("LevelPass") || market.Driver.IsShown("RateUsDialog"));
+    }
 }
