@@ -18,7 +18,7 @@ public static partial class GameplayBuilder
     private const float TileHeight = 140;
     private const float TilePitchX = 186;
     private const float TilePitchY = 148;
-    private const float FirstTileY = 242;
+    private const float FirstTileY = 256;
     private const int TilesPerRow = 5;
 
     // The largest box an item's picture is fitted into on its tile.
@@ -28,7 +28,7 @@ public static partial class GameplayBuilder
     {
         var market = Card(dialogs, "Market", "MARKET", MarketHeight, MarketWidth);
         var top = 360 - (MarketHeight / 2) + 32;
-        var balance = Picture(market, "TotalCoinsBG", LevelSprites.UpgradeChip, 946, top, 180, 40).Object;
+        var balance = Picture(market, "TotalCoinsBG", LevelSprites.BalanceChip, 946, top, 180, 40).Object;
         Picture(balance, "Coin", LevelSprites.Coin, 890, top, 28, 28);
         Text(balance, "TotalCoins", "0", 960, top, 110, 30, 24, Rgba.White).Outline = new Rgba(150, 70, 10);
         TapButton(market, "CloseButton", LevelSprites.CloseButton, 640 + (MarketWidth / 2) - 40, top, 48, 48, "", gameplay.OnMarketClose);
