@@ -22,7 +22,7 @@ public static partial class GameplayBuilder
     // The card's title ribbon is this share of its height deep (its corners grow with the card); the
     // first row sits this far below the ribbon, and the last row's price tags this far above the edge.
     private const float RibbonShare = 86f / 420;
-    private const float BelowRibbon = 65;
+    private const float BelowRibbon = 79;
     private const float BelowTags = 126;
 
     // The largest box an item's picture is fitted into on its tile.
@@ -38,7 +38,7 @@ public static partial class GameplayBuilder
         var cardTop = 360 - (height / 2);
         var firstRow = cardTop + (height * RibbonShare) + BelowRibbon;
         var top = cardTop + 32;
-        var balance = Picture(market, "TotalCoinsBG", LevelSprites.UpgradeChip, 946, top, 180, 40).Object;
+        var balance = Picture(market, "TotalCoinsBG", LevelSprites.BalanceChip, 946, top, 180, 40).Object;
         Picture(balance, "Coin", LevelSprites.Coin, 890, top, 28, 28);
         Text(balance, "TotalCoins", "0", 960, top, 110, 30, 24, Rgba.White).Outline = new Rgba(150, 70, 10);
         TapButton(market, "CloseButton", LevelSprites.CloseButton, 640 + (MarketWidth / 2) - 40, top, 48, 48, "", gameplay.OnMarketClose);
