@@ -415,9 +415,6 @@ public sealed partial class Gameplay
     /// <summary>The kitchen's padlocks open as far as the capacities now allow.</summary>
     public void UnlockKitchen() => PattyInDraw.instance?.UnlockStoveAndGrill();
 
-    /// <summary>A control bound to the meat grill upgrade: only a record is written.</summary>
-    public void meatGrilUpgrade() => PrefKeys.MeatOnBurner.Set(3);
-
     private void ShowMarketBalance()
     {
         if (Market.FindPath("TotalCoinsBG/TotalCoins")?.GetComponent<Label>() is { } label)
