@@ -29,6 +29,7 @@ public sealed class ArtBook
         EconomyArt.AddTo(book);
         KitchenArt.AddTo(book);
         LevelTileArt.AddTo(book);
+        FeelArt.AddTo(book);
         return book;
     }
 

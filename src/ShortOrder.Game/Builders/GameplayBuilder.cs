@@ -58,13 +58,16 @@ public static partial class GameplayBuilder
         Picture(level, "Wall", kitchen.Wall, 640, 215, 1280, 330);
         var windows = BuildWindows(level);
         PriceManageBuilder.Attach(screen, windows.customers.SelectMany(c => c.Require<CustomerProperties>().Containers.OfType<SceneObject>()));
+        var hud = BuildHud(screen, gameplay);
         gameplay.Attach(new LevelLayout
         {
             Kitchen = kitchen,
             Windows = windows,
-            Hud = BuildHud(screen, gameplay),
+            Hud = hud,
             Dialogs = BuildDialogs(screen, gameplay),
         });
+        LevelFeelBuilder.Build(screen, gameplay, hud);
+        HintsBuilder.Build(screen, gameplay);
         return screen;
     }
 
