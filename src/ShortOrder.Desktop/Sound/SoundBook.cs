@@ -76,7 +76,7 @@ public sealed class SoundBook
             .Tone(0, 0.035, 1150, 1100, 0.55, attack: 0.0008, brightness: 0.05)
             .Noise(0, 0.012, 4000, 2500, 0.12, 0.0005)
             .Tone(0.03, 0.06, 1500, 1900, 0.25, attack: 0.002, brightness: 0.05)
-            .Finish(0.45);
+            .Finish(0.75);
 
     // A muted pop, like a finger on a plastic tray.
     private static float[] Tap() =>
@@ -118,7 +118,7 @@ public sealed class SoundBook
             .Noise(0, 0.05, 1200, 500, 0.4, 0.001)
             .Noise(0.16, 0.2, 1500, 4500, 0.35, attack: 0.12)
             .Tone(0.35, 0.06, 300, 250, 0.2, attack: 0.001, brightness: 0.2)
-            .Finish(0.55);
+            .Finish(0.45);
 
     // A soft, low "uh-uh": two short round notes falling a tone, no click at the start.
     private static float[] Refuse() =>
@@ -140,7 +140,7 @@ public sealed class SoundBook
             var gain = 0.06 + ((seed >> 4) % 7 * 0.012);
             synth.Noise(at, 0.02 + ((seed >> 12) % 3 * 0.01), 7000, 4000, gain, attack: 0.001);
         }
-        return synth.Finish(0.3, loop: true);
+        return synth.Finish(0.55, loop: true);
     }
 
     // A kitchen timer's bell: a bright ding and its fifth above, ringing out.
@@ -192,7 +192,7 @@ public sealed class SoundBook
         {
             synth.Organ(0.2, 0.55, Synth.Note(note), 0.08);
         }
-        return synth.Finish(0.55);
+        return synth.Finish(0.42);
     }
 
     // A happy major jingle: a run up the chord, then the chord held with a sparkle.

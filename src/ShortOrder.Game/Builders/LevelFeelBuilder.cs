@@ -60,7 +60,7 @@ public static class LevelFeelBuilder
         var sizzle = root.AddComponent<AudioSource>();
         sizzle.Clip = SoundClips.Sizzle;
         sizzle.Loop = true;
-        sizzle.Volume = 0.5f;
+        sizzle.Volume = 0.7f;
         feel.Sizzle = sizzle;
         return feel;
     }

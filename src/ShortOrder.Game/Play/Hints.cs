@@ -100,7 +100,8 @@ public sealed class Hints : Behaviour
     }
 
     // A lesson is seen once the player has done its own step: served a dish, put on a topping, plated
-    // the taco meat or the hot dog, served from a machine. Its hints go on to the end of this level.
+    // the taco meat or the hot dog, served from a machine, with the hints on. Its hints go on to the end
+    // of this level.
     private void OnDid(SceneObject tapped)
     {
         var lesson = tapped.Name switch
@@ -112,7 +113,7 @@ public sealed class Hints : Behaviour
             _ when tapped.GetComponent<MyRecipe>() is not null => Lesson.Machine,
             _ => Lesson.None,
         };
-        if (!Lessons.HasFlag(lesson) || lesson == Lesson.None)
+        if (!Lessons.HasFlag(lesson) || lesson == Lesson.None || PrefKeys.HintsEnabled.Get() != 1)
         {
             return;
         }
