@@ -1,5 +1,8 @@
+using ShortOrder.Platform.Advertising;
 using ShortOrder.Platform.Audio;
+using ShortOrder.Platform.GameServices;
 using ShortOrder.Platform.Input;
+using ShortOrder.Platform.RemoteConfiguration;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Services;
 using ShortOrder.Platform.Storage;
@@ -35,6 +38,9 @@ public sealed class World
         Audio = services.Audio ?? new HeadlessAudioDevice(() => Clock.RealTime);
         Urls = services.Urls ?? new RecordingUrlOpener();
         TimeOfDay = services.TimeOfDay ?? new SystemTimeOfDay();
+        Ads = new AdNetwork(services.AdNetwork ?? new AdNetworkSettings(), () => Clock.RealTime);
+        RemoteConfig = new RemoteConfigService(services.RemoteConfigFile, TimeOfDay);
+        Games = services.Games ?? new GamesClient(null, "Player", Log);
         Pointer = new Pointer(this);
         _current = this;
     }
@@ -61,6 +67,13 @@ public sealed class World
     public IUrlOpener Urls { get; }
 
     public ITimeOfDay TimeOfDay { get; }
+
+    /// <summary>The advertising network; its reports are handed out on the main loop every frame.</summary>
+    public AdNetwork Ads { get; }
+
+    public RemoteConfigService RemoteConfig { get; }
+
+    public GamesClient Games { get; }
 
     public InputState Input { get; } = new();
 
@@ -93,9 +106,9 @@ public sealed class World
     public void Step(double realSeconds)
     {
         _current = this;
-        Clock.FrameCount++;
         RunStarts();
         Scheduler.Advance(realSeconds);
+        Ads.Deliver();
         RunStarts();
         Scheduler.RunNextFrameRoutines();
         var count = _framed.Count;
@@ -159,7 +172,7 @@ public sealed class World
         QuitRequested = true;
     }
 
-    /// <summary>The host tells the game that it was paused (true) or resumed (false).</summary>
+    /// <summary>The host tells the game that it went to the background (true) or came back to the front (false).</summary>
     public void NotifyApplicationPause(bool paused)
     {
         _current = this;

@@ -1,4 +1,6 @@
+using ShortOrder.Platform.Advertising;
 using ShortOrder.Platform.Audio;
+using ShortOrder.Platform.GameServices;
 using ShortOrder.Platform.Services;
 using ShortOrder.Platform.Storage;
 
@@ -20,4 +22,12 @@ public sealed class WorldServices
     public IUrlOpener? Urls { get; init; }
 
     public ITimeOfDay? TimeOfDay { get; init; }
+
+    /// <summary>How the simulated advertising network behaves.</summary>
+    public AdNetworkSettings? AdNetwork { get; init; }
+
+    /// <summary>The file the remote configuration is read from; none makes every fetch fail.</summary>
+    public string? RemoteConfigFile { get; init; }
+
+    public GamesClient? Games { get; init; }
 }

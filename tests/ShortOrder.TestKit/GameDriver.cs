@@ -19,11 +19,23 @@ public sealed class GameDriver
 {
     public const double Frame = 1.0 / 60;
 
-    public GameDriver(int seed = 1, MemoryPreferences? store = null)
+    /// <summary>A fresh world; <paramref name="services"/> gives the outside services a test sets up itself (its store and log are the driver's).</summary>
+    public GameDriver(int seed = 1, MemoryPreferences? store = null, WorldServices? services = null)
     {
         Store = store ?? new MemoryPreferences();
         Log = new MemoryLog();
-        World = new World(new WorldServices { Preferences = Store, Seed = seed, Log = Log });
+        var given = services ?? new WorldServices();
+        World = new World(new WorldServices
+        {
+            Preferences = Store,
+            Seed = seed,
+            Log = Log,
+            Urls = given.Urls,
+            TimeOfDay = given.TimeOfDay,
+            AdNetwork = given.AdNetwork,
+            RemoteConfigFile = given.RemoteConfigFile,
+            Games = given.Games,
+        });
         Audio = (HeadlessAudioDevice)World.Audio;
     }
 
@@ -163,6 +175,9 @@ public sealed class GameDriver
         World.Pointer.Tap(point);
         return hit;
     }
+
+    /// <summary>What a tap at a canvas point would hit now, without tapping.</summary>
+    public SceneObject? TopAt(Vector2 point) => PointAt(point);
 
     // The frame on screen is the one the last step left: collect it as drawing it would, and point there.
     private SceneObject? PointAt(Vector2 point)

@@ -51,17 +51,19 @@ public sealed class ScriptedPlayer
     }
 
     /// <summary>
-    /// Plays the level screen that is opening or open on its briefing: taps its play button and plays
-    /// until the end panel comes up. What the level paid is read from the balance before and after.
+    /// Plays the level screen that is opening or open on its briefing: taps its play button, does
+    /// <paramref name="afterPlay"/> first if given, and plays until the end panel comes up. What the level
+    /// paid is read from the balance before and after play.
     /// </summary>
-    public static LevelOutcome PlayOpenLevel(GameDriver driver, int seed, Action<string>? trace = null)
+    public static LevelOutcome PlayOpenLevel(GameDriver driver, int seed, Action<string>? trace = null, Action<Gameplay>? afterPlay = null)
     {
         var world = driver.World;
-        var coinsBefore = world.Preferences.GetInt(PrefKeys.TotalCoins.Key, PrefKeys.TotalCoins.Default);
         driver.RunUntil(() => Gameplay.instance is { briefing.ActiveInHierarchy: true }, 10);
         var gameplay = Gameplay.instance!;
         driver.Tap(gameplay.briefing.FindDescendant("PlayButton")!);
         var started = driver.Time;
+        afterPlay?.Invoke(gameplay);
+        var coinsBefore = world.Preferences.GetInt(PrefKeys.TotalCoins.Key, PrefKeys.TotalCoins.Default);
 
         var customers = new CustomerEyes(gameplay);
         var kitchen = new KitchenEyes(gameplay);

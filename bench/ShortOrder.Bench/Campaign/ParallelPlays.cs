@@ -9,11 +9,12 @@ namespace ShortOrder.Bench.Campaign;
 /// </summary>
 public sealed class ParallelPlays<T>
 {
-    private ParallelPlays(T[] results, TimeSpan wall, TimeSpan[] busy)
+    private ParallelPlays(T[] results, TimeSpan wall, TimeSpan[] busy, TimeSpan cpu)
     {
         Results = results;
         Wall = wall;
         Busy = busy;
+        Cpu = cpu;
     }
 
     /// <summary>The results, in the order of the work given.</summary>
@@ -24,12 +25,17 @@ public sealed class ParallelPlays<T>
     /// <summary>Time each thread spent playing.</summary>
     public IReadOnlyList<TimeSpan> Busy { get; }
 
+    /// <summary>Processor time the process was given during the run, on all cores together.</summary>
+    public TimeSpan Cpu { get; }
+
     public static ParallelPlays<T> Run<TWork>(IReadOnlyList<TWork> work, Func<TWork, T> play)
     {
         var results = new T[work.Count];
         var threads = Environment.ProcessorCount;
         var busy = new TimeSpan[threads];
         var next = -1;
+        var process = Process.GetCurrentProcess();
+        var cpuBefore = process.TotalProcessorTime;
         var wall = Stopwatch.StartNew();
         var workers = Enumerable.Range(0, threads).Select(t => new Thread(() =>
         {
@@ -45,10 +51,15 @@ public sealed class ParallelPlays<T>
         workers.ForEach(w => w.Start());
         workers.ForEach(w => w.Join());
         wall.Stop();
-        return new ParallelPlays<T>(results, wall.Elapsed, busy);
+        process.Refresh();
+        return new ParallelPlays<T>(results, wall.Elapsed, busy, process.TotalProcessorTime - cpuBefore);
     }
 
-    /// <summary>Prints game time against wall time: in total, per core, and how busy the cores were.</summary>
+    /// <summary>
+    /// Prints game time against wall time: in total, per core, and how busy the cores were. A machine
+    /// shared with other work gives the run less than its cores, so the speed per second of processor time
+    /// the run was actually given is printed too.
+    /// </summary>
     public void PrintSpeed(TextWriter output, double gameSeconds)
     {
         var c = CultureInfo.InvariantCulture;
@@ -58,5 +69,7 @@ public sealed class ParallelPlays<T>
         output.WriteLine();
         output.WriteLine(string.Format(c, "{0} plays, {1:0.0} h of game time in {2:0.00} s on {3} cores", Results.Count, gameSeconds / 3600, Wall.TotalSeconds, cores));
         output.WriteLine(string.Format(c, "speed: {0:N0}x real time in total, {1:N0}x per core; cores busy {2:0}% of the run (least busy core {3:0}%)", total, total / cores, 100 * busySeconds / (cores * Wall.TotalSeconds), 100 * Busy.Min(b => b.TotalSeconds) / Wall.TotalSeconds));
+        var perCpuSecond = gameSeconds / Cpu.TotalSeconds;
+        output.WriteLine(string.Format(c, "processor time given: {0:0.0} s of {1:0.0} s possible ({2:0}%); {3:N0}x real time per second of processor time", Cpu.TotalSeconds, cores * Wall.TotalSeconds, 100 * Cpu.TotalSeconds / (cores * Wall.TotalSeconds), perCpuSecond));
     }
 }

@@ -27,6 +27,7 @@ public sealed class ArtBook
         LevelArt.AddTo(book);
         CustomerArt.AddTo(book);
         EconomyArt.AddTo(book);
+        MarketArt.AddTo(book);
         KitchenArt.AddTo(book);
         LevelTileArt.AddTo(book);
         FeelArt.AddTo(book);

@@ -47,6 +47,12 @@ public static class LevelArt
             p.Flat(Shape.Circle(34, 31, 16), Palette.Alpha(Rgba.White, 0.25f));
             p.Flat(Shape.Polygon(2, 28, 21, 44, 31, 28, 41), Rgba.White);
         }, slice: 31);
+        book.Add("button-blue", 260, 64, p => UiArt.Pill(p.Thick(3), 4, 4, 252, 54, Palette.Blue), slice: 31);
+        book.Add("icon-play", 40, 40, p =>
+        {
+            p.Flat(Shape.Circle(20, 20, 18), Palette.Alpha(Rgba.White, 0.25f));
+            p.Flat(Shape.Polygon(2, 14, 9, 31, 20, 14, 31), Rgba.White);
+        }, shadow: false);
         book.Add("button-close", 48, 48, p =>
         {
             UiArt.RoundButton(p.Thick(2.5f), 24, 23, 20, Palette.Red);
@@ -55,6 +61,12 @@ public static class LevelArt
         book.Add("dialog-star", 96, 96, p => UiArt.Star(p.Thick(3.5f), 48, 50, 42, lit: true));
         book.Add("dialog-star-slot", 96, 96, p => UiArt.Star(p.Thick(3.5f), 48, 50, 42, lit: false));
         book.Add("chip-upgrade", 220, 40, UpgradeChip, slice: 20);
+        book.Add("chip-balance", 200, 40, p =>
+        {
+            p.Thick(2.5f);
+            p.Fill(Shape.Box(2, 2, 196, 34, 17), Paint.Lit(Palette.Orange));
+            p.Flat(Shape.Box(14, 6, 172, 10, 5), Palette.Alpha(Rgba.White, 0.3f));
+        }, slice: 20);
     }
 
     private static void Wall(Painter p)

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using ShortOrder.Desktop.Art;
+using ShortOrder.Desktop.Caching;
 using ShortOrder.Desktop.Options;
 using ShortOrder.Desktop.Rendering;
 using ShortOrder.Game.Builders;
@@ -62,7 +63,8 @@ public sealed class DesktopHost
             }
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // The loop goes on while the window is minimised, so the game hears of it and a level pauses; nothing is drawn meanwhile.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow((int)VirtualCanvas.Size.X, (int)VirtualCanvas.Size.Y, WindowTitle.Of(typeof(DesktopHost).Assembly));
         if (!Raylib.IsWindowReady())
         {
@@ -107,42 +109,55 @@ public sealed class DesktopHost
         Raylib.InitAudioDevice();
         World? world = null;
         var audio = services.Audio(Raylib.IsAudioDeviceReady(), () => world?.Clock.RealTime ?? 0);
-        services.SoundCard?.Prepare(SoundClipNames());
+        var sounds = services.SoundCard?.Prepare(SoundClipNames());
         world = new World(services.For(audio));
         services.Log.Info($"Data folder: {services.DataFolder}");
 
         var book = ArtBook.CreateDefault();
         WindowIcon.Apply(book);
         var glyphs = new GlyphCache(new FontSet(services.Log));
-        using var atlas = new AtlasKeeper(new SpriteAtlas(book, services.Log), glyphs, scale => PaintedAtlas.Paint(book, scale));
+        var art = new ArtCache(services.CacheFolder, book, services.Log);
+        using var atlas = new AtlasKeeper(new SpriteAtlas(book, services.Log), glyphs, art.LoadOrPaint);
         atlas.Start(WindowLetterbox().Scale);
         var renderer = new SceneRenderer(atlas.Sprites, new TextDrawer(glyphs));
+        if (_options.GalleryDir is { } gallery)
+        {
+            return new GalleryRunner(renderer, atlas, Backdrop, services.Log).Run(gallery);
+        }
 
         GameScenes.Register(world);
         if (_options.Level is { } level)
         {
+            GameScenes.StartServicesWithoutConsent(world);
             LevelLauncher.Open(world, level);
         }
         else if (_options.Levels)
         {
+            GameScenes.StartServicesWithoutConsent(world);
             LevelLauncher.OpenLevelSelection(world);
+        }
+        else if (_options.ScreenshotPath is not null)
+        {
+            // A picture of the start screen should not wait out the consent scene's start-up.
+            GameScenes.StartServicesWithoutConsent(world);
+            world.Scenes.LoadNow(GameScenes.MenusBuildIndex);
         }
         else
         {
-            world.Scenes.LoadNow(GameScenes.MenusBuildIndex);
+            world.Scenes.LoadNow(GameScenes.ConsentBuildIndex);
         }
 
         // Ctrl+C in the terminal or the system shutting down ends the loop like closing the window, so the save is written.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         var played = 0.0;
-        var minimised = false;
+        var inBackground = false;
         try
         {
             while (!Raylib.WindowShouldClose() && !world.QuitRequested && !_stopAsked)
             {
                 var frame = _options.ScreenshotPath is null ? Math.Min(Raylib.GetFrameTime(), LongestFrame) : 1.0 / FramesPerSecond;
-                minimised = NotifyPause(world, minimised);
+                inBackground = NotifyPause(world, inBackground);
                 var letterbox = WindowLetterbox();
                 ReadInput(world, letterbox);
                 world.Step(frame);
@@ -154,21 +169,26 @@ public sealed class DesktopHost
                 played += frame;
 
                 var shooting = screenshot is not null && played >= _options.ScreenshotAfter;
+                // A minimised window (0 by 0 on some systems) is not drawn, nor the art resized for it.
+                var drawn = shooting || !Raylib.IsWindowMinimized();
                 if (shooting)
                 {
                     atlas.Settle(letterbox.Scale);
                 }
-                else
+                else if (drawn)
                 {
                     atlas.Keep(letterbox.Scale);
                 }
                 renderer.Time = Raylib.GetTime();
                 renderer.Scale = letterbox.Scale;
                 Raylib.BeginDrawing();
-                Raylib.ClearBackground(Backdrop);
-                WindowView.Begin(letterbox);
-                renderer.Draw(world);
-                WindowView.End(letterbox, WindowSize());
+                if (drawn)
+                {
+                    Raylib.ClearBackground(Backdrop);
+                    WindowView.Begin(letterbox);
+                    renderer.Draw(world);
+                    WindowView.End(letterbox, WindowSize());
+                }
                 if (shooting)
                 {
                     var code = SaveScreenshot(screenshot!, services);
@@ -188,6 +208,9 @@ public sealed class DesktopHost
         finally
         {
             world.Preferences.Save();
+            // Cache files being written are finished, so the next start need not paint or synthesize again.
+            art.Flush();
+            sounds?.Wait(TimeSpan.FromSeconds(10));
         }
     }
 
@@ -200,14 +223,16 @@ public sealed class DesktopHost
     private static IEnumerable<string> SoundClipNames() =>
         typeof(SoundClips).GetFields().Select(f => f.GetValue(null)).OfType<ShortOrder.Platform.Audio.AudioClip>().Select(c => c.Name);
 
-    private static bool NotifyPause(World world, bool wasMinimised)
+    /// <summary>A minimised window, or one that lost the focus, is the game in the background; restored or focused again, it is back.</summary>
+    private static bool NotifyPause(World world, bool wasInBackground)
     {
-        var minimised = Raylib.IsWindowMinimized();
-        if (minimised != wasMinimised)
+        var inBackground = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
+        if (inBackground != wasInBackground)
         {
-            world.NotifyApplicationPause(minimised);
+            world.Log.Info(inBackground ? "The window went to the background." : "The window is back in front.");
+            world.NotifyApplicationPause(inBackground);
         }
-        return minimised;
+        return inBackground;
     }
 
     private void ReadInput(World world, Letterbox letterbox)
@@ -251,15 +276,10 @@ public sealed class DesktopHost
     private static Letterbox WindowLetterbox() => Letterbox.Fit(WindowSize(), VirtualCanvas.Size);
 
     /// <summary>Saves what has been drawn into the window, at the window's own size.</summary>
-    private static unsafe int SaveScreenshot(ScreenshotFile screenshot, DesktopServices services)
+    private static int SaveScreenshot(ScreenshotFile screenshot, DesktopServices services)
     {
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        // Drop the alpha channel: the picture is opaque, and blending leaves its alpha below full.
-        Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8);
         var path = screenshot.FilePath;
-        var saved = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
+        var saved = WindowCapture.Save(path);
         if (!saved)
         {
             screenshot.Discard();

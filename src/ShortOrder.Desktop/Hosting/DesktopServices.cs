@@ -1,7 +1,11 @@
+using ShortOrder.Desktop.Caching;
 using ShortOrder.Desktop.Services;
 using ShortOrder.Desktop.Sound;
+using ShortOrder.Game.Services;
 using ShortOrder.Platform;
+using ShortOrder.Platform.Advertising;
 using ShortOrder.Platform.Audio;
+using ShortOrder.Platform.GameServices;
 using ShortOrder.Platform.Services;
 using ShortOrder.Platform.Storage;
 
@@ -15,6 +19,9 @@ public sealed class DesktopServices : IDisposable
 {
     public const string LogFileName = "shortorder.log";
 
+    /// <summary>Where the game-services client keeps the player's scores and achievements.</summary>
+    public const string GamesFileName = "game-services.json";
+
     private const long MaxLogBytes = 2 * 1024 * 1024;
 
     private readonly FileLog _fileLog;
@@ -27,6 +34,9 @@ public sealed class DesktopServices : IDisposable
     }
 
     public string DataFolder { get; }
+
+    /// <summary>Where the painted atlas and the synthesized sounds are kept between runs; null when the system names no place.</summary>
+    public string? CacheFolder { get; } = Caching.CacheFolder.Resolve();
 
     public ILog Log => _fileLog;
 
@@ -55,7 +65,7 @@ public sealed class DesktopServices : IDisposable
             Log.Warning("No audio device could be opened; the game plays without sound.");
             return new SilentAudioDevice(realTime);
         }
-        SoundCard = new RaylibAudioDevice(Log);
+        SoundCard = new RaylibAudioDevice(Log, new SoundCache(CacheFolder, Log));
         return SoundCard;
     }
 
@@ -67,7 +77,19 @@ public sealed class DesktopServices : IDisposable
         Urls = new BrowserUrlOpener(Log),
         TimeOfDay = new SystemTimeOfDay(),
         Seed = Environment.TickCount,
+        AdNetwork = new AdNetworkSettings
+        {
+            LoadSeconds = Settings.AdNetwork.LoadSeconds,
+            FailingIds = Settings.AdNetwork.FailingIds.ToHashSet(),
+        },
+        RemoteConfigFile = Path.Combine(AppContext.BaseDirectory, Settings.RemoteConfigFile),
+        Games = new GamesClient(Path.Combine(DataFolder, GamesFileName), LocalUserName(), Log),
     };
+
+    private static GameSettings Settings => GameSettings.Shipped;
+
+    /// <summary>The signed-in user of this computer, as the game-services client knows the player.</summary>
+    private static string LocalUserName() => string.IsNullOrWhiteSpace(Environment.UserName) ? "Player" : Environment.UserName;
 
     public void Dispose()
     {

@@ -19,6 +19,9 @@ public sealed record LaunchOptions
     /// <summary>Open the level selection at once, instead of the start screen.</summary>
     public bool Levels { get; init; }
 
+    /// <summary>A folder to save a picture of every screen and dialog in, then quit.</summary>
+    public string? GalleryDir { get; init; }
+
     /// <summary>Start the level's play at once, without waiting on its briefing.</summary>
     public bool Play { get; init; }
 }

@@ -67,6 +67,12 @@ public sealed class LaunchOptionsParser
         Description = "With --level: start playing at once instead of showing the level's briefing.",
     };
 
+    private readonly Option<DirectoryInfo> _gallery = new("--gallery")
+    {
+        Description = "Save a picture of every screen and dialog as a PNG in DIR, named after the screen, and quit.",
+        HelpName = "DIR",
+    };
+
     public LaunchOptionsParser()
     {
         _screenshot.Validators.Add(result =>
@@ -83,6 +89,7 @@ public sealed class LaunchOptionsParser
         _command.Options.Add(_level);
         _command.Options.Add(_levels);
         _command.Options.Add(_play);
+        _command.Options.Add(_gallery);
         _command.Validators.Add(result =>
         {
             if (result.GetResult(_after) is { Implicit: false } && result.GetResult(_screenshot) is null)
@@ -92,6 +99,11 @@ public sealed class LaunchOptionsParser
             if (result.GetResult(_play) is not null && result.GetResult(_level) is null)
             {
                 result.AddError("--play goes with --level.");
+            }
+            if (result.GetResult(_gallery) is not null
+                && (result.GetResult(_screenshot) is not null || result.GetResult(_level) is not null || result.GetResult(_levels) is not null))
+            {
+                result.AddError("--gallery opens every screen itself: it goes without --screenshot, --level and --levels.");
             }
             if (result.GetResult(_levels) is not null && result.GetResult(_level) is not null)
             {
@@ -138,6 +150,7 @@ public sealed class LaunchOptionsParser
             Level = result.GetValue(_level),
             Levels = result.GetValue(_levels),
             Play = result.GetValue(_play),
+            GalleryDir = result.GetValue(_gallery)?.FullName,
         };
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShortOrder.Game.Builders.Sprites;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.UI;
 
@@ -54,6 +55,23 @@ public static class CanvasBuilder
             var label = Text(image.Object, "Caption", caption, x, y - 2, width - 16, height - 12, height * 0.42f, Rgba.White);
             label.Outline = new Rgba(0, 0, 0, 120);
         }
+        return button;
+    }
+
+    /// <summary>
+    /// A blue button that offers a video: the play mark at its left end and the caption in the room right
+    /// of it, so the two never overlap whatever the button's width.
+    /// </summary>
+    public static Button VideoButton(SceneObject parent, string name, float x, float y, float width, float height, string caption, Action onTap)
+    {
+        var button = TapButton(parent, name, LevelSprites.BlueButton, x, y, width, height, "", onTap);
+        var left = x - (width / 2);
+        var icon = height * 0.62f;
+        Picture(button.Object, "PlayIcon", LevelSprites.PlayIcon, left + (height * 0.5f), y - 1, icon, icon);
+        var textLeft = left + (height * 0.9f);
+        var textRight = x + (width / 2) - (height * 0.3f);
+        var label = Text(button.Object, "Caption", caption, (textLeft + textRight) / 2, y - 2, textRight - textLeft, height - 12, height * 0.42f, Rgba.White);
+        label.Outline = new Rgba(0, 0, 0, 120);
         return button;
     }
 

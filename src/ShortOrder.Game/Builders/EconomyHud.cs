@@ -47,9 +47,9 @@ public static class EconomyHud
         bar.Sprite = EconomySprites.XpBarFill;
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0;
-        var status = new SceneObject("StatusTxt", trough) { Size = new Vector2(132, 20) };
+        var status = new SceneObject("StatusTxt", trough) { Size = new Vector2(132, 22) };
         var statusLabel = status.AddComponent<Label>();
-        statusLabel.FontSize = 16;
+        statusLabel.FontSize = 18;
         statusLabel.Color = Palette.Cream;
         statusLabel.Outline = Palette.DarkBrown;
         var badge = new SceneObject("XpBadge", root) { LocalPosition = new Vector2(-72, 0), Size = new Vector2(46, 46) };

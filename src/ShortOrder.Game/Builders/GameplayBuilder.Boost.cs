@@ -1,4 +1,3 @@
-using ShortOrder.Game.Builders.Sprites;
 using ShortOrder.Game.Economy;
 using ShortOrder.Platform.Scene;
 using static ShortOrder.Game.Builders.CanvasBuilder;
@@ -11,6 +10,6 @@ public static partial class GameplayBuilder
     private static void BuildSpeedBooster(SceneObject hud)
     {
         var booster = hud.AddComponent<SpeedBooster>();
-        booster.Booster = TapButton(hud, "SpeedBooster", LevelSprites.VideoButton, 1160, 84, 200, 48, "2× SPEED", booster.ShowRewardedVideo).Object;
+        booster.Booster = VideoButton(hud, "SpeedBooster", 1160, 84, 200, 48, "2× SPEED", booster.ShowRewardedVideo).Object;
     }
 }

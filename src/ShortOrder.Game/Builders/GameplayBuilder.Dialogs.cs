@@ -1,6 +1,7 @@
 using System.Numerics;
 using ShortOrder.Game.Core;
 using ShortOrder.Game.Play;
+using ShortOrder.Game.Services;
 using ShortOrder.Game.Builders.Sprites;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Tweens;
@@ -14,7 +15,7 @@ public static partial class GameplayBuilder
 {
     private const float TitleY = 182;
 
-    private static DialogsLayout BuildDialogs(SceneObject screen, Gameplay gameplay)
+    private static (DialogsLayout Dialogs, MarketLayout Market) BuildDialogs(SceneObject screen, Gameplay gameplay)
     {
         var dialogs = Node(screen, "Dialogs", 640, 360, 1280, 720);
         dialogs.AddComponent<Canvas>().SortingOrder = DialogLayer;
@@ -27,11 +28,12 @@ public static partial class GameplayBuilder
         var fail = BuildFail(dialogs, gameplay);
         var extraCustomer = BuildExtraCustomer(dialogs, gameplay);
         var unavailable = BuildUnavailable(dialogs, gameplay);
+        // The market, then the shade that dims it behind the upgrade dialog and the free-coins card.
+        var market = BuildMarket(dialogs, gameplay);
         var upgradeBlackBG = Backdrop(dialogs, "UpgradeBlackBG");
-        var market = BuildMarket(dialogs);
-        var upgrade = BuildUpgradeDialog(dialogs);
+        var upgrade = BuildUpgradeDialog(dialogs, gameplay);
         var getCoins = BuildGetCoins(dialogs, gameplay);
-        return new DialogsLayout
+        var layout = new DialogsLayout
         {
             BlackBG = blackBG,
             briefing = briefing.Card,
@@ -59,11 +61,12 @@ public static partial class GameplayBuilder
             levelFailExtraCustomerDialog = extraCustomer,
             levelUnavailable = unavailable,
             upgradeBlackBG = upgradeBlackBG,
-            Market = market,
+            Market = market.Card,
             upgradeDialog = upgrade.Dialog,
             itemPrice = upgrade.Price,
             GetCoinPanel = getCoins,
         };
+        return (layout, market.Goods);
     }
 
     private static SceneObject Backdrop(SceneObject dialogs, string name)
@@ -75,9 +78,9 @@ public static partial class GameplayBuilder
 
     // A hidden card with its title and the slide-in tween; the tween runs on real time, since dialogs
     // open while the game stands still.
-    private static SceneObject Card(SceneObject dialogs, string name, string title, float height = 420)
+    private static SceneObject Card(SceneObject dialogs, string name, string title, float height = 420, float width = 560)
     {
-        var panel = Picture(dialogs, name, LevelSprites.Panel, 640, 360, 560, height);
+        var panel = Picture(dialogs, name, LevelSprites.Panel, 640, 360, width, height);
         // A card takes the taps that land on it, so none reaches a dialog it covers.
         panel.BlocksPointer = true;
         var card = panel.Object;
@@ -161,6 +164,7 @@ public static partial class GameplayBuilder
         var balance = Row(card, "Balance", "Balance", 442);
         TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 520, 528, 200, 64, "LEVELS", gameplay.OnReplayButton);
         TapButton(card, "NextButton", LevelSprites.GreenButton, 760, 528, 200, 64, "NEXT", gameplay.OnLevelPassNextButton);
+        card.AddComponent<AdsenableingScript>();
         return (card, passStars, earned, served, earnedNow, balance);
     }
 
@@ -176,8 +180,9 @@ public static partial class GameplayBuilder
         var earnedNow = Row(card, "Earned now", "EarnedNow", 388);
         var balance = Row(card, "Balance", "Balance", 416);
         // One above the other, centred: the card stays balanced once the offer has been used.
-        var offer = TapButton(card, "ExtraCustomerButton", LevelSprites.VideoButton, 640, 464, 240, 60, "ONE MORE", gameplay.OnExtraCustomerOffer).Object;
+        var offer = VideoButton(card, "ExtraCustomerButton", 640, 464, 240, 60, "ONE MORE", gameplay.OnExtraCustomerOffer).Object;
         TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 640, 536, 200, 60, "LEVELS", gameplay.OnReplayButton);
+        card.AddComponent<AdsenableingScript>();
         return (card, served, lost, earned, tips, earnedNow, balance, offer);
     }
 
@@ -187,7 +192,7 @@ public static partial class GameplayBuilder
         Text(card, "Message", "Watch a short video and one more", 640, 300, 480, 32, 22, Ink);
         Text(card, "Message2", "customer comes to the right window.", 640, 334, 480, 32, 22, Ink);
         Button? video = null;
-        video = TapButton(card, "VideoBtn", LevelSprites.VideoButton, 640, 440, 260, 64, "WATCH VIDEO", () =>
+        video = VideoButton(card, "VideoBtn", 640, 440, 260, 64, "WATCH VIDEO", () =>
         {
             gameplay.OnRewardedClick(video!.Object);
             RewardedVideo.Show(gameplay.OnRewardExtraCustomer);
@@ -202,22 +207,6 @@ public static partial class GameplayBuilder
         Text(card, "Message", "This level cannot be opened.", 640, 340, 480, 32, 24, Ink);
         TapButton(card, "BackButton", LevelSprites.OrangeButton, 640, 440, 200, 64, "BACK", gameplay.OnBackBtnPress);
         return card;
-    }
-
-    private static SceneObject BuildMarket(SceneObject dialogs)
-    {
-        var market = Card(dialogs, "Market", "MARKET", 560);
-        var balance = Picture(market, "TotalCoinsBG", LevelSprites.UpgradeChip, 640, 170, 200, 40).Object;
-        Text(balance, "TotalCoins", "0", 650, 170, 160, 30, 22, Rgba.White);
-        return market;
-    }
-
-    private static (SceneObject Dialog, Label Price) BuildUpgradeDialog(SceneObject dialogs)
-    {
-        var dialog = Card(dialogs, "UpgradeDialog", "UPGRADE");
-        var details = Node(dialog, "Panel", 640, 380, 500, 300);
-        var price = Text(details, "Price", "Default", 640, 460, 200, 40, 30, Ink);
-        return (dialog, price);
     }
 
     private static SceneObject BuildGetCoins(SceneObject dialogs, Gameplay gameplay)

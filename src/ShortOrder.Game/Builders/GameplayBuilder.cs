@@ -3,7 +3,9 @@ using ShortOrder.Game.Builders.Kitchen;
 using ShortOrder.Game.Core;
 using ShortOrder.Game.Kitchen;
 using ShortOrder.Game.Levels;
+using ShortOrder.Game.Menus;
 using ShortOrder.Game.Play;
+using ShortOrder.Game.Services;
 using ShortOrder.Game.Builders.Sprites;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Tweens;
@@ -49,7 +51,7 @@ public static partial class GameplayBuilder
         var gameplay = screen.AddComponent<Gameplay>();
         gameplay.state = GameState.GamePlayScene;
         gameplay.difficultyLevel = LevelSettings.DifficultyLevel;
-        gameplay.storePage = LevelSettings.StorePage;
+        gameplay.storePage = GameSettings.Shipped.StorePage;
         screen.AddComponent<customerOrder>();
         screen.AddComponent<RecipeOrder>();
 
@@ -59,12 +61,14 @@ public static partial class GameplayBuilder
         var windows = BuildWindows(level);
         PriceManageBuilder.Attach(screen, windows.customers.SelectMany(c => c.Require<CustomerProperties>().Containers.OfType<SceneObject>()));
         var hud = BuildHud(screen, gameplay);
+        var (dialogs, market) = BuildDialogs(screen, gameplay);
         gameplay.Attach(new LevelLayout
         {
             Kitchen = kitchen,
             Windows = windows,
             Hud = hud,
-            Dialogs = BuildDialogs(screen, gameplay),
+            Dialogs = dialogs,
+            Market = market,
         });
         LevelFeelBuilder.Build(screen, gameplay, hud);
         HintsBuilder.Build(screen, gameplay);
@@ -85,8 +89,8 @@ public static partial class GameplayBuilder
         hud.AddComponent<Canvas>().SortingOrder = HudLayer;
         Picture(hud, "Bar", LevelSprites.HudBar, 640, 28, 1280, 56);
 
-        Text(hud, "LevelCaption", "LEVEL", 44, 16, 70, 18, 14, Gold);
-        var levelNumber = Text(hud, "LevelNumber", "", 44, 38, 70, 26, 24, Rgba.White);
+        Text(hud, "LevelCaption", "LEVEL", 44, 15, 70, 20, 18, Gold);
+        var levelNumber = Text(hud, "LevelNumber", "", 44, 39, 70, 26, 24, Rgba.White);
 
         Picture(hud, "CustomerIcon", LevelSprites.CustomerIcon, 100, 28, 28, 28);
         var served = Text(hud, "CustomersServed", "0", 136, 28, 34, 30, 24, Rgba.White, TextAlign.Right);
@@ -100,21 +104,24 @@ public static partial class GameplayBuilder
         fill.FillAmount = 0;
         var stars = (One: HudStar(hud, "StarOne", 0.3f), Two: HudStar(hud, "StarTwo", 0.6f), Three: HudStar(hud, "StarThree", 0.9f));
 
-        Text(hud, "EarnedCaption", "EARNED", 800, 16, 80, 18, 14, Gold);
-        var earned = Text(hud, "EarnedCoins", "0", 800, 38, 80, 26, 22, Gold);
-        Text(hud, "TipsCaption", "TIPS", 880, 16, 70, 18, 14, Gold);
-        var tips = Text(hud, "RewardCoins", "0", 880, 38, 70, 26, 22, Rgba.White);
-        Text(hud, "TargetCaption", "TARGET", 965, 16, 90, 18, 14, Gold);
-        var target = Text(hud, "TargetCoins", "0", 965, 38, 90, 26, 22, Rgba.White);
-        var starTarget = Text(hud, "TargetCoinsForStars", "0", 965, 70, 90, 20, 14, Rgba.White).Hidden();
-        EconomyHud.BuildCoins(hud, new Vector2(1100, 28));
+        Text(hud, "EarnedCaption", "EARNED", 800, 15, 80, 20, 18, Gold);
+        var earned = Text(hud, "EarnedCoins", "0", 800, 39, 80, 26, 22, Gold);
+        Text(hud, "TipsCaption", "TIPS", 880, 15, 70, 20, 18, Gold);
+        var tips = Text(hud, "RewardCoins", "0", 880, 39, 70, 26, 22, Rgba.White);
+        Text(hud, "TargetCaption", "TARGET", 955, 15, 90, 20, 18, Gold);
+        var target = Text(hud, "TargetCoins", "0", 955, 39, 90, 26, 22, Rgba.White);
+        var starTarget = Text(hud, "TargetCoinsForStars", "0", 955, 70, 90, 20, 14, Rgba.White).Hidden();
+        EconomyHud.BuildCoins(hud, new Vector2(1077, 28));
+        // Beside the balance it spends.
+        TapButton(hud, "MarketButton", MarketSprites.MarketButton, 1182, 28, 48, 44, "", gameplay.OnMarket);
 
         TapButton(hud, "PauseButton", LevelSprites.PauseButton, 1238, 28, 44, 44, "", gameplay.OnPause);
         BuildSpeedBooster(hud);
 
-        var upgrade = Picture(hud, "UpgradeAvailablePanel", LevelSprites.UpgradeChip, 150, 84, 220, 40);
+        // The upgrade hint is a door to the upgrade shop.
+        var upgrade = TapButton(hud, "UpgradeAvailablePanel", LevelSprites.UpgradeChip, 165, 86, 250, 44, "", UpgradeShop.Open);
         // Between the chip's arrow and its hammer.
-        Text(upgrade.Object, "Caption", "Upgrade available!", 149, 84, 140, 30, 15, Rgba.White);
+        Text(upgrade.Object, "Caption", "Upgrade available!", 164, 86, 172, 32, 18, Rgba.White).Outline = new Rgba(150, 70, 10);
         return new HudLayout
         {
             levelNumberText = levelNumber,

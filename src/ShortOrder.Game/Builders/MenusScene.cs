@@ -31,6 +31,7 @@ public static class MenusScene
         DummySceneBuilder.Blueprint,
         ExitPanelBuilder.Blueprint,
         GameplayBuilder.Blueprint,
+        UpgradeShopBuilder.Blueprint,
     ];
 
     public static void Build(Scene scene) => Build(GameState.MainMenu, Screens);
@@ -47,6 +48,8 @@ public static class MenusScene
         game.initialState = initialState;
         game.tipValue = LevelSettings.TipValue;
         BuildSoundManager();
+        // After the first scene, the consent question is only a privacy button away.
+        ConsentScene.BuildConsent();
 
         // Hidden, so the templates' own hooks never run: only their copies come to life.
         var templates = new SceneObject("ScreenTemplates");

@@ -6,6 +6,10 @@ namespace ShortOrder.Game.Core;
 /// A screen registered under one state. Every frame it tests the back key once; the base back rule
 /// pushes the exit panel when one state is left and pops otherwise.
 /// </summary>
+/// <remarks>
+/// Only the screen of the state on top of the stack answers the key, once: a screen still shown below
+/// a popup (a level under the upgrade shop) leaves it to the popup.
+/// </remarks>
 public class BaseMenu : Behaviour, IBackButtonPress
 {
     public GameState state;
@@ -13,11 +17,15 @@ public class BaseMenu : Behaviour, IBackButtonPress
 
     protected override void OnFrame()
     {
-        if (World.Input.BackKeyDown)
+        if (World.Input.BackKeyDown && IsOnTop())
         {
+            World.Input.TakeBack();
             OnBackBtnPress();
         }
     }
+
+    private bool IsOnTop() =>
+        !MenuManager.HasInstance || MenuManager.Instance!.navigationStack.Count == 0 || MenuManager.Instance.NavigationStackPeek() == state;
 
     public virtual void OnBackBtnPress()
     {

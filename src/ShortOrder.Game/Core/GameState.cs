@@ -11,4 +11,7 @@ public enum GameState
     MainMenu = 5,
     LevelSelection = 6,
     GamePlay = 7,
+
+    /// <summary>The upgrade shop, a popup over whichever screen opened it.</summary>
+    UpgradeShop = 8,
 }

@@ -24,9 +24,6 @@ public static class LevelSettings
     /// <summary>Multiplier of the star target per customer.</summary>
     public const int DifficultyLevel = 35;
 
-    /// <summary>The game's store page, opened from the rate dialog.</summary>
-    public const string StorePage = "https://shortorder.game/store";
-
     // Customers per level. Each band starts a little easier than the one before ended, since it opens a
     // window or makes recipes longer: 1..2 the right window alone; 3..5 the middle window as well;
     // 6..20 two-item recipes too; 21..50 the right and left windows with recipes of up to three items.

@@ -1,4 +1,5 @@
 using ShortOrder.Game.Core;
+using ShortOrder.Game.Services;
 using ShortOrder.Platform.Tweens;
 
 namespace ShortOrder.Game.Menus;
@@ -15,6 +16,9 @@ public sealed class ExitPanel : BaseMenu
         popIn?.ResetToBeginning();
         popIn?.PlayForward();
     }
+
+    // However the popup goes (its no button or the back key), the box banner that came with it goes too.
+    protected override void OnHidden() => AdsManagerWrapper.Instance?.HideRectBanner();
 
     public void OnYes()
     {

@@ -1,5 +1,7 @@
 using ShortOrder.Game.Core;
+using ShortOrder.Game.Services;
 using ShortOrder.Platform;
+using ShortOrder.Platform.Advertising;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Tweens;
 
@@ -29,6 +31,7 @@ public sealed class StartScene : BaseMenu
         Instance = this;
         SoundManager.Instance?.PlayBackGround(0);
         PrefKeys.IsUnlockShown.InitialiseToZero();
+        AdsManagerWrapper.Instance?.ShowBanner(AdPosition.Bottom, AdSize.SmartBanner);
     }
 
     // The start screen leaves the back key alone: leaving the game is asked for through the exit button.
@@ -37,10 +40,19 @@ public sealed class StartScene : BaseMenu
     }
 
     /// <summary>Bound to the play button.</summary>
-    public void OnPlayClick() => MenuManager.Instance?.PushMenu(GameState.LevelSelection);
+    public void OnPlayClick()
+    {
+        AdsManagerWrapper.Instance?.ShowInterstitial();
+        MenuManager.Instance?.PushMenu(GameState.LevelSelection);
+    }
 
     /// <summary>Bound to the exit button.</summary>
-    public void ExitBtnfun() => OnBackBtnPress();
+    public void ExitBtnfun()
+    {
+        OnBackBtnPress();
+        AdsManagerWrapper.Instance?.ShowInterstitial();
+        AdsManagerWrapper.Instance?.ShowRectBanner(AdPosition.BottomRight, AdSize.MediumRectangle);
+    }
 
     public override void OnBackBtnPress() => OnExitPanel();
 
@@ -67,6 +79,7 @@ public sealed class StartScene : BaseMenu
     public void OnNo()
     {
         SoundManager.Instance?.PlayFirstButtonSound();
+        AdsManagerWrapper.Instance?.HideRectBanner();
         BG.Hide();
         exitDialog.Hide();
         exitDialog.GetComponent<PositionTween>()?.ResetToBeginning();

@@ -8,7 +8,7 @@ public sealed partial class Gameplay
 {
     public SceneObject pauseDialog => Screen.Dialogs.pauseDialog;
 
-    // The market's panels; the market itself fills them.
+    // The market's panels.
     public SceneObject Market => Screen.Dialogs.Market;
     public SceneObject upgradeDialog => Screen.Dialogs.upgradeDialog;
     public SceneObject upgradeBlackBG => Screen.Dialogs.upgradeBlackBG;
@@ -50,6 +50,19 @@ public sealed partial class Gameplay
 
     public void SetZeroTimeScale() => World.Clock.TimeScale = 0;
 
+    /// <summary>
+    /// The game went to the background (the window lost the focus or was minimised): a level in play
+    /// pauses, so no customer runs out of patience while the player is away; back in front, the pause
+    /// dialog waits for the player. A level that already waits (briefing, pause, shop, end) is left alone.
+    /// </summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && !IsGameEnd && World.Clock.TimeScale > 0 && !briefing.ActiveSelf && !pauseDialog.ActiveSelf)
+        {
+            OnPause();
+        }
+    }
+
     public override void OnBackBtnPress()
     {
         if (IsLevelRefused)
@@ -62,7 +75,7 @@ public sealed partial class Gameplay
         }
         else if (Market.ActiveSelf)
         {
-            CloseMarket();
+            OnMarketClose();
         }
         // NOTE: the rate dialog is an end panel too: a pause over it could leave the level before its pay-out.
         else if (!levelFail.ActiveSelf && !levelPass.ActiveSelf && !levelFailExtraCustomerDialog.ActiveSelf && !RateUsDialog.ActiveSelf)

@@ -1,6 +1,7 @@
 using System.Collections;
 using ShortOrder.Game.Economy;
 using ShortOrder.Game.Core;
+using ShortOrder.Game.Services;
 using ShortOrder.Game.Kitchen;
 using ShortOrder.Game.Levels;
 using ShortOrder.Platform.Scene;
@@ -53,6 +54,7 @@ public sealed partial class Gameplay
     {
         CancelInvoke();
         IsGameEnd = true;
+        PutMarketAway();
         if (inLevelServedCustomers == Count(totalCustomers))
         {
             if (PrefKeys.RateUs.Get() == 0)
@@ -115,6 +117,7 @@ public sealed partial class Gameplay
         }
         // Saved once everything the pass earns is written, so the stars and the next level survive a crash.
         PrefKeys.Save();
+        PlayGamesManager.ReportProgress();
     }
 
     private static void RaiseStars(IntKey best, int stars)
@@ -191,8 +194,8 @@ public sealed partial class Gameplay
         SoundManager.Instance?.PlayBackGround(0);
     }
 
-    /// <summary>Shows a full-screen advertisement between levels; the advertising facade supplies it.</summary>
-    partial void ShowInterstitial();
+    /// <summary>A full-screen advertisement between levels.</summary>
+    private static void ShowInterstitial() => AdsManagerWrapper.Instance?.ShowInterstitial();
 
     /// <summary>The rate dialog's rate button: never asked again, the store page opens, then the pay-out.</summary>
     public void OnRateUsButton()
@@ -253,13 +256,9 @@ public sealed partial class Gameplay
         upgradeBlackBG.Show();
         PrefKeys.TotalCoins.Set(PrefKeys.TotalCoins.Get() + 20);
         TotalCoins.Instance?.Coins();
-        var balance = Text(PrefKeys.TotalCoins.Get());
-        totalCoins.Text = balance;
-        if (Market.FindPath("TotalCoinsBG/TotalCoins")?.GetComponent<Label>() is { } marketBalance)
-        {
-            marketBalance.Text = balance;
-        }
+        totalCoins.Text = Text(PrefKeys.TotalCoins.Get());
+        ShowMarketBalance();
         PrefKeys.Save();
-        RefreshMarket();
+        PriceCheckAndDim();
     }
 }

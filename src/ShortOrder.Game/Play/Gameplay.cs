@@ -1,4 +1,5 @@
 using ShortOrder.Game.Core;
+using ShortOrder.Game.Economy;
 using ShortOrder.Game.Kitchen;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Scene;
@@ -14,7 +15,7 @@ namespace ShortOrder.Game.Play;
 /// Scene references are filled in by the screen's builder before the copy is first shown; a missing one
 /// is a fault of the scene data.
 /// </remarks>
-public sealed partial class Gameplay : BaseMenu, IKitchenLevel
+public sealed partial class Gameplay : BaseMenu, IKitchenLevel, IShopLevel
 {
     private static readonly StaticSlot<Gameplay> _instance = new();
 
@@ -26,6 +27,7 @@ public sealed partial class Gameplay : BaseMenu, IKitchenLevel
         {
             _instance.Value = value;
             KitchenLevel.Current = value;
+            ShopLevel.Current = value;
         }
     }
 
@@ -77,12 +79,6 @@ public sealed partial class Gameplay : BaseMenu, IKitchenLevel
     /// <summary>Binds the taps of plates, machine items and the dustbin to serving; run once at creation.</summary>
     partial void BindServing();
 
-    /// <summary>Closes the in-level market; the market supplies it.</summary>
-    partial void CloseMarket();
-
-    /// <summary>Refreshes the market's price tags and dimming; the market supplies it.</summary>
-    partial void RefreshMarket();
-
     /// <summary>Takes over the screen its builder made; a screen is handed over once.</summary>
     public void Attach(LevelLayout layout)
     {
@@ -98,6 +94,15 @@ public sealed partial class Gameplay : BaseMenu, IKitchenLevel
         FirstItem = Object;
         instance = this;
         BindServing();
+    }
+
+    // A level screen that is gone is no longer the level: the shop and the kitchen stop reaching it.
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
     }
 
     protected override void OnShown() => RecipeOrder.instance?.reset();

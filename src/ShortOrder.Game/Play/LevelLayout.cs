@@ -2,7 +2,7 @@ namespace ShortOrder.Game.Play;
 
 /// <summary>
 /// What the level controller needs of the screen it runs, built once by the screen's builder and handed
-/// over whole with <see cref="Gameplay.Attach"/>: the kitchen, the serving windows, the HUD and the dialogs.
+/// over whole with <see cref="Gameplay.Attach"/>: the kitchen, the serving windows, the HUD, the dialogs and the market.
 /// </summary>
 public sealed class LevelLayout
 {
@@ -13,4 +13,6 @@ public sealed class LevelLayout
     public required HudLayout Hud { get; init; }
 
     public required DialogsLayout Dialogs { get; init; }
+
+    public required MarketLayout Market { get; init; }
 }

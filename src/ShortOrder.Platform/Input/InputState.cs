@@ -8,5 +8,13 @@ public sealed class InputState
 
     public void PressBack() => BackKeyDown = true;
 
+    /// <summary>The back key has been answered: nothing else reads it in this frame. Says whether it was down.</summary>
+    public bool TakeBack()
+    {
+        var down = BackKeyDown;
+        BackKeyDown = false;
+        return down;
+    }
+
     internal void EndFrame() => BackKeyDown = false;
 }

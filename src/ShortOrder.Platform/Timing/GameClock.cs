@@ -23,11 +23,6 @@ public sealed class GameClock
     /// <summary>Scaled seconds that the current frame advanced.</summary>
     public double DeltaTime { get; internal set; }
 
-    /// <summary>Real seconds that the current frame advanced.</summary>
-    public double RealDeltaTime { get; internal set; }
-
-    public long FrameCount { get; internal set; }
-
     /// <summary>0 freezes game time and everything that waits on it.</summary>
     public double TimeScale
     {

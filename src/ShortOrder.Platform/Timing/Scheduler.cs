@@ -104,7 +104,6 @@ public sealed class Scheduler
     {
         var remainingReal = Math.Max(0, GameClock.ToTicks(realSeconds));
         var startScaled = _clock.Ticks;
-        var startReal = _clock.RealTicks;
         while (true)
         {
             var scale = _clock.TimeScale;
@@ -148,7 +147,6 @@ public sealed class Scheduler
             Run(call);
         }
         _clock.DeltaTime = (_clock.Ticks - startScaled) / (double)GameClock.TicksPerSecond;
-        _clock.RealDeltaTime = (_clock.RealTicks - startReal) / (double)GameClock.TicksPerSecond;
     }
 
     internal void RunNextFrameRoutines()

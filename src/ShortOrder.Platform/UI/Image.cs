@@ -24,6 +24,9 @@ public sealed class Image : Component
     /// <summary>Whether the image blocks taps to what lies beneath (a backdrop).</summary>
     public bool BlocksPointer { get; set; }
 
+    /// <summary>The picture keeps its own proportions, fitted and centred in the object's rectangle.</summary>
+    public bool PreserveAspect { get; set; }
+
     /// <summary>Corner radius of a plain panel, in canvas pixels.</summary>
     public float CornerRadius { get; set; } = 12f;
 }

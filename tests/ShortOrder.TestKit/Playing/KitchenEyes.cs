@@ -14,13 +14,29 @@ internal sealed class KitchenEyes
 {
     private readonly Gameplay _gameplay;
 
-    public KitchenEyes(Gameplay gameplay) => _gameplay = gameplay;
+    // The kitchen's stations are all built with the level screen; only whether they show changes, so
+    // they are gathered once and each look keeps those on screen.
+    private readonly List<PattyInDraw> _drawers;
+    private readonly List<GrillSlot> _grill;
+    private readonly List<Salad> _toppings;
+    private readonly List<SceneObject> _stoveLocks;
+
+    public KitchenEyes(Gameplay gameplay)
+    {
+        _gameplay = gameplay;
+        var root = Kitchen.Root;
+        _drawers = root.GetComponentsInChildren<PattyInDraw>(includeHidden: true);
+        _grill = root.GetComponentsInChildren<GrillSlot>(includeHidden: true);
+        _toppings = root.GetComponentsInChildren<Salad>(includeHidden: true);
+        _stoveLocks = root.GetComponentsInChildren<unlockStove>(includeHidden: true).FirstOrDefault()?.locksStove ?? new List<SceneObject>();
+    }
+
+    private KitchenLayout Kitchen => _gameplay.kitchen ?? throw new InvalidOperationException("The level screen has no kitchen");
 
     public KitchenSnapshot Look(IReadOnlyList<OrderView> orders)
     {
-        var kitchen = _gameplay.kitchen ?? throw new InvalidOperationException("The level screen has no kitchen");
-        var root = kitchen.Root;
-        var drawers = root.GetComponentsInChildren<PattyInDraw>(includeHidden: false);
+        var kitchen = Kitchen;
+        var drawers = _drawers.Where(d => d.Object.ActiveInHierarchy).ToList();
         var foodDrawers = new Dictionary<GrillFood, SceneObject>();
         var baseDrawers = new Dictionary<PlateBase, SceneObject>();
         foreach (var drawer in drawers)
@@ -43,15 +59,14 @@ internal sealed class KitchenEyes
             }
         }
         var burnerLocks = drawers.FirstOrDefault(d => d.IsPatty)?.Locks ?? new List<SceneObject>();
-        var stoveLocks = root.GetComponentsInChildren<unlockStove>(includeHidden: true).FirstOrDefault()?.locksStove ?? new List<SceneObject>();
 
         return new KitchenSnapshot
         {
             Plates = kitchen.Plates.Select(ReadPlate).ToList(),
-            Grill = root.GetComponentsInChildren<GrillSlot>(includeHidden: false).Select(ReadSlot).ToList(),
+            Grill = _grill.Where(g => g.Object.ActiveInHierarchy).Select(ReadSlot).ToList(),
             Burners = burnerLocks.Count(l => !l.ActiveSelf),
             // One portion of minced meat fits on the stove even while every stove shows its lock.
-            Stoves = Math.Max(1, stoveLocks.Count(l => !l.ActiveSelf)),
+            Stoves = Math.Max(1, _stoveLocks.Count(l => !l.ActiveSelf)),
             Orders = orders,
             Products = kitchen.MachineItems
                 .Where(i => i.ActiveInHierarchy && i.GetComponent<MyRecipe>() is not null)
@@ -59,12 +74,12 @@ internal sealed class KitchenEyes
                 .ToList(),
             FoodDrawers = foodDrawers,
             BaseDrawers = baseDrawers,
-            ToppingButtons = root.GetComponentsInChildren<Salad>(includeHidden: false)
+            ToppingButtons = _toppings.Where(t => t.Object.ActiveInHierarchy)
                 .GroupBy(s => ToppingOf(s.name))
                 .Where(g => g.Key != Toppings.None)
                 .ToDictionary(g => g.Key, g => g.First().Object),
             Dustbin = kitchen.DustBin,
-            Kitchen = root,
+            Kitchen = kitchen.Root,
         };
     }
 

@@ -42,6 +42,16 @@ public sealed class LaunchOptionsParserTests
     }
 
     [Fact]
+    public void The_gallery_goes_to_a_full_folder_path_with_a_data_folder_beside_it()
+    {
+        var (options, code, _, _) = Parse("--gallery", "shots", "--data-dir", "data");
+
+        Assert.Equal(0, code);
+        Assert.Equal(Path.GetFullPath("shots"), options!.GalleryDir);
+        Assert.Equal(Path.GetFullPath("data"), options.DataDir);
+    }
+
+    [Fact]
     public void No_options_play_normally()
     {
         var (options, code, output, error) = Parse();
@@ -107,6 +117,10 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--level", "ten")]
     [InlineData("--play")]
     [InlineData("--levels", "--level", "3")]
+    [InlineData("--gallery")]
+    [InlineData("--gallery", "shots", "--level", "3")]
+    [InlineData("--gallery", "shots", "--levels")]
+    [InlineData("--gallery", "shots", "--screenshot", "a.png")]
     public void A_bad_command_line_is_answered_in_one_line_and_exits_with_2(params string[] args)
     {
         var (options, code, output, error) = Parse(args);

@@ -142,6 +142,34 @@ public sealed class LevelSelectionTests
         Assert.Equal("50", driver.Text("Briefing/LevelNumber"));
     }
 
+    [Fact]
+    public void WithNoVideoToWatchTheOfferSlidesTheNoticeInAndOpensNothing()
+    {
+        var driver = OpenGrid(unlocked: 4);
+        var videos = new NoVideos();
+        RewardedVideo.Player = videos;
+
+        Assert.True(driver.Tap("Root/LevelSelection/UnlockNext"));
+        Assert.True(driver.IsShown("Root/LevelSelection/RewaredVideoIsNotAvailabale"));
+        Assert.True(driver.Find("Root/LevelSelection/RewaredVideoIsNotAvailabale").Require<ShortOrder.Platform.Tweens.PositionTween>().IsPlaying);
+        Assert.Equal(0, videos.Played);
+        Assert.Equal(4, driver.Store.GetInt(PrefKeys.UnlockedLevels.Key, -1));
+        Assert.True(driver.IsShown($"{Grid}/Level5/Lock"));
+
+        driver.Advance(0.5);
+        Assert.True(driver.Tap("Root/LevelSelection/RewaredVideoIsNotAvailabale/Ok"));
+        Assert.False(driver.IsShown("Root/LevelSelection/RewaredVideoIsNotAvailabale"));
+    }
+
+    private sealed class NoVideos : IRewardedVideoPlayer
+    {
+        public int Played { get; private set; }
+
+        public void PlayRewardedVideo(Action reward) => Played++;
+
+        public bool IsRewardedVideoReady() => false;
+    }
+
     [Theory]
     [InlineData(5, 6)]
     [InlineData(50, 50)]
@@ -195,7 +223,7 @@ public sealed class LevelSelectionTests
     }
 
     [Fact]
-    public void PassingLevelOneAndPressingNextShowsLevelTwoOpenAndLevelOnesStars()
+    public void PassingLevelOneAndPressingNextShowsLevelTwoOpeningAndLevelOnesStars()
     {
         var player = new ScriptedPlayer(1, seed: 7, ScriptedPlayer.StoreJustUnlocked(1));
         var outcome = player.Play();
@@ -208,10 +236,19 @@ public sealed class LevelSelectionTests
 
         Assert.Equal("MainMenu GamePlayScene LevelSelection", Stack());
         Assert.True(driver.IsShown($"{Grid}/Level2/Unlock"));
+        Assert.True(driver.Find($"{Grid}/Level2/Unlock").Require<ShortOrder.Platform.Tweens.ScaleTween>().IsPlaying);
+        Assert.False(driver.Find($"{Grid}/Level1/Unlock").Require<ShortOrder.Platform.Tweens.ScaleTween>().IsPlaying);
+        Assert.Equal(1, driver.Store.GetInt(PrefKeys.IsUnlockShown.Key, -1));
         Assert.True(driver.IsShown($"{Grid}/Level3/Lock"));
         Assert.Equal(Enumerable.Range(1, outcome.Stars).Select(i => $"Level1/Star{i}"), StarsShown(driver));
         Assert.Equal(driver.Store.GetInt(PrefKeys.TotalCoins.Key, 0).ToString(), driver.Text("Root/LevelSelection/Coins/TotalCoins"));
         Assert.True(outcome.Coins > 0);
+
+        // Presented once: the grid shown again later has nothing new to pop.
+        driver.PressBack();
+        driver.Tap("Root/MainMenu/Play");
+        driver.Step();
+        Assert.False(driver.Find($"{Grid}/Level2/Unlock").Require<ShortOrder.Platform.Tweens.ScaleTween>().IsPlaying);
     }
 
     private static GameDriver OpenGrid(int unlocked, Action<MemoryPreferences>? store = null)

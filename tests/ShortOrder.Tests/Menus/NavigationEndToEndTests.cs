@@ -56,6 +56,43 @@ public sealed class NavigationEndToEndTests
         Assert.Equal(GameState.MainMenu, GameManager.Instance!.Stack_Peek);
     }
 
+    [Theory]
+    [InlineData("Root/MainMenu/Shop", "MainMenu UpgradeShop", "MainMenu")]
+    [InlineData("Root/LevelSelection/Shop", "MainMenu LevelSelection UpgradeShop", "MainMenu LevelSelection")]
+    [InlineData("Hud/UpgradeAvailablePanel", "MainMenu LevelSelection GamePlayScene UpgradeShop", "MainMenu LevelSelection GamePlayScene")]
+    public void EachDoorOpensTheShopOverItsScreenAndClosingItGoesBack(string door, string withShop, string after)
+    {
+        var store = new ShortOrder.Platform.Storage.MemoryPreferences();
+        store.SetInt(PrefKeys.UnlockedLevels.Key, 6);
+        store.SetInt(PrefKeys.TotalCoins.Key, 800);
+        var driver = new GameDriver(store: store);
+        driver.OpenMenus();
+        if (!door.StartsWith("Root/MainMenu", StringComparison.Ordinal))
+        {
+            driver.Tap("Root/MainMenu/Play");
+            driver.Step();
+        }
+        if (door.StartsWith("Hud", StringComparison.Ordinal))
+        {
+            driver.Tap($"{Grid}/Level6");
+            driver.Advance(UILevelSelection.StartDelay + 0.05);
+            driver.Tap("Briefing/PlayButton");
+            driver.Advance(0.5);
+        }
+        var below = Shown(driver);
+
+        Assert.True(driver.Tap(door));
+        driver.Step();
+        Assert.Equal(withShop, Stack());
+        Assert.Equal(below + " UpgradeShop", Shown(driver));
+        Assert.Equal("800", driver.Text("Root/UpgradeShop/Shop/Balance/accountCoins"));
+
+        Assert.True(driver.Tap("Root/UpgradeShop/Shop/CloseButton"));
+        driver.Step();
+        Assert.Equal(after, Stack());
+        Assert.Equal(below, Shown(driver));
+    }
+
     private static int StarsOf(GameDriver driver, int level) =>
         driver.Find($"{Grid}/Level{level}").Require<LevelStars>().stars.Count(s => s.ActiveInHierarchy);
 

@@ -140,9 +140,11 @@ public sealed class RandomTapsSoakTests
         Expect(onBurners == game.currentPattyOnBurner, $"{game.currentPattyOnBurner} counted on the burners, {onBurners} cooking");
         Expect(onStove == game.currentPattyOnMeat, $"{game.currentPattyOnMeat} counted on the stove, {onStove} cooking");
 
-        var waitingDialog = level.briefing.ActiveSelf || level.pauseDialog.ActiveSelf;
+        // The upgrade shop opened over the level holds it too.
+        var shop = MenuManager.Instance!.NavigationStackPeek() == GameState.UpgradeShop;
+        var waitingDialog = level.briefing.ActiveSelf || level.pauseDialog.ActiveSelf || shop;
         var timeScale = level.World.Clock.TimeScale;
-        Expect(waitingDialog == (timeScale == 0), $"time scale {timeScale} with briefing {level.briefing.ActiveSelf}, pause {level.pauseDialog.ActiveSelf}");
+        Expect(waitingDialog == (timeScale == 0), $"time scale {timeScale} with briefing {level.briefing.ActiveSelf}, pause {level.pauseDialog.ActiveSelf}, shop {shop}");
         var endPanels = new[] { level.levelPass, level.levelFail, level.RateUsDialog, level.levelFailExtraCustomerDialog }.Count(p => p.ActiveSelf);
         Expect(endPanels <= 1, "two end panels at once");
         Expect(endPanels == 0 || level.BlackBG.ActiveSelf, "an end panel without the dim behind it");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ShortOrder.Game.Core;
 using ShortOrder.Game.Menus;
+using ShortOrder.Game.Services;
 using ShortOrder.Game.Builders.Sprites;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Tweens;
@@ -9,7 +10,7 @@ namespace ShortOrder.Game.Builders.Screens;
 
 /// <summary>
 /// The start screen: the game's title on its ribbon, the coin balance, a tray of food, the play button
-/// leading to the levels between the free-coins offer and the shop, a smaller exit button, and the exit
+/// leading to the levels between the shop and the free-coins offer, a smaller exit button, and the exit
 /// panel that slides in over a backdrop.
 /// </summary>
 public static class StartSceneBuilder
@@ -23,10 +24,15 @@ public static class StartSceneBuilder
         ScreenKit.Heading(root, "ShortOrder", 150, 84);
         EconomyHud.BuildCoins(root, new Vector2(1160, 44));
         CanvasBuilder.Text(root, "Tagline", "Burgers, hot dogs and tacos, served fast", 640, 262, 900, 50, 30, Palette.DarkBrown);
-        CanvasBuilder.Picture(root, "Tray", MenuSprites.SelectionTray, 640, 380, 420, 200);
-        ScreenKit.ClickButton(root, "Play", MenuSprites.ButtonPrimary, 640, 545, 380, 120, "Play", screen.OnPlayClick, SoundClips.ButtonClick);
-        ScreenKit.ClickButton(root, "Quit", MenuSprites.ButtonSecondary, 640, 660, 240, 76, "Quit", screen.ExitBtnfun, SoundClips.ButtonClick);
+        CanvasBuilder.Picture(root, "Tray", MenuSprites.SelectionTray, 640, 370, 400, 180);
+        ScreenKit.ClickButton(root, "Play", MenuSprites.ButtonPrimary, 640, 528, 380, 120, "Play", screen.OnPlayClick, SoundClips.ButtonClick);
+        // Clear of the bottom edge, where the banner strip stands.
+        ScreenKit.ClickButton(root, "Quit", MenuSprites.ButtonSecondary, 640, 632, 240, 76, "Quit", screen.ExitBtnfun, SoundClips.ButtonClick);
+        ScreenKit.ClickButton(root, "Shop", MenuSprites.ButtonSecondary, 240, 528, 250, 84, "Shop", UpgradeShop.Open, SoundClips.ButtonClick);
         BuildCoinsOffer(root);
+        var services = root.AddComponent<AchievmentsInvoker>();
+        ScreenKit.ClickButton(root, "Leaderboard", MenuSprites.ButtonSecondary, 100, 40, 170, 52, "Leaders", services.ShowLeaderBoard, SoundClips.ButtonClick);
+        ScreenKit.ClickButton(root, "Achievements", MenuSprites.ButtonSecondary, 285, 40, 170, 52, "Trophies", services.ShowAchievements, SoundClips.ButtonClick);
 
         var backdrop = CanvasBuilder.Panel(root, "BG", Palette.Dim, 640, 360, 1280, 720, cornerRadius: 0);
         // The panel is the one thing to answer while it is open.
@@ -45,9 +51,9 @@ public static class StartSceneBuilder
     private static void BuildCoinsOffer(SceneObject root)
     {
         var offer = root.AddComponent<CoinsOffer>();
-        offer.Coins = ScreenKit.ClickButton(root, "FreeCoins", LevelSprites.VideoButton, 1040, 545, 250, 84, "", offer.OnOffer, SoundClips.ButtonClick).Object;
+        offer.Coins = ScreenKit.ClickButton(root, "FreeCoins", LevelSprites.VideoButton, 1040, 528, 250, 84, "", offer.OnOffer, SoundClips.ButtonClick).Object;
         // Right of the button's play mark.
-        CanvasBuilder.Text(offer.Coins, "Caption", "+100 coins", 1064, 543, 180, 60, 28, Palette.Cream).Outline = Palette.DarkBrown;
+        CanvasBuilder.Text(offer.Coins, "Caption", "+100 coins", 1064, 526, 180, 60, 28, Palette.Cream).Outline = Palette.DarkBrown;
 
         var dialog = CanvasBuilder.Picture(root, "CoinsAddedDialog", MenuSprites.PopupPanel, 640, 360, 560, 340);
         dialog.BlocksPointer = true;

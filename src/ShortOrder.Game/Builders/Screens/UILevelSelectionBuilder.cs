@@ -44,6 +44,7 @@ public static class UILevelSelectionBuilder
         // Right of the button's play mark.
         CanvasBuilder.Text(unlock, "Caption", "Open next", 162, 127, 130, 40, 22, Palette.Cream).Outline = Palette.DarkBrown;
         screen.unlockOffer = unlock;
+        ScreenKit.ClickButton(root, "Shop", MenuSprites.ButtonSecondary, 1135, 128, 190, 52, "Shop", UpgradeShop.Open, SoundClips.ButtonClick);
 
         var rows = (LevelSettings.LastLevel + Columns - 1) / Columns;
         var gridCentreY = FirstRowY + ((rows - 1) * RowPitch / 2);
@@ -80,6 +81,12 @@ public static class UILevelSelectionBuilder
         CanvasBuilder.Text(locked, "Number", number, x, y + 30, TileSize - 12, 22, 18, LockedNumber);
 
         var open = CanvasBuilder.Picture(node, "Unlock", MenuSprites.LevelTileOpen, x, y, TileSize, TileSize).Object.Hidden();
+        // Played when the level has just been opened.
+        var pop = open.AddComponent<ScaleTween>();
+        pop.From = new Vector2(0.3f);
+        pop.To = Vector2.One;
+        pop.Duration = 0.6;
+        pop.Delay = 0.2;
         CanvasBuilder.Text(open, "Number", number, x, y - 10, TileSize - 12, 50, 38, Palette.DarkBrown);
         for (var i = 0; i < 3; i++)
         {

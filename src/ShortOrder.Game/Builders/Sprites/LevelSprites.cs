@@ -142,6 +142,12 @@ public static class LevelSprites
     /// <summary>A wide blue button with a lighter top half, a dark blue rim and a white play triangle at its left end, 260×64 (the fail panel's is 240 wide).</summary>
     public static readonly Sprite VideoButton = new("button-video");
 
+    /// <summary>The plain wide blue button a video offer is built on, with a lighter top half and a dark blue rim, 260×64.</summary>
+    public static readonly Sprite BlueButton = new("button-blue");
+
+    /// <summary>A white play triangle in a faint white disc, the mark of an offer that plays a video, 40×40.</summary>
+    public static readonly Sprite PlayIcon = new("icon-play");
+
     /// <summary>A round red close button with a white cross, 48×48.</summary>
     public static readonly Sprite CloseButton = new("button-close");
 
@@ -153,6 +159,9 @@ public static class LevelSprites
 
     /// <summary>The upgrade prompt: an orange rounded chip with an up arrow and a hammer, 220×40.</summary>
     public static readonly Sprite UpgradeChip = new("chip-upgrade");
+
+    /// <summary>A plain orange pill a coin balance sits on, with room at its left end for a coin, 200×40.</summary>
+    public static readonly Sprite BalanceChip = new("chip-balance");
 
     /// <summary>The character pictures in rotation order: body, open eyes, closed eyes, angry.</summary>
     public static readonly IReadOnlyList<IReadOnlyList<Sprite>> Characters = new[]

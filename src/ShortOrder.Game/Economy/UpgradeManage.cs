@@ -1,0 +1,566 @@
+using System.Globalization;
+using ShortOrder.Game.Core;
+using ShortOrder.Platform;
+using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Tweens;
+using ShortOrder.Platform.UI;
+
+namespace ShortOrder.Game.Economy;
+
+/// <summary>
+/// The upgrade shop: the option list with its level marks, the selected option's picture, price and
+/// description, the purchase of its next level, and the small kitchen preview that shows what is owned.
+/// Levels share their keys with the in-level market, so a level bought in either place counts in both.
+/// </summary>
+/// <remarks>
+/// The level screen, when one exists, is reached through <see cref="ShopLevel.Current"/>: its coin label,
+/// its padlocks and the market's item detail follow the shop's purchases. Without a level screen those
+/// calls are skipped.
+/// </remarks>
+public sealed class UpgradeManage : Behaviour
+{
+    /// <summary>Experience for every option selection, the automatic ones included.</summary>
+    public const int SelectionXp = 10;
+
+    // The order in which the marks are refreshed.
+    private static readonly string[] MarkOrder =
+    [
+        ShopCatalogue.ColaDispenser, ShopCatalogue.Stove, ShopCatalogue.Grill, ShopCatalogue.Burger, ShopCatalogue.Lettuce,
+        ShopCatalogue.Juicer, ShopCatalogue.Environment, ShopCatalogue.Fries, ShopCatalogue.Tomato, ShopCatalogue.Bread,
+        ShopCatalogue.Plates, ShopCatalogue.Cheese, ShopCatalogue.HotDog, ShopCatalogue.Tacos, ShopCatalogue.Table,
+    ];
+
+    // Keys written 0 when absent at shop start, in this order.
+    private static readonly IntKey[] InitialisedKeys =
+    [
+        PrefKeys.ColaDispenserUpgrade, PrefKeys.Stove, PrefKeys.GrillUpgrade, PrefKeys.Burger, PrefKeys.Environment,
+        PrefKeys.FiresUpgrade, PrefKeys.TomatoUpgrade, PrefKeys.BreadUpgrade, PrefKeys.LettuceUpgrade, PrefKeys.Juicer,
+        PrefKeys.PlateUpgrade, PrefKeys.Cheese, PrefKeys.Hotdog, PrefKeys.Tacoos, PrefKeys.Table, PrefKeys.CheeseUpgrade,
+    ];
+
+    private static readonly StaticSlot<UpgradeManage> _instanceSlot = new();
+
+    /// <summary>The shop that started last.</summary>
+    public static UpgradeManage? _instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
+
+    // The kitchen preview.
+    public SceneObject? ColaDispenser;
+    public SceneObject? ColaDispenserOld;
+    public SceneObject? glassToBeFilled;
+    public SceneObject? Stove;
+    public SceneObject? Grill;
+    public SceneObject? Burger;
+    public SceneObject? lettuce;
+    public SceneObject? juicer;
+    public SceneObject? juiceToBeFilled;
+    public SceneObject? environment;
+    public SceneObject? fries;
+    public SceneObject? tomato;
+    public SceneObject? bread;
+    public SceneObject? plates;
+    public SceneObject? cheese;
+    public SceneObject? hotDog;
+    public SceneObject? tacos;
+    public SceneObject? table;
+
+    public Sprite? StoveSprite;
+    public Sprite? GrillSprite;
+    public Sprite? BurgerSprite;
+
+    /// <summary>The decoration pictures of levels 1 and 2.</summary>
+    public List<Sprite> environmentSprite = new();
+
+    public Sprite? friesSprite;
+    public Sprite? tomatoSprite;
+    public Sprite? breadSprite;
+    public Sprite? lettuceSprite;
+    public Sprite? juicerSprite;
+    public Sprite? ColaDispenserSprite;
+    public Sprite? platesSprite;
+    public Sprite? cheeseSprite;
+    public Sprite? hotDogSprite;
+    public Sprite? tacosSprite;
+
+    /// <summary>The table pictures of levels 1 and 2.</summary>
+    public List<Sprite> tableSprite = new();
+
+    /// <summary>The option container: child i is option i of the catalogue.</summary>
+    public SceneObject? ButtonParents;
+
+    public Image? ImageToShow;
+    public Label? PriceText;
+    public Label? InfoAboutUpdate;
+    public Button? UpgradeButton;
+
+    /// <summary>The option button selected last.</summary>
+    public SceneObject? _lastButtonClick;
+
+    /// <summary>The tint the old dispenser's picture takes once the new one is owned; its alpha is forced to 0.</summary>
+    public Rgba temp = Rgba.White;
+
+    /// <summary>The not-enough-coins panel, which slides in.</summary>
+    public SceneObject? noMoreCoinsAvailable;
+
+    public Label? AccountCoins;
+
+    /// <summary>The balance read at the last refresh.</summary>
+    public int Coins;
+
+    // Opening the shop binds its panel, then the shop starts on it.
+    protected override void OnStarted()
+    {
+        OnUpgradeButtonClick();
+        _instance = this;
+        foreach (var key in InitialisedKeys)
+        {
+            key.InitialiseToZero();
+        }
+        if (PrefKeys.ColaDispenserUpgrade.Get() == 1)
+        {
+            ShowSecondDispenser();
+        }
+        SetSprite(Stove, StoveSprite);
+        SetSprite(Grill, GrillSprite);
+        switch (PrefKeys.Environment.Get())
+        {
+            case 1:
+                SetSprite(environment, Entry(environmentSprite, 0));
+                break;
+            case 2:
+                SetSprite(environment, Entry(environmentSprite, 1));
+                break;
+        }
+        if (PrefKeys.Table.Get() is 1 or 2)
+        {
+            SetSprite(table, Entry(tableSprite, 0));
+        }
+        if (PrefKeys.Juicer.Get() == 1)
+        {
+            ShowJuicer();
+        }
+        SetSprite(fries, friesSprite);
+        SetSprite(tomato, tomatoSprite);
+        SetSprite(bread, breadSprite);
+        SetSprite(Burger, BurgerSprite);
+        SetSprite(lettuce, lettuceSprite);
+        SetSprite(juicer, juicerSprite);
+        SetSprite(plates, platesSprite);
+        SetSprite(cheese, cheeseSprite);
+        SetSprite(hotDog, hotDogSprite);
+        SetSprite(tacos, tacosSprite);
+        ReadBalance();
+        ResetThings();
+        if (OptionButton(0) is { } first)
+        {
+            OnClickUpdateOptionButton(first);
+        }
+        ShowBalanceOnLevel();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_instance == this)
+        {
+            _instance = null;
+        }
+    }
+
+    /// <summary>
+    /// Rebinds the panel to the shown objects named "Content", "UpdatedImage", "CoinsText",
+    /// "InfoAboutUpdate", "Upgradee" and "accountCoins", then shows the balance. A panel missing one of
+    /// them is a fault of the screen data: it is logged and the bindings stay as they were.
+    /// </summary>
+    public void OnUpgradeButtonClick()
+    {
+        var world = World.Current;
+        var content = world.Find("Content");
+        var image = world.Find("UpdatedImage")?.GetComponent<Image>();
+        var price = world.Find("CoinsText")?.GetComponent<Label>();
+        var info = world.Find("InfoAboutUpdate")?.GetComponent<Label>();
+        var upgrade = world.Find("Upgradee")?.GetComponent<Button>();
+        var account = world.Find("accountCoins")?.GetComponent<Label>();
+        if (content is null || image is null || price is null || info is null || upgrade is null || account is null)
+        {
+            World.Log.Error("[UpgradeManage] The shop panel lacks one of Content, UpdatedImage, CoinsText, InfoAboutUpdate, Upgradee and accountCoins");
+            return;
+        }
+        (ButtonParents, ImageToShow, PriceText, InfoAboutUpdate, UpgradeButton, AccountCoins) = (content, image, price, info, upgrade, account);
+        ReadBalance();
+        ShowBalanceOnLevel();
+    }
+
+    /// <summary>An option button: +10 experience, and the option shown at its current level.</summary>
+    public void OnClickUpdateOptionButton(SceneObject btn)
+    {
+        XpManage.instance?.AddXp(SelectionXp);
+        if (UpgradeButton is not null)
+        {
+            UpgradeButton.Interactable = true;
+        }
+        _lastButtonClick = btn;
+        if (ShopCatalogue.Named(btn.Name) is { } option)
+        {
+            ShowOption(option, btn);
+        }
+    }
+
+    private void ShowOption(ShopOption option, SceneObject btn)
+    {
+        var level = option.Key.Get();
+        switch (option.Name)
+        {
+            case ShopCatalogue.ColaDispenser:
+                SetPreview(ColaDispenserSprite);
+                if (level == 1)
+                {
+                    ShowSecondDispenser();
+                }
+                if (level is 0 or 1)
+                {
+                    Show(option, btn, level);
+                }
+                break;
+            case ShopCatalogue.Stove:
+                ShowCapacity(option, btn, level, StoveSprite, Stove, l =>
+                {
+                    PrefKeys.PattyOnStoveCapacity.Set(l + 1);
+                    PrefKeys.StoveUpgrade.Set(l);
+                });
+                break;
+            case ShopCatalogue.Grill:
+                ShowCapacity(option, btn, level, GrillSprite, Grill, l =>
+                {
+                    PrefKeys.PattyOnBurner.Set(2 + (2 * l));
+                    PrefKeys.GrillUpgrade.Set(l);
+                });
+                break;
+            case ShopCatalogue.Plates:
+                // NOTE: the shop sells "two more plates", so each level it shows also opens them, as the market's does.
+                ShowCapacity(option, btn, level, platesSprite, plates, l => PrefKeys.BunOrBreadOnTray.Set(2 + (2 * l)));
+                break;
+            case ShopCatalogue.Fries:
+                ShowWithDetail(option, btn, Math.Min(level, 2), friesSprite, fries, level >= 1);
+                break;
+            case ShopCatalogue.Burger:
+                ShowSingle(option, btn, level, BurgerSprite, Burger);
+                break;
+            case ShopCatalogue.Lettuce:
+                ShowSingle(option, btn, level, lettuceSprite, lettuce);
+                break;
+            case ShopCatalogue.Juicer:
+                SetPreview(juicerSprite);
+                if (level == 1)
+                {
+                    ShowJuicer();
+                }
+                if (level is 0 or 1)
+                {
+                    Show(option, btn, level);
+                }
+                break;
+            case ShopCatalogue.Table:
+                ShowDecoration(option, btn, level, tableSprite, table);
+                break;
+            case ShopCatalogue.Environment:
+                ShowDecoration(option, btn, level, environmentSprite, environment);
+                break;
+            case ShopCatalogue.Bread:
+                ShowIngredient(option, btn, level, breadSprite, bread);
+                break;
+            case ShopCatalogue.HotDog:
+                ShowIngredient(option, btn, level, hotDogSprite, hotDog);
+                break;
+            case ShopCatalogue.Tacos:
+                ShowIngredient(option, btn, level, tacosSprite, tacos);
+                break;
+            case ShopCatalogue.Tomato:
+                ShowIngredient(option, btn, level, tomatoSprite, tomato);
+                break;
+            case ShopCatalogue.Cheese:
+                ShowIngredient(option, btn, level, cheeseSprite, cheese);
+                break;
+        }
+    }
+
+    // Stove, grill and plates: the capacity of the level owned is written, the market's detail follows,
+    // and the level screen's padlocks open as far as the capacity now allows.
+    private void ShowCapacity(ShopOption option, SceneObject btn, int level, Sprite? picture, SceneObject? item, Action<int> writeCapacity)
+    {
+        SetPreview(picture);
+        if (level < 0)
+        {
+            return;
+        }
+        if (level == 0)
+        {
+            Show(option, btn, 0);
+            return;
+        }
+        var owned = Math.Min(level, 2);
+        writeCapacity(owned);
+        Show(option, btn, owned);
+        OpenMarketDetail(item);
+        UnlockLevelKitchen();
+    }
+
+    private void ShowWithDetail(ShopOption option, SceneObject btn, int level, Sprite? picture, SceneObject? item, bool withDetail)
+    {
+        SetPreview(picture);
+        if (level < 0)
+        {
+            return;
+        }
+        if (withDetail)
+        {
+            OpenMarketDetail(item);
+        }
+        Show(option, btn, level);
+    }
+
+    // Burger and lettuce: a value other than 0 and 1 changes nothing.
+    private void ShowSingle(ShopOption option, SceneObject btn, int level, Sprite? picture, SceneObject? item)
+    {
+        SetPreview(picture);
+        if (level is not (0 or 1))
+        {
+            return;
+        }
+        if (level == 1)
+        {
+            OpenMarketDetail(item);
+        }
+        Show(option, btn, level);
+    }
+
+    // Bread, hot dog, tacos, tomato and cheese: mark 1 first, and any value but 0 is the highest level.
+    private void ShowIngredient(ShopOption option, SceneObject btn, int level, Sprite? picture, SceneObject? item)
+    {
+        SetPreview(picture);
+        LightMarks(btn, 1);
+        if (level == 0)
+        {
+            Show(option, btn, 0);
+            return;
+        }
+        Show(option, btn, option.Highest);
+        OpenMarketDetail(item);
+    }
+
+    // Table and environment: the preview shows the next level's picture, the kitchen preview the owned one.
+    private void ShowDecoration(ShopOption option, SceneObject btn, int level, List<Sprite> pictures, SceneObject? kitchen)
+    {
+        if (level < 0)
+        {
+            return;
+        }
+        var owned = Math.Min(level, 2);
+        SetPreview(Entry(pictures, owned == 0 ? 0 : 1));
+        if (owned > 0)
+        {
+            SetSprite(kitchen, Entry(pictures, owned - 1));
+        }
+        Show(option, btn, owned);
+    }
+
+    // The option at a level: its marks, and either the next level's price and description or "MAXED OUT".
+    private void Show(ShopOption option, SceneObject btn, int level)
+    {
+        LightMarks(btn, level + 1);
+        if (level < option.Highest)
+        {
+            SetText(PriceText, option.Prices[level].ToString(CultureInfo.InvariantCulture));
+            SetText(InfoAboutUpdate, option.Descriptions[level]);
+            return;
+        }
+        SetText(InfoAboutUpdate, ShopCatalogue.MaxedOut);
+        SetText(PriceText, option.Name is ShopCatalogue.ColaDispenser or ShopCatalogue.Juicer ? "" : " ");
+        if (UpgradeButton is not null)
+        {
+            UpgradeButton.Interactable = false;
+        }
+    }
+
+    /// <summary>The upgrade button: buys the next level of the selected option when the balance allows.</summary>
+    public void OnClickUpgrade()
+    {
+        ReadBalance();
+        if (_lastButtonClick is not { } selected)
+        {
+            return;
+        }
+        if (selected.Name == ShopCatalogue.Stove)
+        {
+            SetPreview(StoveSprite);
+        }
+        if (ShopCatalogue.Named(selected.Name) is { } option && NextLevel(option) is { } next)
+        {
+            var price = option.Prices[next - 1];
+            if (option.Name == ShopCatalogue.ColaDispenser && PrefKeys.UnlockedLevels.Get() <= 1)
+            {
+                // The first dispenser upgrade is a gift to a new player: bought whatever the balance, never below 0.
+                Coins = Math.Max(0, Coins - price);
+                Complete(option, next);
+            }
+            else if (Coins < price)
+            {
+                GetCoinsPanel();
+            }
+            else
+            {
+                Coins -= price;
+                Complete(option, next);
+            }
+        }
+        ShowBalance();
+        ResetThings();
+        OnClickUpdateOptionButton(selected);
+    }
+
+    // The level an option would be raised to, or none when its key allows no purchase.
+    private static int? NextLevel(ShopOption option)
+    {
+        var level = option.Key.Get();
+        return level >= 0 && level < option.Highest ? level + 1 : null;
+    }
+
+    private void Complete(ShopOption option, int level)
+    {
+        PrefKeys.TotalCoins.Set(Coins);
+        ShowBalanceOnLevel();
+        option.Key.Set(level);
+        RaisePrice(option.Name);
+    }
+
+    // NOTE: an ingredient bought here raises its price key as the market's purchase does, so the coins
+    // its description promises are paid.
+    private static void RaisePrice(string option)
+    {
+        var key = option switch
+        {
+            ShopCatalogue.Burger or ShopCatalogue.Bread => PrefKeys.PriceWithBread,
+            ShopCatalogue.Cheese => PrefKeys.PriceWithCheese,
+            ShopCatalogue.Tomato => PrefKeys.PriceWithTomato,
+            ShopCatalogue.Lettuce => PrefKeys.PriceWithLettuce,
+            ShopCatalogue.HotDog => PrefKeys.PriceWithHotDog,
+            ShopCatalogue.Tacos => PrefKeys.PriceWithTacos,
+            _ => null,
+        };
+        key?.Set(10);
+    }
+
+    /// <summary>Slides the not-enough-coins panel in.</summary>
+    public void GetCoinsPanel()
+    {
+        if (noMoreCoinsAvailable is not { } panel)
+        {
+            return;
+        }
+        panel.Show();
+        if (panel.GetComponent<PositionTween>() is { } slide)
+        {
+            slide.ResetToBeginning();
+            slide.PlayForward();
+        }
+    }
+
+    /// <summary>Lights the level marks of every option; marks are only ever lit, never put out.</summary>
+    public void ResetThings()
+    {
+        foreach (var name in MarkOrder)
+        {
+            if (ShopCatalogue.Named(name) is not { } option || OptionButton(ShopCatalogue.IndexOf(name)) is not { } button)
+            {
+                continue;
+            }
+            var level = option.Key.Get();
+            var lit = name switch
+            {
+                ShopCatalogue.ColaDispenser => level is 1 or 2 ? level : 0,
+                _ when option.Highest == 2 => level is 0 or 1 ? level + 1 : 3,
+                _ => level is 0 or 1 ? level + 1 : 0,
+            };
+            LightMarks(button, lit);
+        }
+    }
+
+    // Marks 1..count: the slots are the button's children 1 to 3, each lit by showing its child 0.
+    private static void LightMarks(SceneObject button, int count)
+    {
+        for (var mark = 1; mark <= Math.Min(count, 3) && mark < button.Children.Count; mark++)
+        {
+            if (button.Child(mark).Children.Count > 0)
+            {
+                button.Child(mark).Child(0).Show();
+            }
+        }
+    }
+
+    private SceneObject? OptionButton(int index) =>
+        ButtonParents is { } parent && index >= 0 && index < parent.Children.Count ? parent.Child(index) : null;
+
+    private void ShowSecondDispenser()
+    {
+        ColaDispenser?.Show();
+        glassToBeFilled?.Show();
+        if (ColaDispenserOld?.GetComponent<Image>() is { } old)
+        {
+            old.Tint = temp with { A = 0 };
+        }
+    }
+
+    private void ShowJuicer()
+    {
+        juicer?.Show();
+        juiceToBeFilled?.Show();
+    }
+
+    private void ReadBalance()
+    {
+        Coins = PrefKeys.TotalCoins.Get();
+        ShowBalance();
+    }
+
+    private void ShowBalance() => SetText(AccountCoins, Coins.ToString(CultureInfo.InvariantCulture));
+
+    private static void ShowBalanceOnLevel() => ShopLevel.Current?.ShowTotalCoins();
+
+    private static void OpenMarketDetail(SceneObject? item)
+    {
+        if (item is not null)
+        {
+            ShopLevel.Current?.OnItemTapInMarket(item);
+        }
+    }
+
+    private static void UnlockLevelKitchen() => ShopLevel.Current?.UnlockKitchen();
+
+    private void SetPreview(Sprite? picture)
+    {
+        if (ImageToShow is not null && picture is not null)
+        {
+            ImageToShow.Sprite = picture;
+        }
+    }
+
+    private static void SetSprite(SceneObject? target, Sprite? picture)
+    {
+        if (picture is not null && target?.GetComponent<Image>() is { } image)
+        {
+            image.Sprite = picture;
+        }
+    }
+
+    private static Sprite? Entry(List<Sprite> pictures, int index) => index < pictures.Count ? pictures[index] : null;
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using System.Collections;
+using ShortOrder.Platform.Advertising;
+using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Timing;
+using ShortOrder.Platform.UI;
+
+namespace ShortOrder.Game.Services;
+
+/// <summary>
+/// A full-screen ad as the game's own card. It counts on real time, so it runs while the game is paused.
+/// A plain card can be closed once its short wait is over; a rewarded one can be skipped at any time, for
+/// nothing, and earns its reward only once it has run to its end.
+/// </summary>
+public sealed class HouseCard : Behaviour
+{
+    private const double Step = 0.1;
+
+    public Label heading = null!;
+    public Label body = null!;
+    public Label countdown = null!;
+    public Image progress = null!;
+    public Button closeButton = null!;
+    public Label closeCaption = null!;
+
+    private AdShowing? _showing;
+    private double _length;
+    private double _elapsed;
+
+    /// <summary>The ad this card stands for.</summary>
+    public AdShowing? Showing => _showing;
+
+    /// <summary>Whether the card has run to its end.</summary>
+    public bool RanToEnd => _elapsed >= _length;
+
+    /// <summary>Whether closing now is allowed.</summary>
+    public bool Closable => _showing is { Rewarded: true } || RanToEnd;
+
+    public void Begin(AdShowing showing, HouseCardTiming timing, string title, string text)
+    {
+        _showing = showing;
+        _length = showing.Rewarded ? timing.RewardedSeconds : timing.ClosableAfterSeconds;
+        heading.Text = showing.Rewarded ? "WATCH TO EARN" : title;
+        body.Text = text;
+        closeButton.AddHandler(Close);
+        Refresh();
+        StartRoutine(Run());
+    }
+
+    /// <summary>The close button: ends the card; a rewarded one earns only when it ran to its end.</summary>
+    public void Close()
+    {
+        if (_showing is null || !Closable)
+        {
+            return;
+        }
+        var showing = _showing;
+        _showing = null;
+        Object.Destroy();
+        showing.Finish(RanToEnd);
+    }
+
+    private IEnumerator Run()
+    {
+        while (!RanToEnd)
+        {
+            yield return Wait.ForRealSeconds(Step);
+            _elapsed = Math.Min(_length, _elapsed + Step);
+            Refresh();
+        }
+    }
+
+    private void Refresh()
+    {
+        var left = (int)Math.Ceiling(Math.Round(_length - _elapsed, 6));
+        progress.FillAmount = _length > 0 ? (float)(_elapsed / _length) : 1f;
+        var rewarded = _showing?.Rewarded == true;
+        if (rewarded)
+        {
+            countdown.Text = RanToEnd ? "Reward earned!" : $"Reward in {left} s";
+            closeCaption.Text = RanToEnd ? "Collect" : "Skip";
+        }
+        else
+        {
+            countdown.Text = RanToEnd ? "" : $"You can close this in {left} s";
+            closeCaption.Text = "Close";
+        }
+        closeButton.Interactable = Closable;
+    }
+}

@@ -1,0 +1,150 @@
+namespace ShortOrder.Platform.Advertising;
+
+/// <summary>
+/// The simulated advertising network with mediation. Load and start-up reports are queued on real time
+/// and handed out on the main loop when the world delivers them; reward reports may come on a worker
+/// thread. What the player sees of an ad is left to the <see cref="Presenter"/>.
+/// </summary>
+public sealed class AdNetwork
+{
+    private readonly object _gate = new();
+    private readonly List<(double Due, long Sequence, Action Run)> _events = new();
+    private readonly List<Task> _reports = new();
+    private readonly List<string> _loads = new();
+    private readonly Func<double> _realTime;
+    private long _sequence;
+
+    public AdNetwork(AdNetworkSettings settings, Func<double> realTime)
+    {
+        Settings = settings;
+        _realTime = realTime;
+    }
+
+    public AdNetworkSettings Settings { get; }
+
+    /// <summary>Draws the ads; without one, a full-screen ad closes at once without a reward.</summary>
+    public IAdPresenter? Presenter { get; set; }
+
+    public int InitializeCount { get; private set; }
+
+    public IReadOnlyList<string> TestDeviceIds { get; private set; } = Array.Empty<string>();
+
+    /// <summary>The consent the mediation adapter was last given, if any.</summary>
+    public bool? UserConsent { get; private set; }
+
+    /// <summary>Every ad unit id a load was started for, in order.</summary>
+    public IReadOnlyList<string> Loads
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _loads.ToArray();
+            }
+        }
+    }
+
+    /// <summary>Starts the network; the completion reports every mediation adapter's state once.</summary>
+    public void Initialize(Action<IReadOnlyDictionary<string, AdapterState>> completed)
+    {
+        InitializeCount++;
+        var adapters = new Dictionary<string, AdapterState>(Settings.Adapters);
+        Post(Settings.InitializeSeconds, () => completed(adapters));
+    }
+
+    /// <summary>These devices are served test ads.</summary>
+    public void SetRequestConfiguration(IEnumerable<string> testDeviceIds) => TestDeviceIds = testDeviceIds.ToArray();
+
+    public void SetUserConsent(bool consent) => UserConsent = consent;
+
+    /// <summary>Runs every report that is due by now, in the order they fell due. Called on the main loop.</summary>
+    public void Deliver()
+    {
+        while (true)
+        {
+            Action run;
+            lock (_gate)
+            {
+                var now = _realTime();
+                var next = -1;
+                for (var i = 0; i < _events.Count; i++)
+                {
+                    if (_events[i].Due <= now && (next < 0 || (_events[i].Due, _events[i].Sequence).CompareTo((_events[next].Due, _events[next].Sequence)) < 0))
+                    {
+                        next = i;
+                    }
+                }
+                if (next < 0)
+                {
+                    return;
+                }
+                run = _events[next].Run;
+                _events.RemoveAt(next);
+            }
+            run();
+        }
+    }
+
+    /// <summary>Waits until the reward reports sent on worker threads have arrived.</summary>
+    public void WaitForRewardReports()
+    {
+        Task[] pending;
+        lock (_gate)
+        {
+            pending = _reports.ToArray();
+            _reports.Clear();
+        }
+        Task.WaitAll(pending);
+    }
+
+    internal void BeginLoad(string adUnitId, Action<AdError?> done)
+    {
+        lock (_gate)
+        {
+            _loads.Add(adUnitId);
+        }
+        var fails = Settings.FailingIds.Contains(adUnitId);
+        Post(Settings.LoadSeconds, () => done(fails ? new AdError($"No fill for '{adUnitId}'") : null));
+    }
+
+    internal void Present(AdShowing showing)
+    {
+        if (Presenter is { } presenter)
+        {
+            presenter.Present(showing);
+        }
+        else
+        {
+            showing.Finish(false);
+        }
+    }
+
+    /// <summary>The reward report, then the closed report on the main loop: a network sends them in that order.</summary>
+    internal void Finish(Action? reward, Action closed)
+    {
+        if (reward is null)
+        {
+            Post(0, closed);
+            return;
+        }
+        if (!Settings.RewardOnWorkerThread)
+        {
+            reward();
+            Post(0, closed);
+            return;
+        }
+        var report = Task.Run(reward).ContinueWith(_ => Post(0, closed), TaskScheduler.Default);
+        lock (_gate)
+        {
+            _reports.Add(report);
+        }
+    }
+
+    internal void Post(double delay, Action run)
+    {
+        lock (_gate)
+        {
+            _events.Add((_realTime() + delay, _sequence++, run));
+        }
+    }
+}

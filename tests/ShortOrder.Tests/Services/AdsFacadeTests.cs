@@ -1,0 +1,189 @@
+using ShortOrder.Game.Services;
+using ShortOrder.Platform.Advertising;
+
+namespace ShortOrder.Tests.Services;
+
+/// <summary>The ads facade: loads fall down the id list, rewards are handed out on the main loop once, banners and app-open ads keep their rules.</summary>
+public sealed class AdsFacadeTests
+{
+    [Fact]
+    public void The_first_two_ids_failing_fall_through_to_the_third_whose_ad_is_shown()
+    {
+        var ids = AdsFixture.Ids.Interstitial;
+        var ads = new AdsFixture(AdsFixture.Failing(ids[0], ids[1])).Start();
+
+        Assert.Equal(["Inter Loading with ID Number0", "Inter Loading with ID Number1", "Inter Loading with ID Number2", "Inter Loaded with ID Number2"], ads.Lines("Inter "));
+        ads.Ads.ShowInterstitial();
+
+        Assert.Equal(ids[2], ads.Card?.Showing?.AdUnitId);
+        Assert.True(ads.Ads.AdShown);
+    }
+
+    [Fact]
+    public void All_ids_failing_is_logged_once_and_the_next_check_starts_over_from_the_first()
+    {
+        var ads = new AdsFixture(AdsFixture.Failing([.. AdsFixture.Ids.Interstitial])).Start();
+
+        Assert.Equal(1, ads.Count("Inter Failed to Load"));
+        Assert.Equal((0, false), (ads.Ads._inter.AdCount, ads.Ads._inter.AdLoading));
+
+        Assert.False(ads.Ads.IsInterstitialAvailable());
+        Assert.Equal("Inter Loading with ID Number0", ads.Lines("Inter ")[^1]);
+        ads.Driver.Advance(2);
+        Assert.Equal(2, ads.Count("Inter Failed to Load"));
+        Assert.Null(ads.Card);
+    }
+
+    [Fact]
+    public void A_closed_interstitial_loads_again_from_the_first_id()
+    {
+        var ids = AdsFixture.Ids.Interstitial;
+        var ads = new AdsFixture(AdsFixture.Failing(ids[0])).Start();
+        ads.Ads.ShowInterstitial();
+        var loads = ads.Network.Loads.Count;
+
+        ads.CloseCardAfter(3);
+        ads.Driver.Step();
+
+        Assert.Equal(ids[0], ads.Network.Loads[loads]);
+        Assert.Equal("Inter Loading with ID Number0", ads.Lines("Inter ")[^1]);
+    }
+
+    //  show        card runs 5 s        Collect   report (worker)   next frame
+    //  |-----------------------------------|------------|--------------|  reward runs once
+    [Fact]
+    public void A_reward_reported_from_another_thread_runs_once_in_the_next_frame()
+    {
+        var ads = new AdsFixture().Start();
+        var granted = 0;
+        int? grantThread = null;
+        ads.Ads.ShowRewardedVideo(() =>
+        {
+            granted++;
+            grantThread = Environment.CurrentManagedThreadId;
+        });
+
+        ads.CloseCardAfter(GameSettings.Shipped.HouseCards.RewardedSeconds + 0.1);
+
+        Assert.True(ads.Ads._rewarded.isRewarded);
+        Assert.Equal(0, granted);
+        ads.Driver.Step();
+        Assert.Equal(1, granted);
+        Assert.Equal(Environment.CurrentManagedThreadId, grantThread);
+        ads.Driver.Advance(2);
+        Assert.Equal(1, granted);
+    }
+
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(4.8)]
+    public void A_rewarded_card_closed_before_its_end_grants_nothing(double watched)
+    {
+        var ads = new AdsFixture().Start();
+        var granted = 0;
+        ads.Ads.ShowRewardedVideo(() => granted++);
+
+        ads.CloseCardAfter(watched);
+        ads.Driver.Advance(2);
+
+        Assert.Equal(0, granted);
+        Assert.Null(ads.Ads._rewarded.RewardHandle);
+    }
+
+    [Fact]
+    public void A_reward_reported_twice_grants_once()
+    {
+        var ads = new AdsFixture().Start();
+        var granted = 0;
+        ads.Ads.ShowRewardedVideo(() => granted++);
+        var showing = ads.Card!.Showing!;
+        ads.Driver.Advance(6);
+
+        showing.Finish(true);
+        showing.Finish(true);
+        ads.Network.WaitForRewardReports();
+        ads.Driver.Advance(1);
+
+        Assert.Equal(1, granted);
+    }
+
+    [Fact]
+    public void ShowBanner_a_second_time_does_nothing_even_after_HideBanner()
+    {
+        var ads = new AdsFixture().Start().OpenMenus();
+        ads.Driver.Advance(1);
+        Assert.Single(ads.Presenter.Banners);
+        var loads = ads.Network.Loads.Count;
+
+        ads.Ads.HideBanner();
+        ads.Ads.ShowBanner(AdPosition.Bottom, AdSize.SmartBanner);
+        ads.Driver.Advance(2);
+
+        Assert.Empty(ads.Presenter.Banners);
+        Assert.Equal(loads, ads.Network.Loads.Count);
+        Assert.True(ads.Ads.TopBannerCalled);
+    }
+
+    [Fact]
+    public void A_top_banner_hidden_while_it_loads_never_comes_on_the_screen()
+    {
+        var ads = new AdsFixture().Start();
+        ads.Ads.ShowBanner(AdPosition.Bottom, AdSize.SmartBanner);
+        var view = ads.Ads._banner.View!;
+
+        ads.Ads.HideBanner();
+        ads.Driver.Advance(2);
+
+        Assert.True(view.IsDestroyed);
+        Assert.False(view.IsVisible);
+        Assert.Empty(ads.Presenter.Banners);
+        Assert.Equal(1, ads.Count("TopBanner Loaded with ID Number0"));
+    }
+
+    //  resume: ad   +10 s resume: none   +25 s interstitial, resume: none   +1 s resume: ad (36 s after the first)
+    [Fact]
+    public void Two_returns_within_30_seconds_show_one_app_open_ad_and_none_comes_right_after_an_interstitial()
+    {
+        var ads = new AdsFixture().Start();
+
+        Return(ads);
+        Assert.Equal(AdFormat.AppOpen, ads.Card?.Showing?.Format);
+        ads.CloseCardAfter(3);
+        ads.Driver.Advance(1);
+        ads.Clock.Add(10);
+        Return(ads);
+        Assert.Null(ads.Card);
+        Assert.Equal(1, ads.Count("Open Ad Showed"));
+
+        ads.Clock.Add(25);
+        ads.Ads.ShowInterstitial();
+        ads.CloseCardAfter(3);
+        Return(ads);
+        Assert.Null(ads.Card);
+        Assert.Equal(1, ads.Count("Open Ad Showed"));
+
+        ads.Clock.Add(1);
+        Return(ads);
+        Assert.Equal(2, ads.Count("Open Ad Showed"));
+        Assert.NotNull(ads.Card);
+    }
+
+    [Fact]
+    public void Before_initialisation_rewarded_is_unavailable_and_an_interstitial_shows_nothing()
+    {
+        var ads = new AdsFixture().Start(waitForPreloads: false);
+
+        Assert.False(ads.Ads.IsRewardedVideoAvailable());
+        ads.Ads.ShowInterstitial();
+
+        Assert.Null(ads.Card);
+        Assert.Equal(0, ads.Count("Inter Show Called"));
+    }
+
+    private static void Return(AdsFixture ads)
+    {
+        ads.Driver.World.NotifyApplicationPause(true);
+        ads.Driver.World.NotifyApplicationPause(false);
+        ads.Driver.Step();
+    }
+}
