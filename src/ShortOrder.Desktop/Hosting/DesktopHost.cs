@@ -63,7 +63,8 @@ public sealed class DesktopHost
             }
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // The loop goes on while the window is minimised, so the game hears of it and a level pauses; nothing is drawn meanwhile.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow((int)VirtualCanvas.Size.X, (int)VirtualCanvas.Size.Y, WindowTitle.Of(typeof(DesktopHost).Assembly));
         if (!Raylib.IsWindowReady())
         {
@@ -119,10 +120,11 @@ public sealed class DesktopHost
         using var atlas = new AtlasKeeper(new SpriteAtlas(book, services.Log), glyphs, art.LoadOrPaint);
         atlas.Start(WindowLetterbox().Scale);
         WindowIcon.Apply(book);
-        var renderer = new SceneRenderer(atlas.Sprites, new TextDrawer(glyphs));
+        var text = new TextDrawer(glyphs);
+        var renderer = new SceneRenderer(atlas.Sprites, text);
         if (_options.GalleryDir is { } gallery)
         {
-            return new GalleryRunner(renderer, atlas, Backdrop, services.Log).Run(gallery);
+            return new GalleryRunner(renderer, text, atlas, Backdrop, services.Log).Run(gallery);
         }
 
         GameScenes.Register(world);
@@ -169,21 +171,26 @@ public sealed class DesktopHost
                 played += frame;
 
                 var shooting = screenshot is not null && played >= _options.ScreenshotAfter;
+                // A minimised window (0 by 0 on some systems) is not drawn, nor the art resized for it.
+                var drawn = shooting || !Raylib.IsWindowMinimized();
                 if (shooting)
                 {
                     atlas.Settle(letterbox.Scale);
                 }
-                else
+                else if (drawn)
                 {
                     atlas.Keep(letterbox.Scale);
                 }
                 renderer.Time = Raylib.GetTime();
                 renderer.Scale = letterbox.Scale;
                 Raylib.BeginDrawing();
-                Raylib.ClearBackground(Backdrop);
-                WindowView.Begin(letterbox);
-                renderer.Draw(world);
-                WindowView.End(letterbox, WindowSize());
+                if (drawn)
+                {
+                    Raylib.ClearBackground(Backdrop);
+                    WindowView.Begin(letterbox);
+                    renderer.Draw(world);
+                    WindowView.End(letterbox, WindowSize());
+                }
                 if (shooting)
                 {
                     var code = SaveScreenshot(screenshot!, services);
@@ -224,6 +231,7 @@ public sealed class DesktopHost
         var inBackground = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
         if (inBackground != wasInBackground)
         {
+            world.Log.Info(inBackground ? "The window went to the background." : "The window is back in front.");
             world.NotifyApplicationPause(inBackground);
         }
         return inBackground;

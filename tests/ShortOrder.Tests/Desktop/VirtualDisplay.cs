@@ -49,7 +49,8 @@ public sealed class VirtualDisplay : IDisposable
         var xvfb = XvfbPath ?? throw new InvalidOperationException("Xvfb is not installed, and window tests must run under CI");
         for (var attempt = 0; attempt < 20; attempt++)
         {
-            var number = 100 + Random.Shared.Next(0, 800);
+            // A wide range: servers killed by other runs leave their sockets behind, and those numbers stay taken.
+            var number = 1000 + Random.Shared.Next(0, 30000);
             if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
             {
                 continue;
