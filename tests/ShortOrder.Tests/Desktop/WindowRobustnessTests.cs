@@ -5,7 +5,8 @@ namespace ShortOrder.Tests.Desktop;
 /// <summary>
 /// The real window during a level, pushed about as a player does: made as small as it goes and large
 /// again, minimised and restored, left for another window and come back to. The game goes on without a
-/// fault, hears each time it goes to the background and comes back, and closes cleanly afterwards.
+/// fault, hears each time it goes to the background and comes back, and closes cleanly afterwards, as it
+/// does when asked to stop before it has even finished starting.
 /// </summary>
 public sealed class WindowRobustnessTests : IDisposable
 {
@@ -67,6 +68,39 @@ public sealed class WindowRobustnessTests : IDisposable
         Assert.Equal(2, log.Count(line => line.EndsWith("The window went to the background.", StringComparison.Ordinal)));
         Assert.Equal(2, log.Count(line => line.EndsWith("The window is back in front.", StringComparison.Ordinal)));
         Assert.True(File.Exists(Path.Combine(data, "preferences.json")), "the game saved on its way out");
+    }
+
+    [WindowTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void AskedToStopWhileItStartsTheGameSavesAndLeavesCleanly(string signal)
+    {
+        using var display = VirtualDisplay.Open();
+        var tools = new WindowTools(display.Name);
+        var data = Path.Combine(_folder, "data-" + signal);
+        var log = Path.Combine(data, "shortorder.log");
+        var game = tools.Start("dotnet", Path.Combine(AppContext.BaseDirectory, "ShortOrder.dll"), "--data-dir", data);
+        try
+        {
+            // The art is still being made when the game has named its data folder.
+            var clock = Stopwatch.StartNew();
+            while (!(File.Exists(log) && File.ReadAllText(log).Contains("info: Data folder:", StringComparison.Ordinal)) && clock.Elapsed < TimeSpan.FromSeconds(60))
+            {
+                Thread.Sleep(20);
+            }
+            using (var stop = Process.Start("kill", ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            {
+                stop.WaitForExit();
+            }
+
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "the game did not stop when asked to");
+            Assert.Equal(0, game.ExitCode);
+            Assert.True(File.Exists(Path.Combine(data, "preferences.json")), "the game did not save on its way out");
+        }
+        finally
+        {
+            WindowTools.Stop(game);
+        }
     }
 
     private Process StartWindowManager(WindowTools tools)
