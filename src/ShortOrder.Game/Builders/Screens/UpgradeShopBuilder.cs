@@ -51,7 +51,7 @@ public static class UpgradeShopBuilder
         // Experience first, so the shop's own bar takes the points its selections give.
         EconomyHud.BuildExperience(panel, new Vector2(200, TitleY));
         Text(panel, "Title", "UPGRADE SHOP", 640, TitleY, 480, 44, 32, Rgba.White).Outline = Ribbon;
-        var balance = Picture(panel, "Balance", LevelSprites.UpgradeChip, 1000, TitleY, 170, 40).Object;
+        var balance = Picture(panel, "Balance", LevelSprites.BalanceChip, 1000, TitleY, 170, 40).Object;
         Picture(balance, "Coin", LevelSprites.Coin, 948, TitleY, 28, 28);
         Text(balance, "accountCoins", "0", 1012, TitleY, 104, 30, 24, Rgba.White).Outline = new Rgba(150, 70, 10);
         ScreenKit.ClickButton(panel, "CloseButton", LevelSprites.CloseButton, 1196, TitleY, 48, 48, "", screen.OnClose, SoundClips.ButtonClick);
