@@ -1,6 +1,7 @@
 using ShortOrder.Game.Core;
 using ShortOrder.Game.Play;
 using ShortOrder.Game.Builders;
+using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Storage;
 using ShortOrder.TestKit.Playing;
 
@@ -54,13 +55,20 @@ public sealed class ScriptedPlayer
     /// Plays the level screen that is opening or open on its briefing: taps its play button and plays
     /// until the end panel comes up. What the level paid is read from the balance before and after.
     /// </summary>
-    public static LevelOutcome PlayOpenLevel(GameDriver driver, int seed, Action<string>? trace = null)
+    public static LevelOutcome PlayOpenLevel(GameDriver driver, int seed, Action<string>? trace = null) =>
+        PlayOpenLevel(driver, seed, trace, target => driver.Tap(target));
+
+    /// <summary>The same play with the keyboard only: a key per station, the arrows and Enter for the buttons.</summary>
+    public static LevelOutcome PlayOpenLevelByKeys(GameDriver driver, int seed, Action<string>? trace = null) =>
+        PlayOpenLevel(driver, seed, trace, driver.PressKeysFor);
+
+    private static LevelOutcome PlayOpenLevel(GameDriver driver, int seed, Action<string>? trace, Action<SceneObject> work)
     {
         var world = driver.World;
         var coinsBefore = world.Preferences.GetInt(PrefKeys.TotalCoins.Key, PrefKeys.TotalCoins.Default);
         driver.RunUntil(() => Gameplay.instance is { briefing.ActiveInHierarchy: true }, 10);
         var gameplay = Gameplay.instance!;
-        driver.Tap(gameplay.briefing.FindDescendant("PlayButton")!);
+        work(gameplay.briefing.FindDescendant("PlayButton")!);
         var started = driver.Time;
 
         var customers = new CustomerEyes(gameplay);
@@ -72,14 +80,14 @@ public sealed class ScriptedPlayer
             if (planner.Decide(snapshot) is { } target)
             {
                 trace?.Invoke($"{driver.Time - started,7:0.0} {snapshot} -> {snapshot.NameOf(target)}");
-                driver.Tap(target);
+                work(target);
             }
             driver.Advance(TapInterval, TapInterval);
         }
         // Every third pass asks for a rating before it pays out; the player says later.
         if (gameplay.RateUsDialog.ActiveSelf)
         {
-            driver.Tap(gameplay.RateUsDialog.FindChild("LaterButton")!);
+            work(gameplay.RateUsDialog.FindChild("LaterButton")!);
         }
 
         var total = int.Parse(gameplay.totalCustomers.Text, System.Globalization.CultureInfo.InvariantCulture);
