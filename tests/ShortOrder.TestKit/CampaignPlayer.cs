@@ -1,13 +1,15 @@
 using ShortOrder.Game.Core;
 using ShortOrder.Game.Play;
 using ShortOrder.Game.Levels;
+using ShortOrder.TestKit.Playing;
 
 namespace ShortOrder.TestKit;
 
 /// <summary>
 /// Plays the game from a fresh install the way a sensible player does, through the menus alone: play on
 /// the start screen, the highest open tile of the level grid, the level, then next (or, after a fail,
-/// levels) back to the grid, and the same level again until it is passed.
+/// levels) back to the grid, and the same level again until it is passed. It spends its coins as the
+/// <see cref="Shopper"/> says: in each level's market right after play, and in the shop between levels.
 /// </summary>
 public sealed class CampaignPlayer
 {
@@ -15,11 +17,13 @@ public sealed class CampaignPlayer
     public const int MaxAttempts = 8;
 
     private readonly int _seed;
+    private readonly Shopper _shopper;
 
     public CampaignPlayer(int seed)
     {
         _seed = seed;
         Driver = new GameDriver(seed);
+        _shopper = new Shopper(Driver);
     }
 
     public GameDriver Driver { get; }
@@ -47,21 +51,23 @@ public sealed class CampaignPlayer
     {
         var attempts = 0;
         var seconds = 0.0;
+        var bought = new List<string>();
         LevelOutcome outcome;
         do
         {
             attempts++;
             Choose(level);
-            outcome = ScriptedPlayer.PlayOpenLevel(Driver, _seed);
+            outcome = ScriptedPlayer.PlayOpenLevel(Driver, _seed, afterPlay: gameplay => bought.AddRange(_shopper.BuyInMarket(gameplay)));
             seconds += outcome.GameSeconds;
             if (outcome.Level != level)
             {
                 throw new InvalidOperationException($"The grid's tile {level} opened level {outcome.Level}");
             }
             LeaveToGrid(outcome.Passed);
+            bought.AddRange(_shopper.BuyInShop());
         }
         while (!outcome.Passed && attempts < MaxAttempts);
-        return new CampaignLevel(level, attempts, outcome.Passed, outcome.Stars, PrefKeys.TotalCoins.Get(), [], seconds);
+        return new CampaignLevel(level, attempts, outcome.Passed, outcome.Stars, PrefKeys.TotalCoins.Get(), bought, seconds);
     }
 
     // The tile is tapped where it is drawn, as the pointer would; the level opens after the loading card.

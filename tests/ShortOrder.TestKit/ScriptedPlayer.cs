@@ -52,24 +52,26 @@ public sealed class ScriptedPlayer
     }
 
     /// <summary>
-    /// Plays the level screen that is opening or open on its briefing: taps its play button and plays
-    /// until the end panel comes up. What the level paid is read from the balance before and after.
+    /// Plays the level screen that is opening or open on its briefing: taps its play button, does
+    /// <paramref name="afterPlay"/> first if given, and plays until the end panel comes up. What the level
+    /// paid is read from the balance before and after play.
     /// </summary>
-    public static LevelOutcome PlayOpenLevel(GameDriver driver, int seed, Action<string>? trace = null) =>
-        PlayOpenLevel(driver, seed, trace, target => driver.Tap(target));
+    public static LevelOutcome PlayOpenLevel(GameDriver driver, int seed, Action<string>? trace = null, Action<Gameplay>? afterPlay = null) =>
+        PlayOpenLevel(driver, seed, trace, afterPlay, target => driver.Tap(target));
 
     /// <summary>The same play with the keyboard only: a key per station, the arrows and Enter for the buttons.</summary>
-    public static LevelOutcome PlayOpenLevelByKeys(GameDriver driver, int seed, Action<string>? trace = null) =>
-        PlayOpenLevel(driver, seed, trace, driver.PressKeysFor);
+    public static LevelOutcome PlayOpenLevelByKeys(GameDriver driver, int seed, Action<string>? trace = null, Action<Gameplay>? afterPlay = null) =>
+        PlayOpenLevel(driver, seed, trace, afterPlay, driver.PressKeysFor);
 
-    private static LevelOutcome PlayOpenLevel(GameDriver driver, int seed, Action<string>? trace, Action<SceneObject> work)
+    private static LevelOutcome PlayOpenLevel(GameDriver driver, int seed, Action<string>? trace, Action<Gameplay>? afterPlay, Action<SceneObject> work)
     {
         var world = driver.World;
-        var coinsBefore = world.Preferences.GetInt(PrefKeys.TotalCoins.Key, PrefKeys.TotalCoins.Default);
         driver.RunUntil(() => Gameplay.instance is { briefing.ActiveInHierarchy: true }, 10);
         var gameplay = Gameplay.instance!;
         work(gameplay.briefing.FindDescendant("PlayButton")!);
         var started = driver.Time;
+        afterPlay?.Invoke(gameplay);
+        var coinsBefore = world.Preferences.GetInt(PrefKeys.TotalCoins.Key, PrefKeys.TotalCoins.Default);
 
         var customers = new CustomerEyes(gameplay);
         var kitchen = new KitchenEyes(gameplay);

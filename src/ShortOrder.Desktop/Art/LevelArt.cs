@@ -61,6 +61,12 @@ public static class LevelArt
         book.Add("dialog-star", 96, 96, p => UiArt.Star(p.Thick(3.5f), 48, 50, 42, lit: true));
         book.Add("dialog-star-slot", 96, 96, p => UiArt.Star(p.Thick(3.5f), 48, 50, 42, lit: false));
         book.Add("chip-upgrade", 220, 40, UpgradeChip, slice: 20);
+        book.Add("chip-balance", 200, 40, p =>
+        {
+            p.Thick(2.5f);
+            p.Fill(Shape.Box(2, 2, 196, 34, 17), Paint.Lit(Palette.Orange));
+            p.Flat(Shape.Box(14, 6, 172, 10, 5), Palette.Alpha(Rgba.White, 0.3f));
+        }, slice: 20);
     }
 
     private static void Wall(Painter p)

@@ -1,4 +1,3 @@
-using ShortOrder.Game.Builders;
 using ShortOrder.Game.Core;
 using ShortOrder.Game.Levels;
 
@@ -12,26 +11,25 @@ public static class GalleryScreens
 {
     public static IReadOnlyList<GalleryScreen> All { get; } =
     [
+        new("consent", s => s.Consent().Wait(1.5), "TermsPanel/Dialog", "Yes", "No"),
         new("start", s => s.Menus().Wait(1.5), "Play", "Quit"),
-        new("start-quit", s => s.Menus().Wait(1).Tap("Quit").Wait(1), "ExitDialog", "Yes", "No"),
-        new("level-selection", s => OpenLevelSelection(s).Wait(1.5), "Levels", "Back", "Level1"),
-        new("level-loading", s => OpenLevelSelection(s).Wait(1).Tap("Level1").Wait(0.3), "Loading"),
+        new("free-coins", s => s.Menus().Wait(1).Tap("FreeCoins").Wait(1), "HouseCard/Panel", "Countdown"),
+        new("upgrade-shop", s => s.Menus().Wait(1).Tap("Shop").Wait(1.5), "Selection", "InfoAboutUpdate", "CloseButton"),
+        new("start-quit", s => s.Menus().Wait(1).Tap("Quit").DismissHouseAd().Wait(1), "ExitDialog", "Yes", "No"),
+        new("level-selection", s => s.LevelSelection().Wait(1.5), "Levels", "Back", "Level1"),
+        new("level-loading", s => s.LevelSelection().Wait(1).Tap("Level1").Wait(0.3), "Loading"),
         new("level-briefing", s => s.Level(1, play: false).Wait(1.5), "Briefing", "PlayButton", "Hud"),
         // A full kitchen well into a busy level, with the drinks already served ticked in their orders.
         new("level-play", s => FullKitchen(s).Level(30, play: true).Wait(6).ServeReadyItems(count: 3).Wait(0.5), "Hud", "PauseButton", "Kitchen", "LeftWindow", "RightWindow"),
+        new("market", s => s.Level(3, play: true).Wait(2).Tap("MarketButton").Wait(1.5), "Market"),
         new("pause", s => s.Level(3, play: true).Wait(3).Tap("PauseButton").Wait(1), "PauseDialog", "ResumeButton", "HomeButton"),
         new("level-pass", s => Passed(s, rateUsBefore: false).Wait(3), "LevelPass", "NextButton", "ReplayButton"),
         new("rate-us", s => Passed(s, rateUsBefore: true).Wait(1.5), "RateUsDialog", "RateButton", "LaterButton"),
-        new("level-fail", s => Failed(s).Wait(1.5), "LevelFail", "ReplayButton"),
-        new("extra-customer", s => Failed(s).Wait(1).Tap("ExtraCustomerButton").Wait(1.5), "ExtraCustomerDialog", "VideoBtn", "CloseButton"),
+        new("house-ad", s => Failed(s).Wait(1), "HouseCard/Panel", "Countdown"),
+        new("level-fail", s => Failed(s).DismissHouseAd().Wait(1), "LevelFail", "ReplayButton"),
+        new("extra-customer", s => Failed(s).DismissHouseAd().Tap("ExtraCustomerButton").Wait(1.5), "ExtraCustomerDialog", "VideoBtn", "CloseButton"),
         new("level-unavailable", s => s.Level(LevelSettings.LastLevel + 1, play: false).Wait(1.5), "LevelUnavailable", "BackButton"),
     ];
-
-    private static GalleryStage OpenLevelSelection(GalleryStage s)
-    {
-        LevelLauncher.OpenLevelSelection(s.World);
-        return s;
-    }
 
     private static GalleryStage FullKitchen(GalleryStage s)
     {
@@ -46,21 +44,20 @@ public static class GalleryScreens
     private static GalleryStage Failed(GalleryStage s) =>
         s.Level(1, play: true).WaitFor(() => s.Play.levelFail.ActiveInHierarchy, limit: 600);
 
-    // Level 1 judged as a run that served every customer reaches its end.
+    // Level 1 played through with every customer served at once: the pass, with all its stars.
     private static GalleryStage Passed(GalleryStage s, bool rateUsBefore)
     {
-        s.Level(1, play: true).Wait(1);
-        var level = s.Play;
-        level.inLevelServedCustomers = LevelSettings.TotalCustomers(1);
         if (rateUsBefore)
         {
+            s.Level(1, play: true);
             GameManager.Instance!.rateUsCount = 2;
         }
         else
         {
             PrefKeys.RateUs.Set(1);
+            s.Level(1, play: true);
         }
-        level.OnGameEnd();
+        s.ServeEveryone(limit: 300);
         return s;
     }
 }

@@ -1,8 +1,11 @@
 using ShortOrder.Game.Builders;
+using ShortOrder.Game.Items;
+using ShortOrder.Game.Kitchen;
 using ShortOrder.Game.Play;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Timing;
+using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Desktop.Gallery;
 
@@ -14,6 +17,8 @@ public sealed class GalleryStage
 {
     public const double Frame = 1.0 / 60;
 
+    private bool _servicesStarted;
+
     public GalleryStage(World world)
     {
         World = world;
@@ -23,16 +28,33 @@ public sealed class GalleryStage
 
     public World World { get; }
 
-    /// <summary>The start screen, as the game opens on it.</summary>
+    /// <summary>The consent scene the game opens on, before the player has answered.</summary>
+    public GalleryStage Consent()
+    {
+        World.Scenes.LoadNow(GameScenes.ConsentBuildIndex);
+        return Wait(Frame);
+    }
+
+    /// <summary>The start screen, as the game opens on it once the player has answered the consent question.</summary>
     public GalleryStage Menus()
     {
+        StartServices();
         World.Scenes.LoadNow(GameScenes.MenusBuildIndex);
+        return Wait(0.1);
+    }
+
+    /// <summary>The level selection over the start screen, as its play button opens it.</summary>
+    public GalleryStage LevelSelection()
+    {
+        StartServices();
+        LevelLauncher.OpenLevelSelection(World);
         return Wait(0.1);
     }
 
     /// <summary>Level <paramref name="level"/> on its briefing, or already playing.</summary>
     public GalleryStage Level(int level, bool play)
     {
+        StartServices();
         LevelLauncher.Open(World, level);
         Wait(0.1);
         if (play)
@@ -90,11 +112,58 @@ public sealed class GalleryStage
         return Wait(Frame);
     }
 
+    /// <summary>
+    /// Hands every waiting customer what their order shows, as a plate made up and tapped would, until
+    /// the level ends: the level's own serving pays, ticks and lights the stars.
+    /// </summary>
+    public GalleryStage ServeEveryone(double limit)
+    {
+        var plate = Play.kitchen?.Plates.FirstOrDefault() ?? throw new InvalidOperationException("The level has no plate.");
+        var holds = plate.Require<MyRecipe>();
+        return WaitFor(() =>
+        {
+            foreach (var wanted in World.FindAll<ItemName>())
+            {
+                holds.myRecipe = wanted.recipeName;
+                Play.CheckCustomer(plate);
+            }
+            holds.myRecipe = ItemCodes.Empty;
+            return Play.IsGameEnd;
+        }, limit);
+    }
+
+    // The ads and remote values the consent scene would have started.
+    private void StartServices()
+    {
+        if (!_servicesStarted)
+        {
+            GameScenes.StartServicesWithoutConsent(World);
+            _servicesStarted = true;
+        }
+    }
+
     // Through the pointer at the object's centre, in the frame as it would be drawn, as a click there.
     private void TapAt(SceneObject target)
     {
         World.CollectDrawn();
         World.Pointer.Tap(target.WorldPosition);
+    }
+
+    /// <summary>Closes the house advertisement card if one is up, once its close button can be used, as a player would.</summary>
+    public GalleryStage DismissHouseAd()
+    {
+        World.MakeCurrent();
+        if (World.Find("HouseCard") is not { } card)
+        {
+            return this;
+        }
+        var close = card.FindDescendant("CloseButton")?.GetComponent<Button>();
+        WaitFor(() => close is { Interactable: true, Enabled: true }, limit: 30);
+        if (close is not null)
+        {
+            TapAt(close.Object);
+        }
+        return WaitFor(() => World.Find("HouseCard") is null, limit: 5);
     }
 
     public GalleryStage Back()
@@ -106,5 +175,19 @@ public sealed class GalleryStage
     /// <summary>The running level, once one is open.</summary>
     public Gameplay Play => Gameplay.instance ?? throw new InvalidOperationException("No level is open.");
 
-    public bool IsShown(string name) => World.Find(name) is not null;
+    /// <summary>
+    /// The shown object at a path of names: the first shown object of the first name, then its children
+    /// by name ("HouseCard/Panel"); null when any of them is missing or hidden.
+    /// </summary>
+    public SceneObject? FindShown(string path)
+    {
+        World.MakeCurrent();
+        var parts = path.Split('/', 2);
+        var found = World.Find(parts[0]);
+        if (found is not null && parts.Length > 1)
+        {
+            found = found.FindPath(parts[1]);
+        }
+        return found is { ActiveInHierarchy: true } ? found : null;
+    }
 }

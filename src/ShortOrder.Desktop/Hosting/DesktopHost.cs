@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using ShortOrder.Desktop.Art;
+using ShortOrder.Desktop.Caching;
 using ShortOrder.Desktop.Options;
 using ShortOrder.Desktop.Rendering;
 using ShortOrder.Game.Builders;
@@ -63,7 +64,8 @@ public sealed class DesktopHost
             }
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // The loop goes on while the window is minimised, so the game hears of it and a level pauses; nothing is drawn meanwhile.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow((int)VirtualCanvas.Size.X, (int)VirtualCanvas.Size.Y, WindowTitle.Of(typeof(DesktopHost).Assembly));
         if (!Raylib.IsWindowReady())
         {
@@ -109,14 +111,15 @@ public sealed class DesktopHost
         Raylib.InitAudioDevice();
         World? world = null;
         var audio = services.Audio(Raylib.IsAudioDeviceReady(), () => world?.Clock.RealTime ?? 0);
-        services.SoundCard?.Prepare(SoundClipNames());
+        var sounds = services.SoundCard?.Prepare(SoundClipNames());
         world = new World(services.For(audio, display));
         services.Log.Info($"Data folder: {services.DataFolder}");
 
         var book = ArtBook.CreateDefault();
         WindowIcon.Apply(book);
         var glyphs = new GlyphCache(new FontSet(services.Log));
-        using var atlas = new AtlasKeeper(new SpriteAtlas(book, services.Log), glyphs, scale => PaintedAtlas.Paint(book, scale));
+        var art = new ArtCache(services.CacheFolder, book, services.Log);
+        using var atlas = new AtlasKeeper(new SpriteAtlas(book, services.Log), glyphs, art.LoadOrPaint);
         atlas.Start(WindowLetterbox().Scale);
         var renderer = new SceneRenderer(atlas.Sprites, new TextDrawer(glyphs));
         if (_options.GalleryDir is { } gallery)
@@ -168,21 +171,26 @@ public sealed class DesktopHost
                 played += frame;
 
                 var shooting = screenshot is not null && played >= _options.ScreenshotAfter;
+                // A minimised window (0 by 0 on some systems) is not drawn, nor the art resized for it.
+                var drawn = shooting || !Raylib.IsWindowMinimized();
                 if (shooting)
                 {
                     atlas.Settle(letterbox.Scale);
                 }
-                else
+                else if (drawn)
                 {
                     atlas.Keep(letterbox.Scale);
                 }
                 renderer.Time = Raylib.GetTime();
                 renderer.Scale = letterbox.Scale;
                 Raylib.BeginDrawing();
-                Raylib.ClearBackground(Backdrop);
-                WindowView.Begin(letterbox);
-                renderer.Draw(world);
-                WindowView.End(letterbox, WindowSize());
+                if (drawn)
+                {
+                    Raylib.ClearBackground(Backdrop);
+                    WindowView.Begin(letterbox);
+                    renderer.Draw(world);
+                    WindowView.End(letterbox, WindowSize());
+                }
                 if (shooting)
                 {
                     var code = SaveScreenshot(screenshot!, services);
@@ -202,6 +210,9 @@ public sealed class DesktopHost
         finally
         {
             world.Preferences.Save();
+            // Cache files being written are finished, so the next start need not paint or synthesize again.
+            art.Flush();
+            sounds?.Wait(TimeSpan.FromSeconds(10));
         }
     }
 
@@ -220,6 +231,7 @@ public sealed class DesktopHost
         var inBackground = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
         if (inBackground != wasInBackground)
         {
+            world.Log.Info(inBackground ? "The window went to the background." : "The window is back in front.");
             world.NotifyApplicationPause(inBackground);
         }
         return inBackground;

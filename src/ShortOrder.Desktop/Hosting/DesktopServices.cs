@@ -1,3 +1,4 @@
+using ShortOrder.Desktop.Caching;
 using ShortOrder.Desktop.Services;
 using ShortOrder.Desktop.Sound;
 using ShortOrder.Game.Services;
@@ -34,6 +35,9 @@ public sealed class DesktopServices : IDisposable
 
     public string DataFolder { get; }
 
+    /// <summary>Where the painted atlas and the synthesized sounds are kept between runs; null when the system names no place.</summary>
+    public string? CacheFolder { get; } = Caching.CacheFolder.Resolve();
+
     public ILog Log => _fileLog;
 
     public JsonFilePreferences Preferences { get; }
@@ -61,7 +65,7 @@ public sealed class DesktopServices : IDisposable
             Log.Warning("No audio device could be opened; the game plays without sound.");
             return new SilentAudioDevice(realTime);
         }
-        SoundCard = new RaylibAudioDevice(Log);
+        SoundCard = new RaylibAudioDevice(Log, new SoundCache(CacheFolder, Log));
         return SoundCard;
     }
 

@@ -42,9 +42,10 @@ public sealed class GalleryRunner
         foreach (var screen in GalleryScreens.All)
         {
             var world = new World(new WorldServices { Preferences = new MemoryPreferences(), Seed = 1, Log = _log });
+            var stage = new GalleryStage(world);
             try
             {
-                screen.Open(new GalleryStage(world));
+                screen.Open(stage);
             }
             catch (InvalidOperationException e)
             {
@@ -53,7 +54,7 @@ public sealed class GalleryRunner
             }
             foreach (var name in screen.MainElements)
             {
-                if (world.Find(name) is { } shown)
+                if (stage.FindShown(name) is { } shown)
                 {
                     var (topLeft, size) = shown.WorldRect;
                     elements.AppendLine(CultureInfo.InvariantCulture, $"{screen.Name}\t{name}\t{topLeft.X:0}\t{topLeft.Y:0}\t{size.X:0}\t{size.Y:0}");

@@ -13,7 +13,10 @@ namespace ShortOrder.Desktop.Rendering;
 /// order, each in its object's rectangle and rotation. Everything comes from the atlas and is drawn in one
 /// blend mode, premultiplied alpha, so the batch is broken only where the atlas page changes: pictures are
 /// premultiplied, and so are the colours of panels and text. What an opaque picture or panel drawn later
-/// hides completely is not drawn at all. Edges are placed on whole window pixels.
+/// hides completely is not drawn at all. Edges are placed on whole window pixels. Everything is drawn as
+/// upright rectangles (rounded panels too, from the atlas's disc), and the few shapes that are not (turned
+/// objects, radial fills) are drawn apart from the rest: software OpenGL draws a batch of rectangles only
+/// much faster than one with a single other shape in it.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -28,7 +31,7 @@ public sealed class SceneRenderer
     private static readonly Color Shine = new(100, 92, 84, 0);
 
     // Only cover this large (a hundredth of the canvas) hides others, which keeps the check short.
-    private const float SmallestCover = 1280 * 720 / 100f;
+    private const float SmallestCover = VirtualCanvas.Width * VirtualCanvas.Height / 100f;
     private const int MaxCovers = 32;
 
     private readonly SpriteAtlas _sprites;
@@ -79,6 +82,9 @@ public sealed class SceneRenderer
         Raylib.EndBlendMode();
         LastFrame = (_items.Count - hidden, hidden);
     }
+
+    /// <summary>Whether the object at this place of the world's drawn list was left out, hidden under opaque ones.</summary>
+    public bool WasHidden(int index) => _hidden[index];
 
     // Held down and still under the pointer: sliding off lets the button up, as letting go there cancels.
     private bool IsPressed(SceneObject o) => _pointer is { } p && ReferenceEquals(o, p.Held) && ReferenceEquals(o, p.Hovered);
@@ -169,6 +175,10 @@ public sealed class SceneRenderer
         {
             (topLeft, size) = Snap(topLeft, size);
         }
+        else
+        {
+            StartApart();
+        }
         if (o.GetComponent<Image>() is { } image)
         {
             DrawImage(image, o, topLeft, size, state);
@@ -185,7 +195,16 @@ public sealed class SceneRenderer
         {
             DrawInput(input, topLeft, size);
         }
+        if (o.Rotation != 0)
+        {
+            StartApart();
+        }
     }
+
+    /// <summary>Ends the batch's current run of shapes, so what follows goes in a draw call of its own; no flush.</summary>
+    private static void StartApart() =>
+        // Raylib starts a new draw call when the texture changes; the next shape sets the atlas again.
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
 
     /// <summary>The rectangle with its edges moved to the nearest window pixels, so a picture painted at its shown size lands texel on pixel.</summary>
     private (Vector2 TopLeft, Vector2 Size) Snap(Vector2 topLeft, Vector2 size)
@@ -277,7 +296,9 @@ public sealed class SceneRenderer
                 Quad(texture, source with { Y = source.Y + (source.Height * hidden), Height = source.Height * amount }, new Rectangle(centre.X, centre.Y, size.X, size.Y * amount), new Vector2(size.X / 2, (size.Y / 2) - (size.Y * hidden)), o.Rotation, colour, flip);
                 break;
             case FillMethod.Radial when amount < 1:
+                StartApart();
                 Fan(region, centre, size, amount, o.Rotation, colour);
+                StartApart();
                 break;
             default:
                 Quad(texture, source, new Rectangle(centre.X, centre.Y, size.X, size.Y), size / 2, o.Rotation, colour, flip);
@@ -359,7 +380,9 @@ public sealed class SceneRenderer
                 size.Y *= amount;
                 break;
             case FillMethod.Radial when amount < 1:
+                StartApart();
                 Fan(_sprites.Atlas.White, topLeft + (size / 2), size, amount, o.Rotation, colour);
+                StartApart();
                 return;
         }
         var shortest = Math.Min(size.X, size.Y);
@@ -367,14 +390,35 @@ public sealed class SceneRenderer
         {
             return;
         }
-        var rect = new Rectangle(topLeft.X, topLeft.Y, size.X, size.Y);
         if (o.Rotation != 0 || image.CornerRadius <= 0)
         {
             Raylib.DrawRectanglePro(new Rectangle(topLeft.X + (size.X / 2), topLeft.Y + (size.Y / 2), size.X, size.Y), size / 2, o.Rotation, colour);
             return;
         }
-        var roundness = Math.Clamp(image.CornerRadius * 2 / shortest, 0, 1);
-        Raylib.DrawRectangleRounded(rect, roundness, 12, colour);
+        RoundedPanel(topLeft, size, Math.Min(image.CornerRadius, shortest / 2), colour);
+    }
+
+    /// <summary>A rounded rectangle as nine upright quads: the corners from the quarters of the atlas's disc, the rest from its middle.</summary>
+    private void RoundedPanel(Vector2 topLeft, Vector2 size, float radius, Color colour)
+    {
+        var atlas = _sprites.Atlas;
+        var disc = atlas.Disc.Source;
+        var r = atlas.DiscRadius;
+        Span<float> sx = [disc.X, disc.X + r - 0.5f, disc.X + r + 0.5f, disc.X + disc.Width];
+        Span<float> sy = [disc.Y, disc.Y + r - 0.5f, disc.Y + r + 0.5f, disc.Y + disc.Height];
+        Span<float> dx = [topLeft.X, topLeft.X + radius, topLeft.X + size.X - radius, topLeft.X + size.X];
+        Span<float> dy = [topLeft.Y, topLeft.Y + radius, topLeft.Y + size.Y - radius, topLeft.Y + size.Y];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var col = 0; col < 3; col++)
+            {
+                if (dx[col + 1] > dx[col] && dy[row + 1] > dy[row])
+                {
+                    Raylib.DrawTexturePro(atlas.Disc.Texture, new Rectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]),
+                        new Rectangle(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]), Vector2.Zero, 0, colour);
+                }
+            }
+        }
     }
 
     private static void Fan(AtlasRegion region, Vector2 centre, Vector2 size, float amount, float rotation, Color colour)

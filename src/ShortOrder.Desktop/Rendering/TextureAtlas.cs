@@ -4,8 +4,8 @@ namespace ShortOrder.Desktop.Rendering;
 
 /// <summary>
 /// The painted atlas on the graphics card, with room kept free on its last page for what is added while the
-/// game runs (letters as texts need them, tiles for unknown pictures). A patch of white serves plain shapes,
-/// so panels and pictures share a texture and one batch.
+/// game runs (letters as texts need them, tiles for unknown pictures). A patch of white serves plain shapes
+/// and a white disc the corners of rounded panels, so panels, pictures and text share a texture and one batch.
 /// </summary>
 public sealed unsafe class TextureAtlas : IDisposable
 {
@@ -45,7 +45,15 @@ public sealed unsafe class TextureAtlas : IDisposable
         white.Fill(255);
         var block = Add(4, 4, white);
         White = block with { Source = new Rectangle(block.Source.X + 1, block.Source.Y + 1, 2, 2) };
+        DiscRadius = Math.Max(4, (int)MathF.Ceiling(32 * Scale));
+        Disc = Add(2 * DiscRadius, 2 * DiscRadius, PaintDisc(DiscRadius));
     }
+
+    /// <summary>A white disc with smooth edges, for the corners of rounded panels.</summary>
+    public AtlasRegion Disc { get; }
+
+    /// <summary>The disc's radius in texels.</summary>
+    public int DiscRadius { get; }
 
     /// <summary>Pixels per canvas pixel the pictures were painted at.</summary>
     public float Scale { get; }
@@ -91,6 +99,22 @@ public sealed unsafe class TextureAtlas : IDisposable
             Raylib.UnloadTexture(page);
         }
         _pages.Clear();
+    }
+
+    private static byte[] PaintDisc(int radius)
+    {
+        var side = 2 * radius;
+        var pixels = new byte[side * side * 4];
+        for (var y = 0; y < side; y++)
+        {
+            for (var x = 0; x < side; x++)
+            {
+                var distance = MathF.Sqrt(MathF.Pow(x + 0.5f - radius, 2) + MathF.Pow(y + 0.5f - radius, 2));
+                var coverage = (byte)Math.Round(Math.Clamp(radius - distance + 0.5f, 0, 1) * 255);
+                pixels.AsSpan(((y * side) + x) * 4, 4).Fill(coverage);
+            }
+        }
+        return pixels;
     }
 
     private static Texture2D Create(int width, int height)

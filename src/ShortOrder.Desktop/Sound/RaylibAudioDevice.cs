@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using ShortOrder.Desktop.Caching;
 using ShortOrder.Platform.Audio;
 using ShortOrder.Platform.Services;
 
@@ -15,17 +16,37 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     private const int VoicesPerClip = 4;
 
     private readonly SoundBook _book;
+    private readonly SoundCache _cache;
     private readonly ConcurrentDictionary<string, Lazy<byte[]>> _waves = new(StringComparer.Ordinal);
     private readonly Dictionary<string, OneShotPool> _oneShots = new(StringComparer.Ordinal);
     private readonly Dictionary<string, LoopTrack> _loops = new(StringComparer.Ordinal);
 
-    public RaylibAudioDevice(ILog log) => _book = new SoundBook(log);
+    public RaylibAudioDevice(ILog log, SoundCache cache)
+    {
+        _book = new SoundBook(log);
+        _cache = cache;
+    }
 
-    /// <summary>Starts synthesizing the clips ahead of their first play, on worker threads; a play waits for its clip.</summary>
+    /// <summary>
+    /// Starts reading the clips from the cache, or synthesizing them (and caching them) when it has none, ahead
+    /// of their first play, on worker threads; a play waits for its clip.
+    /// </summary>
     public Task Prepare(IEnumerable<string> clipNames)
     {
         var names = clipNames.Distinct(StringComparer.Ordinal).ToArray();
-        return Task.Run(() => Parallel.ForEach(names, name => WaveOf(name)));
+        return Task.Run(() =>
+        {
+            if (_cache.Load(names) is { } cached)
+            {
+                foreach (var (name, wave) in cached)
+                {
+                    _waves.TryAdd(name, new Lazy<byte[]>(wave));
+                }
+                return;
+            }
+            Parallel.ForEach(names, name => WaveOf(name));
+            _cache.Save(names, names.ToDictionary(name => name, WaveOf, StringComparer.Ordinal));
+        });
     }
 
     public IAudioVoice Play(AudioClip clip, bool loop, float volume)

@@ -71,7 +71,7 @@ public static class AdsManagerWrapperBuilder
         var panel = root.AddComponent<RewardedInterPanel>();
         CanvasBuilder.Panel(root, "Shade", Palette.Dim, 640, 360, 1280, 720, cornerRadius: 0).BlocksPointer = true;
         var card = CanvasBuilder.Picture(root, "Dialog", MenuSprites.PopupPanel, 640, 360, 640, 380).Object;
-        panel.RewardMsg = CanvasBuilder.Text(card, "RewardMsg", "", 640, 280, 560, 80, 36, Palette.Crust);
+        panel.RewardMsg = CanvasBuilder.Text(card, "RewardMsg", "", 640, 280, 560, 80, 36, Palette.DarkBrown);
         panel.msg = CanvasBuilder.Text(card, "Msg", "", 640, 360, 560, 50, 30, Palette.Tomato);
         CanvasBuilder.TapButton(card, "NoThanks", MenuSprites.ButtonSecondary, 640, 460, 240, 76, "No thanks", panel.Nothanks);
         root.Hide();

@@ -30,8 +30,8 @@ public static class ConsentScene
         var consent = BuildConsent();
         var front = CanvasBuilder.Node(consent.Object, "Front", 640, 360, 1280, 720);
         front.AddComponent<Canvas>();
-        ScreenKit.Heading(front, "ShortOrder", 200, 84);
-        CanvasBuilder.Text(front, "Tagline", "Burgers, hot dogs and tacos, served fast", 640, 312, 900, 50, 30, Palette.Crust);
+        ScreenKit.Heading(front, "ShortOrder", 150, 84);
+        CanvasBuilder.Text(front, "Tagline", "Burgers, hot dogs and tacos, served fast", 640, 262, 900, 50, 30, Palette.DarkBrown);
         BuildLoadingBar(front, consent);
     }
 
@@ -62,7 +62,7 @@ public static class ConsentScene
         CanvasBuilder.Panel(terms, "Shade", Palette.Dim, 640, 360, 1280, 720, cornerRadius: 0).BlocksPointer = true;
         var dialog = CanvasBuilder.Picture(terms, "Dialog", MenuSprites.PopupPanel, 640, 370, 760, 440).Object;
         CanvasBuilder.Text(dialog, "Question", "Ads picked for you?", 640, 230, 680, 70, 46, Palette.Tomato).Outline = Palette.Cream;
-        CanvasBuilder.Text(dialog, "Explain", "ShortOrder shows short ads from its own kitchen. May they be picked by how you play? You can change your answer with the privacy button.", 640, 340, 640, 130, 26, Palette.Crust);
+        CanvasBuilder.Text(dialog, "Explain", "ShortOrder shows short ads from its own kitchen. May they be picked by how you play? You can change your answer with the privacy button.", 640, 340, 640, 130, 26, Palette.DarkBrown);
         CanvasBuilder.TapButton(dialog, "Yes", MenuSprites.ButtonPrimary, 500, 480, 220, 84, "Yes", consent.OnClickYes);
         CanvasBuilder.TapButton(dialog, "No", MenuSprites.ButtonSecondary, 780, 480, 220, 84, "No", consent.OnClickNo);
         consent.TermsPanel = terms.Hidden();
@@ -71,13 +71,13 @@ public static class ConsentScene
 
     private static void BuildLoadingBar(SceneObject front, UserConsentManager consent)
     {
-        var node = CanvasBuilder.Node(front, "Loading", 640, 560, 640, 40);
+        var node = CanvasBuilder.Node(front, "Loading", 640, 450, 640, 40);
         var bar = node.AddComponent<loading>();
         bar.consent = consent;
-        CanvasBuilder.Panel(node, "BarBack", Palette.Crust, 640, 560, 640, 36, cornerRadius: 18);
-        bar.bar = CanvasBuilder.Panel(node, "Bar", Palette.Mustard, 640, 560, 628, 24, cornerRadius: 12);
+        CanvasBuilder.Panel(node, "BarBack", Palette.DarkBrown, 640, 450, 640, 36, cornerRadius: 18);
+        bar.bar = CanvasBuilder.Panel(node, "Bar", Palette.Mustard, 640, 450, 628, 24, cornerRadius: 12);
         bar.bar.FillMethod = FillMethod.Horizontal;
         bar.bar.FillAmount = 0;
-        bar.caption = CanvasBuilder.Text(front, "LoadingCaption", "", 640, 612, 640, 40, 26, Palette.Crust);
+        bar.caption = CanvasBuilder.Text(front, "LoadingCaption", "", 640, 502, 640, 40, 26, Palette.DarkBrown);
     }
 }

@@ -15,6 +15,22 @@ public static class Effects
     /// <summary>Three gold stars above the middle of the screen.</summary>
     public static readonly Blueprint LevelCompleted = new("LevelCompleted", parent => Build(parent, "LevelCompleted", MenuSprites.LevelStars, 640, 320, 560, 160));
 
+    /// <summary>
+    /// The "Celeberation" burst of a newly unlocked topping or a bought market item, hidden: shown, it pops
+    /// in and clears itself a few seconds of play later.
+    /// </summary>
+    public static SceneObject CelebrationBurst(SceneObject parent, float x, float y, float width, float height)
+    {
+        var burst = CanvasBuilder.Picture(parent, "Celeberation", KitchenSprites.Celebration, x, y, width, height).Object;
+        var pop = burst.AddComponent<ScaleTween>();
+        pop.From = new Vector2(0.4f);
+        pop.To = Vector2.One;
+        pop.Duration = 0.5;
+        pop.IgnoreTimeScale = true;
+        burst.AddComponent<ShortOrder.Game.Kitchen.CelebrationBurst>();
+        return burst.Hidden();
+    }
+
     private static SceneObject Build(SceneObject? parent, string name, Sprite sprite, float x, float y, float width, float height)
     {
         var root = new SceneObject(name, parent) { Size = new Vector2(width, height), WorldPosition = new Vector2(x, y) };

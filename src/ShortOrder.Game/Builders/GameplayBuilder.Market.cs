@@ -2,10 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using ShortOrder.Game.Builders.Sprites;
 using ShortOrder.Game.Core;
-using ShortOrder.Game.Kitchen;
 using ShortOrder.Game.Play;
 using ShortOrder.Platform.Scene;
-using ShortOrder.Platform.Tweens;
 using ShortOrder.Platform.UI;
 using static ShortOrder.Game.Builders.CanvasBuilder;
 
@@ -20,7 +18,7 @@ public static partial class GameplayBuilder
     private const float TileHeight = 140;
     private const float TilePitchX = 186;
     private const float TilePitchY = 148;
-    private const float FirstTileY = 242;
+    private const float FirstTileY = 256;
     private const int TilesPerRow = 5;
 
     // The largest box an item's picture is fitted into on its tile.
@@ -30,7 +28,7 @@ public static partial class GameplayBuilder
     {
         var market = Card(dialogs, "Market", "MARKET", MarketHeight, MarketWidth);
         var top = 360 - (MarketHeight / 2) + 32;
-        var balance = Picture(market, "TotalCoinsBG", LevelSprites.UpgradeChip, 946, top, 180, 40).Object;
+        var balance = Picture(market, "TotalCoinsBG", LevelSprites.BalanceChip, 946, top, 180, 40).Object;
         Picture(balance, "Coin", LevelSprites.Coin, 890, top, 28, 28);
         Text(balance, "TotalCoins", "0", 960, top, 110, 30, 24, Rgba.White).Outline = new Rgba(150, 70, 10);
         TapButton(market, "CloseButton", LevelSprites.CloseButton, 640 + (MarketWidth / 2) - 40, top, 48, 48, "", gameplay.OnMarketClose);
@@ -87,14 +85,7 @@ public static partial class GameplayBuilder
         Text(tag, "Price", price, x + 12, y + 67, 70, 30, 22, Rgba.White).Outline = new Rgba(150, 70, 10);
         Text(tile, "BeforeValue", item.Before, x, y, 10, 10, 18, Ink).Hidden();
         Text(tile, "AfterValue", item.After, x, y, 10, 10, 18, Ink).Hidden();
-        var burst = Picture(tile, "Celeberation", KitchenSprites.Celebration, x, y - 10, 170, 140).Object;
-        var pop = burst.AddComponent<ScaleTween>();
-        pop.From = new Vector2(0.4f);
-        pop.To = Vector2.One;
-        pop.Duration = 0.5;
-        pop.IgnoreTimeScale = true;
-        burst.AddComponent<CelebrationBurst>();
-        burst.Hide();
+        Effects.CelebrationBurst(tile, x, y - 10, 170, 140);
     }
 
     // The market's rewarded coins: its button is named for the offer, which the level grants by that name.

@@ -29,7 +29,7 @@ public static partial class GameplayBuilder
     {
         10, 15, 15, 15, 20, 20, 20, 25,
         10, 15, 15, 15, 20, 20, 20, 25,
-        15, 10, 5, 5, 5, 5, 5, 5,
+        15, 10, 5, 15, 5, 5, 5, 5,
     };
 
     private static WindowsLayout BuildWindows(SceneObject level)

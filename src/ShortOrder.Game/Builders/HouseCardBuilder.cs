@@ -18,14 +18,14 @@ public static class HouseCardBuilder
         var card = root.AddComponent<HouseCard>();
         CanvasBuilder.Panel(root, "Shade", Palette.Dim, 640, 360, 1280, 720, cornerRadius: 0).BlocksPointer = true;
         var panel = CanvasBuilder.Picture(root, "Panel", MenuSprites.PopupPanel, 640, 360, 760, 460).Object;
-        CanvasBuilder.Text(panel, "Sponsor", "A word from the kitchen", 640, 176, 600, 30, 20, Palette.Crust);
+        CanvasBuilder.Text(panel, "Sponsor", "A word from the kitchen", 640, 176, 600, 30, 20, Palette.DarkBrown);
         card.heading = CanvasBuilder.Text(panel, "Heading", "", 640, 228, 660, 64, 46, Palette.Tomato);
         card.heading.Outline = Palette.Cream;
-        card.body = CanvasBuilder.Text(panel, "Body", "", 640, 320, 620, 110, 28, Palette.Crust);
-        CanvasBuilder.Panel(panel, "ProgressBack", Palette.Crust, 640, 410, 520, 18, cornerRadius: 9);
+        card.body = CanvasBuilder.Text(panel, "Body", "", 640, 320, 620, 110, 28, Palette.DarkBrown);
+        CanvasBuilder.Panel(panel, "ProgressBack", Palette.DarkBrown, 640, 410, 520, 18, cornerRadius: 9);
         card.progress = CanvasBuilder.Panel(panel, "Progress", Palette.Mustard, 640, 410, 516, 14, cornerRadius: 7);
         card.progress.FillMethod = FillMethod.Horizontal;
-        card.countdown = CanvasBuilder.Text(panel, "Countdown", "", 640, 444, 520, 30, 22, Palette.Crust);
+        card.countdown = CanvasBuilder.Text(panel, "Countdown", "", 640, 444, 520, 30, 22, Palette.DarkBrown);
         card.closeButton = CanvasBuilder.TapButton(panel, "CloseButton", MenuSprites.ButtonSecondary, 640, 520, 240, 76, "Close", () => { });
         card.closeButton.ClearHandlers();
         card.closeCaption = card.closeButton.Object.FindChild("Caption")!.Require<Label>();
@@ -39,7 +39,7 @@ public static class HouseCardBuilder
         var picture = root.AddComponent<Image>();
         picture.Tint = Palette.Cream;
         picture.CornerRadius = name == "HouseStrip" ? 0 : 12;
-        strip.message = CanvasBuilder.Text(root, "Message", "", 640, 700, 1240, 36, fontSize, Palette.Crust);
+        strip.message = CanvasBuilder.Text(root, "Message", "", 640, 700, 1240, 36, fontSize, Palette.DarkBrown);
         return root;
     }
 }

@@ -27,7 +27,7 @@ public static class PlayGamesManagerBuilder
         screens.title.Outline = Palette.Cream;
         for (var i = 0; i < Rows; i++)
         {
-            screens.rows.Add(CanvasBuilder.Text(card, "Row" + (i + 1), "", 640, 230 + (i * 44), 600, 40, 28, Palette.Crust));
+            screens.rows.Add(CanvasBuilder.Text(card, "Row" + (i + 1), "", 640, 230 + (i * 44), 600, 40, 28, Palette.DarkBrown));
         }
         CanvasBuilder.TapButton(card, "CloseButton", MenuSprites.ButtonSecondary, 640, 540, 220, 72, "Close", screens.Close);
         screens.panel = panel.Hidden();

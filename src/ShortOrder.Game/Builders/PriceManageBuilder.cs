@@ -10,7 +10,7 @@ public static class PriceManageBuilder
     /// <summary>
     /// Adds a <see cref="PriceManage"/> to <paramref name="host"/>. The burgers (indices 0..15) go to the
     /// group of their index, cola to 16, fries and coffee to the fixed 5 of group 17, juice to 18; the
-    /// hot dog, tacos and the donut keep their screen values.
+    /// hot dog and tacos keep their screen values, raised once their upgrades are bought; the donut keeps its own.
     /// </summary>
     public static PriceManage Attach(SceneObject host, IEnumerable<SceneObject> containers)
     {
@@ -23,9 +23,21 @@ public static class PriceManageBuilder
         {
             for (var index = 0; index < container.Children.Count; index++)
             {
-                if (GroupOf(index) is { } group && container.Child(index).GetComponent<ItemName>() is { } item)
+                if (container.Child(index).GetComponent<ItemName>() is not { } item)
+                {
+                    continue;
+                }
+                if (GroupOf(index) is { } group)
                 {
                     table.myItems[group].myItems.Add(item);
+                }
+                else if (item.recipeName == ItemCodes.Tacos)
+                {
+                    table.tacosItems.Add(item);
+                }
+                else if (item.recipeName == ItemCodes.HotDog)
+                {
+                    table.hotDogItems.Add(item);
                 }
             }
         }

@@ -18,12 +18,12 @@ public static class SetupScene
         background.CornerRadius = 0;
         var splash = root.AddComponent<Splash>();
         splash.sceneName = MenusScene.Name;
-        CanvasBuilder.Text(root, "WaitLabel", "Seconds before the menus open", 640, 240, 700, 50, 32, Palette.Crust);
+        CanvasBuilder.Text(root, "WaitLabel", "Seconds before the menus open", 640, 240, 700, 50, 32, Palette.DarkBrown);
         var field = CanvasBuilder.Panel(root, "WaitTime", Palette.Cream, 640, 310, 240, 60).Object;
         splash.waitTimeField = field.AddComponent<TextInput>();
         var toggle = CanvasBuilder.Panel(root, "ConsentToggle", Palette.Mustard, 480, 400, 48, 48).Object;
         splash.UserConsentToggle = toggle.AddComponent<Toggle>();
-        CanvasBuilder.Text(root, "ConsentLabel", "Ads picked for me", 680, 400, 340, 48, 28, Palette.Crust, TextAlign.Left);
+        CanvasBuilder.Text(root, "ConsentLabel", "Ads picked for me", 680, 400, 340, 48, 28, Palette.DarkBrown, TextAlign.Left);
         splash.initButton = CanvasBuilder.TapButton(root, "InitButton", MenuSprites.ButtonPrimary, 640, 520, 300, 96, "Start", splash.InitializeButtonPressed);
     }
 }

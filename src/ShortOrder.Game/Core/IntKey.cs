@@ -1,9 +1,17 @@
 namespace ShortOrder.Game.Core;
 
-/// <summary>An integer preference: its exact key text and the value a reader assumes when it is absent.</summary>
+/// <summary>
+/// An integer preference: its exact key text, the value a reader assumes when it is absent, and the
+/// values the game can show and use. A stored value outside them (a save edited by hand or left by an
+/// older build) reads as the nearest one; the store keeps it as it is until the game writes the key.
+/// </summary>
 public sealed record IntKey(string Key, int Default) : PrefKey(Key)
 {
-    public int Get() => Store.GetInt(Key, Default);
+    public int Lowest { get; init; } = int.MinValue;
+
+    public int Highest { get; init; } = int.MaxValue;
+
+    public int Get() => Math.Clamp(Store.GetInt(Key, Default), Lowest, Highest);
 
     public void Set(int value) => Store.SetInt(Key, value);
 

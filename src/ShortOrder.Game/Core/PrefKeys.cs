@@ -3,13 +3,14 @@ using ShortOrder.Platform;
 namespace ShortOrder.Game.Core;
 
 /// <summary>
-/// Every key of the preferences store, with its type and the default its readers assume. Keys are
+/// Every key of the preferences store, with its type, the default its readers assume and, where the
+/// screens and the kitchen can show only some values, the range its readers see. Keys are
 /// case-sensitive and kept letter for letter ("FiresUpgrade", "tacoos" and "B_or_BOnTray" included).
 /// </summary>
 public static class PrefKeys
 {
     // Progress.
-    public static readonly IntKey UnlockedLevels = new("unlockedLevels", 0);
+    public static readonly IntKey UnlockedLevels = new("unlockedLevels", 0) { Lowest = 0, Highest = 50 };
     public static readonly IntKey IsUnlockShown = new("isUnlockShown", 0);
     public static readonly IntKey LevelNumber = new("levelNumber", 0);
     public static readonly IntKey UnlockCheese = new("unlockCheese", 0);
@@ -21,10 +22,10 @@ public static class PrefKeys
     public static readonly IntKey RateUs = new("RateUs", 0);
 
     // Coins and experience.
-    public static readonly IntKey TotalCoins = new("TotalCoins", 0);
-    public static readonly IntKey CurrentBalance = new("CurrentBalance", 0);
-    public static readonly IntKey Xp = new("Xp", 1);
-    public static readonly FloatKey XpBar = new("XpBar", 0f);
+    public static readonly IntKey TotalCoins = new("TotalCoins", 0) { Lowest = 0 };
+    public static readonly IntKey CurrentBalance = new("CurrentBalance", 0) { Lowest = 0 };
+    public static readonly IntKey Xp = new("Xp", 1) { Lowest = 1 };
+    public static readonly FloatKey XpBar = new("XpBar", 0f) { Lowest = 0, Highest = 1 };
     public static readonly IntKey UpgradeCount = new("UpgradeCount", 0);
 
     // Kitchen upgrades.
@@ -49,12 +50,11 @@ public static class PrefKeys
     public static readonly IntKey DonutsPriceUpgrade = new("DonutsPriceUpgrade", 0);
     public static readonly IntKey Cheese = new("cheese", 0);
 
-    // Kitchen capacities. "PattyOnStove" has two readers with their own defaults.
-    public static readonly IntKey PattyOnBurner = new("PattyOnBurner", 2);
-    public static readonly IntKey PattyOnStoveCapacity = new("PattyOnStove", 1);
-    public static readonly IntKey PattyOnStoveLocks = new("PattyOnStove", 0);
-    public static readonly IntKey BunOrBreadOnTray = new("B_or_BOnTray", 2);
-    public static readonly IntKey FriesOnTray = new("FriesOnTray", 1);
+    // Kitchen capacities. "PattyOnStove" is read as 1 when absent, for the stove places used and unlocked alike.
+    public static readonly IntKey PattyOnBurner = new("PattyOnBurner", 2) { Lowest = 2, Highest = 6 };
+    public static readonly IntKey PattyOnStoveCapacity = new("PattyOnStove", 1) { Lowest = 1, Highest = 3 };
+    public static readonly IntKey BunOrBreadOnTray = new("B_or_BOnTray", 2) { Lowest = 2, Highest = 6 };
+    public static readonly IntKey FriesOnTray = new("FriesOnTray", 1) { Lowest = 1, Highest = 3 };
     public static readonly IntKey MeatOnBurner = new("MeatOnBurner", 0);
 
     // Prices.
@@ -95,7 +95,7 @@ public static class PrefKeys
     public static readonly IntKey KeyCapsShown = new("KeyCapsShown", 1);
 
     /// <summary>Best star count of a level: "STARS" and the level number, no separator.</summary>
-    public static IntKey Stars(int level) => new("STARS" + level, 0);
+    public static IntKey Stars(int level) => new("STARS" + level, 0) { Lowest = 0, Highest = 3 };
 
     /// <summary>Makes the pending writes durable.</summary>
     public static void Save() => World.Current.Preferences.Save();

@@ -1,4 +1,5 @@
 using ShortOrder.Game.Core;
+using ShortOrder.Game.Items;
 using ShortOrder.Platform.Scene;
 
 namespace ShortOrder.Game.Economy;
@@ -12,6 +13,9 @@ public sealed class PriceManage : Behaviour
     /// <summary>Groups 0..15 are the burgers by item index; 16 cola, 17 a fixed 5, 18 juice.</summary>
     public const int GroupCount = 19;
 
+    /// <summary>What the tacos and hot-dog upgrades add to their items' screen value.</summary>
+    public const int UpgradeBonus = 5;
+
     public List<SetPrice> myItems = new();
 
     public int bread;
@@ -23,6 +27,11 @@ public sealed class PriceManage : Behaviour
 
     /// <summary>Set at start; no price uses it, since a bun burger's base is the fixed 10.</summary>
     public int bun;
+
+    /// <summary>The tacos and hot-dog entries: they keep their screen value, 5 more once their upgrade is bought.</summary>
+    public List<ItemName> tacosItems = new();
+
+    public List<ItemName> hotDogItems = new();
 
     /// <summary>
     /// NOTE: the pricing runs when the table is created rather than when it starts. A fresh screen copy
@@ -49,6 +58,21 @@ public sealed class PriceManage : Behaviour
             {
                 item.value = price;
             }
+        }
+        // NOTE: the taco and hot-dog upgrades write their price keys too, so they pay as their descriptions say.
+        RaiseWhenBought(tacosItems, PrefKeys.PriceWithTacos);
+        RaiseWhenBought(hotDogItems, PrefKeys.PriceWithHotDog);
+    }
+
+    private static void RaiseWhenBought(List<ItemName> items, IntKey priceKey)
+    {
+        if (priceKey.Get() == 0)
+        {
+            return;
+        }
+        foreach (var item in items)
+        {
+            item.value += UpgradeBonus;
         }
     }
 

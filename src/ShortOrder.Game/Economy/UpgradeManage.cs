@@ -110,8 +110,10 @@ public sealed class UpgradeManage : Behaviour
     /// <summary>The balance read at the last refresh.</summary>
     public int Coins;
 
+    // Opening the shop binds its panel, then the shop starts on it.
     protected override void OnStarted()
     {
+        OnUpgradeButtonClick();
         _instance = this;
         foreach (var key in InitialisedKeys)
         {

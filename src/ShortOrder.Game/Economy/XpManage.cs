@@ -34,6 +34,9 @@ public sealed class XpManage : Behaviour
     /// <summary>The experience level, at least 1.</summary>
     public int Xp = 1;
 
+    // The bar that had the gains before this one was shown.
+    private XpManage? _below;
+
     private Image Bar => XpBar ?? throw new InvalidOperationException($"'{Object.Path}' has no experience bar");
 
     /// <summary>
@@ -43,7 +46,32 @@ public sealed class XpManage : Behaviour
     /// </summary>
     protected override void OnShown()
     {
+        if (instance != this)
+        {
+            _below = instance;
+        }
         instance = this;
+        Refresh();
+    }
+
+    // NOTE: a bar that goes (the upgrade shop's, closed over a level) hands the gains back to the bar it
+    // took them from, which shows what was gained meanwhile.
+    protected override void OnHidden() => HandBack();
+
+    protected override void OnDestroyed() => HandBack();
+
+    private void HandBack()
+    {
+        if (instance != this)
+        {
+            return;
+        }
+        instance = _below is { Object.IsDestroyed: false, Object.ActiveInHierarchy: true } below ? below : null;
+        instance?.Refresh();
+    }
+
+    private void Refresh()
+    {
         Xp = PrefKeys.Xp.Get();
         Bar.FillAmount = PrefKeys.XpBar.Get();
         ShowXp();

@@ -22,6 +22,6 @@ public static class ItemCodes
     {
         "BNP", "BNPC", "BNPL", "BNPT", "BNPCT", "BNPCL", "BNPTL", "BNPCTL",
         "BRP", "BRPC", "BRPL", "BRPT", "BRPCT", "BRPCL", "BRPTL", "BRPCTL",
-        Tacos, HotDog, Fries, Cola, Cola, Coffee, Juice, Donut,
+        Tacos, HotDog, Fries, Tacos, Cola, Coffee, Juice, Donut,
     };
 }

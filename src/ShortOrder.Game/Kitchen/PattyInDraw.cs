@@ -101,7 +101,8 @@ public sealed class PattyInDraw : Behaviour
         }
         if (unlockStove.instance is { } stove)
         {
-            HideFirst(stove.locksStove, PrefKeys.PattyOnStoveLocks.Get());
+            // NOTE: as many stove places as may be used, so the one usable place before any upgrade shows no padlock.
+            HideFirst(stove.locksStove, PrefKeys.PattyOnStoveCapacity.Get());
         }
     }
 

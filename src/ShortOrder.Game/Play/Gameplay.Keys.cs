@@ -3,8 +3,8 @@ using ShortOrder.Platform.Scene;
 
 namespace ShortOrder.Game.Play;
 
-// The P key and the window losing the focus: both press the pause button (or, paused, the resume button)
-// through the pointer's hit test, so they pause exactly when a tap on the button would.
+// The P key presses the pause button (or, paused, the resume button) through the pointer's hit test,
+// so it pauses and resumes exactly when a tap on the button would.
 public sealed partial class Gameplay
 {
     private SceneObject ResumeButton => pauseDialog.FindChild("ResumeButton") ?? throw new InvalidOperationException("The pause dialog has no resume button");
@@ -21,17 +21,5 @@ public sealed partial class Gameplay
         {
             World.Input.Take(Key.P);
         }
-    }
-
-    /// <summary>The window went to the background: a level being played pauses, as if its pause button were tapped.</summary>
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (!paused || pauseDialog.ActiveSelf)
-        {
-            return;
-        }
-        // What is on screen now decides, not the frame drawn before the focus went.
-        World.CollectDrawn();
-        World.Pointer.Activate(Screen.Hud.PauseButton);
     }
 }

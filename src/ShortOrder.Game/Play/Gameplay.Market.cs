@@ -69,6 +69,18 @@ public sealed partial class Gameplay
         }
     }
 
+    // NOTE: the level's end panels show below the market, so a market still open when the last customer
+    // goes is put away at once with its dialog.
+    private void PutMarketAway()
+    {
+        if (upgradeDialog.ActiveSelf)
+        {
+            OnCrossBtn();
+        }
+        Market.GetComponent<PositionTween>()?.ResetToBeginning();
+        Market.Hide();
+    }
+
     /// <summary>Price tags and dimming of every item the market offers, in the market's order.</summary>
     public void PriceCheckAndDim()
     {
@@ -402,9 +414,6 @@ public sealed partial class Gameplay
 
     /// <summary>The kitchen's padlocks open as far as the capacities now allow.</summary>
     public void UnlockKitchen() => PattyInDraw.instance?.UnlockStoveAndGrill();
-
-    /// <summary>A control bound to the meat grill upgrade: only a record is written.</summary>
-    public void meatGrilUpgrade() => PrefKeys.MeatOnBurner.Set(3);
 
     private void ShowMarketBalance()
     {

@@ -50,6 +50,19 @@ public sealed partial class Gameplay
 
     public void SetZeroTimeScale() => World.Clock.TimeScale = 0;
 
+    /// <summary>
+    /// The game went to the background (the window lost the focus or was minimised): a level in play
+    /// pauses, so no customer runs out of patience while the player is away; back in front, the pause
+    /// dialog waits for the player. A level that already waits (briefing, pause, shop, end) is left alone.
+    /// </summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && !IsGameEnd && World.Clock.TimeScale > 0 && !briefing.ActiveSelf && !pauseDialog.ActiveSelf)
+        {
+            OnPause();
+        }
+    }
+
     public override void OnBackBtnPress()
     {
         if (IsLevelRefused)

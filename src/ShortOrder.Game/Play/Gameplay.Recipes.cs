@@ -95,7 +95,14 @@ public sealed partial class Gameplay
         _ => 22,
     };
 
-    private static int SideItem(int drawn) => drawn == 22 && PrefKeys.Juicer.Get() == 0 ? 20 : drawn;
+    // NOTE: index 19 is tacos while the taco stations are in the kitchen, and cola (20) before, as juice
+    // (22) falls back to cola without the juicer; so tacos are ordered once they can be made.
+    private static int SideItem(int drawn) => drawn switch
+    {
+        22 when PrefKeys.Juicer.Get() == 0 => 20,
+        19 when PrefKeys.UnlockedLevels.Get() < Unlocks.Tacos => 20,
+        _ => drawn,
+    };
 
     /// <summary>Generates the level's customers, the coin target and the star target.</summary>
     public void SetRecipesOfCustomers()

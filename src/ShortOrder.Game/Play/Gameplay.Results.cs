@@ -54,6 +54,7 @@ public sealed partial class Gameplay
     {
         CancelInvoke();
         IsGameEnd = true;
+        PutMarketAway();
         if (inLevelServedCustomers == Count(totalCustomers))
         {
             if (PrefKeys.RateUs.Get() == 0)

@@ -30,7 +30,7 @@ public sealed class HudLayout
 
     public required Label targetCoinsForStars { get; init; }
 
-    /// <summary>The pause button: the P key and the window losing the focus press it as a tap would.</summary>
+    /// <summary>The pause button: the P key presses it as a tap would.</summary>
     public required SceneObject PauseButton { get; init; }
 
     /// <summary>A prompt that a kitchen upgrade can be afforded.</summary>

@@ -1,9 +1,10 @@
 using ShortOrder.Game.Core;
+using ShortOrder.Game.Economy;
 using ShortOrder.Game.Levels;
 
 namespace ShortOrder.Game.Services;
 
-/// <summary>What the game's own full-screen cards say: a cooking tip, what the coins can buy, or the next thing to unlock, in turn.</summary>
+/// <summary>What the game's own full-screen cards say: a cooking tip, an upgrade the coins can buy, or the next thing to unlock, in turn.</summary>
 public static class HouseCardContent
 {
     private static readonly string[] Tips =
@@ -32,12 +33,31 @@ public static class HouseCardContent
         {
             case 1 when NextUnlock(unlocked) is { } next:
                 return ("COMING UP", $"Open level {next.Level} to add {next.What} to the kitchen.");
-            case 2 when PrefKeys.TotalCoins.Get() > 0:
-                return ("YOUR COINS", $"You have {PrefKeys.TotalCoins.Get()} coins. The upgrade shop turns them into a faster kitchen.");
+            case 2 when Affordable(PrefKeys.TotalCoins.Get()) is { } upgrade:
+                return ("YOUR COINS", $"Your {PrefKeys.TotalCoins.Get()} coins buy the {Spaced(upgrade.Option.Name)} upgrade for {upgrade.Price} in the shop. {upgrade.Option.Descriptions[upgrade.Level].Trim()}");
             default:
                 return ("COOKING TIP", Tips[turn % Tips.Length]);
         }
     }
+
+    /// <summary>The cheapest shop upgrade the coins pay for, at the level it would be bought.</summary>
+    private static (ShopOption Option, int Level, int Price)? Affordable(int coins)
+    {
+        (ShopOption, int, int)? best = null;
+        foreach (var option in ShopCatalogue.Options)
+        {
+            var level = option.Key.Get();
+            if (level >= 0 && level < option.Highest && option.Prices[level] <= coins && (best is null || option.Prices[level] < best.Value.Item3))
+            {
+                best = (option, level, option.Prices[level]);
+            }
+        }
+        return best;
+    }
+
+    /// <summary>"ColaDispenser" as "cola dispenser".</summary>
+    private static string Spaced(string name) =>
+        string.Concat(name.Select((c, i) => char.IsUpper(c) && i > 0 ? " " + char.ToLowerInvariant(c) : char.ToLowerInvariant(c).ToString()));
 
     private static (int Level, string What)? NextUnlock(int unlocked)
     {

@@ -75,7 +75,7 @@ public sealed class SoakPlayer
         var started = Driver.Time;
         var coinsBefore = Driver.Store.GetInt(PrefKeys.TotalCoins.Key, 0);
         // Some levels are played half-heartedly, so the fail panel comes up as well as the pass panel.
-        var care = _random.NextDouble() < 0.3 ? 0.45 : 0.9;
+        var care = _random.NextDouble() < 0.2 ? 0.15 : 0.9;
 
         var customers = new CustomerEyes(gameplay);
         var kitchen = new KitchenEyes(gameplay);
@@ -215,7 +215,7 @@ public sealed class SoakPlayer
             }
             else if (gameplay.GetCoinPanel.ActiveSelf)
             {
-                TapButton(gameplay.GetCoinPanel, "BackButton");
+                TapButton(gameplay.GetCoinPanel, "OkButton");
             }
             else
             {

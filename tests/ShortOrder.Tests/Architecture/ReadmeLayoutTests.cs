@@ -99,10 +99,11 @@ public sealed partial class ReadmeLayoutTests
         return projects;
     }
 
+    // Build and run output (ignored by git) is not part of the layout.
     private static IEnumerable<string> Folders(string root, bool allDepths) =>
         Directory.EnumerateDirectories(root, "*", allDepths ? SearchOption.AllDirectories : SearchOption.TopDirectoryOnly)
             .Select(d => Path.GetRelativePath(root, d).Replace(Path.DirectorySeparatorChar, '/'))
-            .Where(d => !d.Split('/').Any(part => part is "bin" or "obj" || part.StartsWith('.')))
+            .Where(d => !d.Split('/').Any(part => part is "bin" or "obj" or "TestResults" or "BenchmarkDotNet.Artifacts" || part.StartsWith('.')))
             .Order(StringComparer.Ordinal);
 
     [GeneratedRegex("`([^`]+)`")]

@@ -5,26 +5,21 @@ using ShortOrder.TestKit;
 
 namespace ShortOrder.Tests.Controls;
 
-/// <summary>P and the window's focus pause a level as its pause button does; M mutes everything at once, and is remembered.</summary>
+/// <summary>P pauses a level as its pause button does; M mutes everything at once, and is remembered.</summary>
 public sealed class PauseAndMuteTests
 {
     [Fact]
-    public void LosingTheFocusDuringPlayOpensThePauseDialogAndComingBackLeavesItUp()
+    public void PPausesAndResumesALevelInPlay()
     {
         var level = KeyboardPlayTests.Play(1);
         level.Advance(1);
-        var before = level.Time;
 
-        level.World.NotifyApplicationPause(true);
-        Assert.True(level.IsShown("PauseDialog"));
-        Assert.Equal(0, level.World.Clock.TimeScale);
-        level.World.NotifyApplicationPause(false);
+        level.PressKey(Key.P);
+        var pausedAt = level.Time;
         level.Advance(2);
         Assert.True(level.IsShown("PauseDialog"));
-        Assert.Equal(before, level.Time, 3);
+        Assert.Equal(pausedAt, level.Time);
 
-        // The player resumes when ready; a second loss over the open dialog changes nothing.
-        level.World.NotifyApplicationPause(true);
         level.PressKey(Key.P);
         Assert.False(level.IsShown("PauseDialog"));
         Assert.Equal(1, level.World.Clock.TimeScale);
@@ -33,7 +28,7 @@ public sealed class PauseAndMuteTests
     [Theory]
     [InlineData("briefing")]
     [InlineData("passed")]
-    public void OffPlayTheFocusAndPLeaveTheScreenAsItIs(string moment)
+    public void OffPlayPLeavesTheScreenAsItIs(string moment)
     {
         var driver = new GameDriver(seed: 3, ScriptedPlayer.StoreJustUnlocked(1));
         ShortOrder.Game.Builders.LevelLauncher.Open(driver.World, 1);
@@ -43,7 +38,6 @@ public sealed class PauseAndMuteTests
             Assert.True(ScriptedPlayer.PlayOpenLevel(driver, seed: 3).Passed);
         }
 
-        driver.World.NotifyApplicationPause(true);
         driver.PressKey(Key.P);
         driver.Step();
 

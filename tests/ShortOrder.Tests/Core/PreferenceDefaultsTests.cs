@@ -50,7 +50,6 @@ public sealed class PreferenceDefaultsTests
         { nameof(PrefKeys.Cheese), "cheese", 0 },
         { nameof(PrefKeys.PattyOnBurner), "PattyOnBurner", 2 },
         { nameof(PrefKeys.PattyOnStoveCapacity), "PattyOnStove", 1 },
-        { nameof(PrefKeys.PattyOnStoveLocks), "PattyOnStove", 0 },
         { nameof(PrefKeys.BunOrBreadOnTray), "B_or_BOnTray", 2 },
         { nameof(PrefKeys.FriesOnTray), "FriesOnTray", 1 },
         { nameof(PrefKeys.MeatOnBurner), "MeatOnBurner", 0 },

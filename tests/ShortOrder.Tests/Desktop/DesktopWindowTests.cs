@@ -1,3 +1,4 @@
+using System.Diagnostics;
 namespace ShortOrder.Tests.Desktop;
 
 /// <summary>The real program in a real window: it starts on the menus or a level, draws them and saves what it shows.</summary>
@@ -27,6 +28,106 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.True(File.Exists(Path.Combine(data, "preferences.json")), "the preferences are saved on quit");
         // A screen that could not set itself up would have said so in the log.
         Assert.DoesNotContain("[Gameplay]", File.ReadAllText(Path.Combine(data, "shortorder.log")));
+    }
+
+    //  start: consent question   click Yes   +15 s app-open card   +3 s start screen (under the card)
+    [WindowTheory]
+    [InlineData("Yes", 500, 1)]
+    public void A_first_start_asks_for_consent_and_reaches_the_start_screen(string answer, int x, int stored)
+    {
+        using var display = VirtualDisplay.Open();
+        var data = Path.Combine(_folder, "data-consent");
+        var log = Path.Combine(data, "shortorder.log");
+        var environment = Environment(display);
+        using var game = DesktopProgram.Start(environment, "--data-dir", data);
+        game.OutputDataReceived += (_, _) => { };
+        game.ErrorDataReceived += (_, _) => { };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        try
+        {
+            WaitFor(() => LogHas(log, "RemoteConfig::Fetching data..."), 60, "the consent scene");
+            var window = Xdotool(environment, "search", "--sync", "--onlyvisible", "--name", "ShortOrder").Split('\n')[0].Trim();
+            // Pressed until it takes: the first frames may not be on the screen yet. Held for a few frames,
+            // as a press and a release inside one frame are both missed.
+            WaitFor(() =>
+            {
+                Xdotool(environment, "mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), "480", "mousedown", "1", "sleep", "0.2", "mouseup", "1");
+                return WaitUntil(() => LogHas(log, "User consent: " + (stored == 1 ? "true" : "false")), 1);
+            }, 30, $"the answer {answer}");
+            WaitFor(() => LogHas(log, "TopBanner Loading with ID Number0"), 40, "the start screen");
+        }
+        finally
+        {
+            // SIGTERM ends the game as closing its window does: it saves first.
+            using var stop = Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+            stop.WaitForExit();
+            if (!game.WaitForExit(20000))
+            {
+                game.Kill(entireProcessTree: true);
+            }
+        }
+
+        Assert.Equal(0, game.ExitCode);
+        var lines = File.ReadAllLines(log);
+        Assert.True(
+            Array.FindIndex(lines, l => l.Contains("Open Ad Showed", StringComparison.Ordinal)) < Array.FindIndex(lines, l => l.Contains("TopBanner Loading", StringComparison.Ordinal)),
+            "the app-open ad is asked for before the menus open");
+        var saved = File.ReadAllText(Path.Combine(data, "preferences.json"));
+        Assert.Matches("\"TermsShown\"[^}]*1", saved);
+        Assert.Matches($"\"userConsent\"[^}}]*{stored}", saved);
+    }
+
+    private static bool LogHas(string log, string text)
+    {
+        try
+        {
+            using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return reader.ReadToEnd().Contains(text, StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    private static void WaitFor(Func<bool> condition, double seconds, string what)
+    {
+        if (!WaitUntil(condition, seconds))
+        {
+            throw new TimeoutException($"The game did not reach {what} within {seconds} s");
+        }
+    }
+
+    private static bool WaitUntil(Func<bool> condition, double seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > seconds)
+            {
+                return false;
+            }
+            System.Threading.Thread.Sleep(100);
+        }
+        return true;
+    }
+
+    private static string Xdotool(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        start.Environment["DISPLAY"] = environment["DISPLAY"];
+        using var tool = Process.Start(start)!;
+        var output = tool.StandardOutput.ReadToEnd();
+        if (!tool.WaitForExit(30000) || tool.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed: {tool.StandardError.ReadToEnd()}");
+        }
+        return output;
     }
 
     [Fact]

@@ -28,6 +28,7 @@ public sealed class GalleryWindowTests(GalleryWindowTests.Drawn gallery) : IClas
         Assert.Equal(GalleryScreens.All.Single(s => s.Name == screen).MainElements, elements.Select(e => e.Name));
         foreach (var element in elements)
         {
+            Assert.True(element.Width < picture.Width || element.Height < picture.Height, $"'{element.Name}' covers the whole screen: name a smaller element of it");
             var (inside, around, colours) = Compare(picture, element);
             Assert.True(colours >= 24, $"'{element.Name}' shows only {colours} colours");
             Assert.True(Distance(inside, around) >= 12, $"'{element.Name}' looks like what lies around it ({inside} against {around})");

@@ -13,7 +13,7 @@ public sealed class PriceTableTests
     private static readonly int[] ScreenValues =
     {
         10, 15, 15, 15, 20, 20, 20, 25, 10, 15, 15, 15, 20, 20, 20, 25,
-        15, 10, 5, 5, 5, 5, 5, 5,
+        15, 10, 5, 15, 5, 5, 5, 5,
     };
 
     /// <summary>Two recipe containers of 24 item pictures with their screen values, priced by a table on the same screen.</summary>
@@ -78,18 +78,21 @@ public sealed class PriceTableTests
         store.SetInt(PrefKeys.PriceWithBread.Key, 10);
         store.SetInt(PrefKeys.PriceCola.Key, 7);
         store.SetInt(PrefKeys.JuicePrice.Key, 9);
+        store.SetInt(PrefKeys.PriceWithTacos.Key, 10);
+        store.SetInt(PrefKeys.PriceWithHotDog.Key, 10);
 
         var values = Values(BuildScreen(store)[0]);
 
         Assert.Equal(25, values[ItemIndex("BRPC")]);
         Assert.Equal(15, values[ItemIndex("BRP")]);
-        Assert.Equal(7, values[19]);
         Assert.Equal(7, values[20]);
         Assert.Equal(9, values[ItemIndex(ItemCodes.Juice)]);
         Assert.Equal(5, values[ItemIndex(ItemCodes.Fries)]);
         Assert.Equal(5, values[ItemIndex(ItemCodes.Coffee)]);
-        Assert.Equal(10, values[ItemIndex(ItemCodes.HotDog)]);
-        Assert.Equal(15, values[ItemIndex(ItemCodes.Tacos)]);
+        // The taco and hot-dog upgrades add 5 to their screen values, at both places tacos stand.
+        Assert.Equal(15, values[ItemIndex(ItemCodes.HotDog)]);
+        Assert.Equal(20, values[16]);
+        Assert.Equal(20, values[19]);
     }
 
     private static int ItemIndex(string code) => ItemCodes.ByIndex.ToList().IndexOf(code);

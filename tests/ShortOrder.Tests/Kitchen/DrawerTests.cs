@@ -59,7 +59,7 @@ public sealed class DrawerTests
     }
 
     [Fact]
-    public void WithoutAStoveUpgradeOnePortionOfMincedMeatCooksAndNoStoveLockIsRemoved()
+    public void WithoutAStoveUpgradeOnePortionOfMincedMeatCooksOnTheOneOpenStovePlace()
     {
         var k = KitchenFixture.Open();
         k.Tap("Kitchen/MinchMeatDrawer");
@@ -68,12 +68,14 @@ public sealed class DrawerTests
         Assert.True(k.StovePlace(1).FindChild("MinchMeat")!.ActiveSelf);
         Assert.False(k.StovePlace(2).FindChild("MinchMeat")!.ActiveSelf);
         Assert.Equal(1, k.Manager.currentPattyOnMeat);
-        Assert.All(new[] { 1, 2, 3 }, i => Assert.True(k.Driver.IsShown($"Kitchen/Stove/StoveLock{i}")));
+        // The place that can be used shows no padlock; the two that cannot keep theirs.
+        Assert.False(k.Driver.IsShown("Kitchen/Stove/StoveLock1"));
+        Assert.All(new[] { 2, 3 }, i => Assert.True(k.Driver.IsShown($"Kitchen/Stove/StoveLock{i}")));
         Assert.All(new[] { 1, 2, 3, 4, 5, 6 }, i => Assert.False(Cooking(k, i, "MinchMeat")));
     }
 
     [Theory]
-    [InlineData(0, 0, 0, 2, 2, 0)]
+    [InlineData(0, 0, 0, 2, 2, 1)]
     [InlineData(4, 6, 2, 4, 6, 2)]
     [InlineData(6, 4, 3, 6, 4, 3)]
     public void TheDrawersRemoveAsManyLockOverlaysAsTheCapacitiesAllow(int burners, int plates, int stoves, int openBurners, int openPlates, int openStoves)

@@ -142,6 +142,34 @@ public sealed class LevelSelectionTests
         Assert.Equal("50", driver.Text("Briefing/LevelNumber"));
     }
 
+    [Fact]
+    public void WithNoVideoToWatchTheOfferSlidesTheNoticeInAndOpensNothing()
+    {
+        var driver = OpenGrid(unlocked: 4);
+        var videos = new NoVideos();
+        RewardedVideo.Player = videos;
+
+        Assert.True(driver.Tap("Root/LevelSelection/UnlockNext"));
+        Assert.True(driver.IsShown("Root/LevelSelection/RewaredVideoIsNotAvailabale"));
+        Assert.True(driver.Find("Root/LevelSelection/RewaredVideoIsNotAvailabale").Require<ShortOrder.Platform.Tweens.PositionTween>().IsPlaying);
+        Assert.Equal(0, videos.Played);
+        Assert.Equal(4, driver.Store.GetInt(PrefKeys.UnlockedLevels.Key, -1));
+        Assert.True(driver.IsShown($"{Grid}/Level5/Lock"));
+
+        driver.Advance(0.5);
+        Assert.True(driver.Tap("Root/LevelSelection/RewaredVideoIsNotAvailabale/Ok"));
+        Assert.False(driver.IsShown("Root/LevelSelection/RewaredVideoIsNotAvailabale"));
+    }
+
+    private sealed class NoVideos : IRewardedVideoPlayer
+    {
+        public int Played { get; private set; }
+
+        public void PlayRewardedVideo(Action reward) => Played++;
+
+        public bool IsRewardedVideoReady() => false;
+    }
+
     [Theory]
     [InlineData(5, 6)]
     [InlineData(50, 50)]

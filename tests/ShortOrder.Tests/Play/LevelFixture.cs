@@ -28,6 +28,9 @@ internal sealed class LevelFixture
         return new LevelFixture(driver);
     }
 
+    /// <summary>Levels played in a world a test has set up itself, its menus scene open.</summary>
+    public static LevelFixture With(GameDriver driver) => new(driver);
+
     /// <summary>Chooses a level button with this data and opens the level screen on its briefing.</summary>
     public Gameplay Open(int level, int customers)
     {

@@ -8,11 +8,12 @@ namespace ShortOrder.Tests.Play;
 public sealed class RecipeTests
 {
     [Theory]
-    [InlineData(0, 0, 0, 1, 0, "0 8 18 19 20 21")]
-    [InlineData(1, 0, 0, 3, 0, "0 1 8 9 18 19 20 21")]
-    [InlineData(1, 1, 0, 12, 0, "1 3 4 9 11 12 18 19 20 21")]
+    [InlineData(0, 0, 0, 1, 0, "0 8 18 20 21")]
+    [InlineData(1, 0, 0, 3, 0, "0 1 8 9 18 20 21")]
+    [InlineData(1, 1, 0, 14, 0, "1 3 4 9 11 12 18 20 21")]
+    [InlineData(1, 1, 0, 15, 0, "1 3 4 9 11 12 18 19 20 21")]
     [InlineData(1, 1, 1, 20, 0, "4 5 6 7 12 13 14 15 18 19 20 21")]
-    [InlineData(1, 0, 0, 7, 1, "0 1 8 9 18 19 20 21 22")]
+    [InlineData(1, 0, 0, 7, 1, "0 1 8 9 18 20 21 22")]
     [InlineData(1, 1, 1, 30, 1, "4 5 6 7 12 13 14 15 17 18 19 20 21 22")]
     public void DrawsFollowTheUnlockedToppingsLevelsAndJuicer(int cheese, int tomato, int lettuce, int unlocked, int juicer, string expected)
     {
@@ -73,6 +74,7 @@ public sealed class RecipeTests
         {
             16 or 23 => false,
             17 => gameplay.hotDog.ActiveSelf,
+            19 => gameplay.tacos.ActiveSelf && gameplay.minchMeat.ActiveSelf,
             22 => PrefKeys.Juicer.Get() == 1,
             _ => true,
         };

@@ -99,6 +99,29 @@ public sealed class ConsentStartTests
         Assert.Equal(1, ads.Count("RemoteConfig::Fetching data..."));
     }
 
+    [Theory]
+    [InlineData("abc", 3)]
+    [InlineData("1.5", 1.5)]
+    public void The_set_up_screen_keeps_its_wait_when_the_entry_is_no_number_and_then_opens_the_menus(string entry, double wait)
+    {
+        var ads = new AdsFixture();
+        ads.Driver.World.Scenes.LoadNow(GameScenes.SetupBuildIndex);
+        ads.Driver.Step();
+        var splash = ads.Driver.Find("Splash").Require<Splash>();
+        Assert.Equal("3", splash.waitTimeField.Text);
+
+        splash.waitTimeField.Text = entry;
+        Assert.True(ads.Driver.Tap("Splash/InitButton"));
+
+        Assert.Equal(wait, splash.WAIT_TIME, 5);
+        Assert.False(splash.initButton.Interactable);
+        Assert.False(splash.UserConsentToggle.Interactable);
+        ads.Driver.Advance(wait - 0.1);
+        Assert.Equal(GameScenes.SetupBuildIndex, ads.Driver.World.Scenes.ActiveBuildIndex);
+        ads.Driver.Advance(0.2);
+        Assert.Equal(GameScenes.MenusBuildIndex, ads.Driver.World.Scenes.ActiveBuildIndex);
+    }
+
     private static AdsFixture Open(MemoryPreferences store)
     {
         var ads = new AdsFixture(store: store);

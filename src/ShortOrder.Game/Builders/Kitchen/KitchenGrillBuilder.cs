@@ -41,8 +41,7 @@ internal static class KitchenGrillBuilder
     }
 
     // All the pictures first, then the lock overlays, then the places with their food: a locked place
-    // shows its padlock, and food cooking on a place whose lock is still up (the first pan, before any
-    // stove upgrade) shows over it.
+    // shows its padlock, and food shows over anything below it.
     private static (List<SceneObject> Places, List<SceneObject> Locks) Places(
         SceneObject parent, string placeName, string pictureName, string lockName, Sprite picture, IReadOnlyList<(float X, float Y)> spots, IReadOnlyList<SceneObject> plates)
     {

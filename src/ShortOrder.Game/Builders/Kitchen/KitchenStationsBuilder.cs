@@ -1,8 +1,6 @@
-using System.Numerics;
 using ShortOrder.Game.Kitchen;
 using ShortOrder.Game.Builders.Sprites;
 using ShortOrder.Platform.Scene;
-using ShortOrder.Platform.Tweens;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Game.Builders.Kitchen;
@@ -51,14 +49,7 @@ internal static class KitchenStationsBuilder
         salad.name = part;
         salad.PlaceOnBoard = plates.ToList();
         KitchenNodes.Tappable(button, salad.OnClick);
-        var burst = KitchenNodes.Part(button, "Celeberation", KitchenSprites.Celebration, 0, 0, 120, 100);
-        var pop = burst.AddComponent<ScaleTween>();
-        pop.From = new Vector2(0.4f);
-        pop.To = Vector2.One;
-        pop.Duration = 0.5;
-        pop.IgnoreTimeScale = true;
-        burst.AddComponent<CelebrationBurst>();
-        burst.Hide();
+        Effects.CelebrationBurst(button, x, y, 120, 100);
         return button;
     }
 

@@ -21,7 +21,7 @@ public static class UpgradeShopBuilder
     public const int Layer = 80;
 
     private const float CardTop = 38;
-    private const float CardHeight = 648;
+    private const float CardHeight = 632;
     private const float TitleY = CardTop + 32;
     private const float OptionWidth = 116;
     private const float OptionHeight = 140;
@@ -51,14 +51,13 @@ public static class UpgradeShopBuilder
         // Experience first, so the shop's own bar takes the points its selections give.
         EconomyHud.BuildExperience(panel, new Vector2(200, TitleY));
         Text(panel, "Title", "UPGRADE SHOP", 640, TitleY, 480, 44, 32, Rgba.White).Outline = Ribbon;
-        var balance = Picture(panel, "Balance", LevelSprites.UpgradeChip, 1000, TitleY, 170, 40).Object;
+        var balance = Picture(panel, "Balance", LevelSprites.BalanceChip, 1000, TitleY, 170, 40).Object;
         Picture(balance, "Coin", LevelSprites.Coin, 948, TitleY, 28, 28);
-        var account = Text(balance, "accountCoins", "0", 1012, TitleY, 104, 30, 24, Rgba.White);
-        account.Outline = new Rgba(150, 70, 10);
+        Text(balance, "accountCoins", "0", 1012, TitleY, 104, 30, 24, Rgba.White).Outline = new Rgba(150, 70, 10);
         ScreenKit.ClickButton(panel, "CloseButton", LevelSprites.CloseButton, 1196, TitleY, 48, 48, "", screen.OnClose, SoundClips.ButtonClick);
 
+        // The panel's parts are found by their names when the shop opens.
         var shop = panel.AddComponent<UpgradeManage>();
-        shop.AccountCoins = account;
         shop.temp = Rgba.White;
         BuildOptions(panel, shop);
         BuildPreview(panel, shop);
@@ -94,8 +93,7 @@ public static class UpgradeShopBuilder
                 shop.OnClickUpdateOptionButton(tile);
             });
         }
-        Text(panel, "Hint", "Tap an upgrade to see what it does", 412, 648, 620, 30, 20, Ink.WithAlpha(210));
-        shop.ButtonParents = content;
+        Text(panel, "Hint", "Tap an upgrade to see what it does", 412, 634, 620, 30, 20, Ink.WithAlpha(210));
     }
 
     // The kitchen as owned, small: the wall and the worktop, the machines, the grill and stove, and the food.
@@ -148,25 +146,23 @@ public static class UpgradeShopBuilder
     private static void BuildChosen(SceneObject panel, UpgradeManage shop)
     {
         Panel(panel, "ChosenBack", Rgba.Hex("#FFFFFF80"), PaneX, 456, 440, 170, 18);
-        var picture = Picture(panel, "UpdatedImage", KitchenSprites.ColaDispenserNew, PaneX - 150, 456, 116, 116);
-        picture.PreserveAspect = true;
-        shop.ImageToShow = picture;
-        shop.InfoAboutUpdate = Text(panel, "InfoAboutUpdate", "", PaneX + 66, 456, 290, 140, 22, Ink, TextAlign.Left);
-        Picture(panel, "PriceCoin", LevelSprites.Coin, PaneX - 160, 600, 36, 36);
-        shop.PriceText = Text(panel, "CoinsText", "", PaneX - 86, 600, 110, 44, 32, Ink, TextAlign.Left);
-        shop.UpgradeButton = ScreenKit.ClickButton(panel, "Upgradee", LevelSprites.GreenButton, PaneX + 100, 600, 220, 64, "UPGRADE", shop.OnClickUpgrade, SoundClips.ButtonClick);
+        Picture(panel, "UpdatedImage", KitchenSprites.ColaDispenserNew, PaneX - 150, 456, 116, 116).PreserveAspect = true;
+        Text(panel, "InfoAboutUpdate", "", PaneX + 66, 456, 290, 140, 22, Ink, TextAlign.Left);
+        Picture(panel, "PriceCoin", LevelSprites.Coin, PaneX - 160, 590, 36, 36);
+        Text(panel, "CoinsText", "", PaneX - 86, 590, 110, 44, 32, Ink, TextAlign.Left);
+        ScreenKit.ClickButton(panel, "Upgradee", LevelSprites.GreenButton, PaneX + 100, 590, 220, 64, "UPGRADE", shop.OnClickUpgrade, SoundClips.ButtonClick);
     }
 
     // Slides down over the shop when a purchase is refused; its button puts it away.
     private static SceneObject BuildNoMoreCoins(SceneObject root)
     {
-        var card = Picture(root, "NoMoreCoins", LevelSprites.Panel, 640, 360, 520, 300);
+        var card = Picture(root, "NoMoreCoins", LevelSprites.Panel, 640, 360, 540, 360);
         card.BlocksPointer = true;
         var node = card.Object;
-        Text(node, "Title", "NOT ENOUGH COINS", 640, 242, 460, 40, 28, Rgba.White).Outline = Ribbon;
-        Picture(node, "Coin", LevelSprites.Coin, 640, 318, 52, 52);
-        Text(node, "Message", "Serve more customers to earn coins.", 640, 372, 460, 32, 22, Ink);
-        ScreenKit.ClickButton(node, "OkButton", LevelSprites.GreenButton, 640, 448, 200, 64, "OK", () =>
+        Text(node, "Title", "NOT ENOUGH COINS", 640, 212, 460, 40, 28, Rgba.White).Outline = Ribbon;
+        Picture(node, "Coin", LevelSprites.Coin, 640, 330, 56, 56);
+        Text(node, "Message", "Serve more customers to earn coins.", 640, 392, 460, 32, 22, Ink);
+        ScreenKit.ClickButton(node, "OkButton", LevelSprites.GreenButton, 640, 470, 200, 64, "OK", () =>
         {
             node.Hide();
             node.GetComponent<PositionTween>()?.ResetToBeginning();

@@ -160,6 +160,9 @@ public static class LevelSprites
     /// <summary>The upgrade prompt: an orange rounded chip with an up arrow and a hammer, 220×40.</summary>
     public static readonly Sprite UpgradeChip = new("chip-upgrade");
 
+    /// <summary>A plain orange pill a coin balance sits on, with room at its left end for a coin, 200×40.</summary>
+    public static readonly Sprite BalanceChip = new("chip-balance");
+
     /// <summary>The character pictures in rotation order: body, open eyes, closed eyes, angry.</summary>
     public static readonly IReadOnlyList<IReadOnlyList<Sprite>> Characters = new[]
     {

@@ -1,0 +1,104 @@
+using System.Globalization;
+using System.Numerics;
+using Raylib_cs;
+using ShortOrder.Desktop.Art;
+using ShortOrder.Desktop.Caching;
+using ShortOrder.Desktop.Rendering;
+using ShortOrder.Platform.Services;
+using ShortOrder.Platform.UI;
+using ShortOrder.TestKit;
+using Image = ShortOrder.Platform.UI.Image;
+
+namespace ShortOrder.RenderBench;
+
+/// <summary>
+/// The game's frame on the busiest level screen, drawn by the game's renderer into a real window: the step
+/// of the world, the drawing and the swap. Prints its figures and leaves the frame's work for the bare loop.
+/// </summary>
+public static class GameFrames
+{
+    public static int Run(bool fullscreen, int frames, string workloadPath)
+    {
+        WindowRun.Open(fullscreen, "ShortOrder bench: game");
+        var log = new MemoryLog();
+        var book = ArtBook.CreateDefault();
+        var glyphs = new GlyphCache(new FontSet(log));
+        var art = new ArtCache(CacheFolder.Resolve(), book, log);
+        var atlas = new AtlasKeeper(new SpriteAtlas(book, log), glyphs, art.LoadOrPaint);
+        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var box = Letterbox.Fit(window, ShortOrder.Platform.UI.VirtualCanvas.Size);
+        atlas.Start(box.Scale);
+        var renderer = new SceneRenderer(atlas.Sprites, new TextDrawer(glyphs)) { Scale = box.Scale };
+        var driver = BusyKitchen.Open();
+        var world = driver.World;
+
+        void Frame()
+        {
+            world.Step(GameDriver.Frame);
+            atlas.Keep(box.Scale);
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Beige);
+            WindowView.Begin(box);
+            renderer.Draw(world);
+            WindowView.End(box, window);
+            Raylib.EndDrawing();
+        }
+
+        var seconds = WindowRun.TimeFrames(frames / 4, frames, Frame);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++)
+        {
+            Frame();
+        }
+        var steady = (GC.GetAllocatedBytesForCurrentThread() - before) / 120.0;
+        var (tapped, tapBytes) = Tapping(driver, Frame);
+        Record(world.Drawn, renderer, box.Scale).Save(workloadPath);
+        var (drawn, hidden) = renderer.LastFrame;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"frame={seconds} steadyBytes={steady} taps={tapped} tapBytes={tapBytes} drawn={drawn} hidden={hidden} textures={atlas.Sprites.Atlas.Pages.Count} peak={WindowRun.PeakBytes()} size={window.X}x{window.Y}"));
+        atlas.Dispose();
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    /// <summary>A player tapping the drawers and the cooked food on the grill, a tap every ten frames: what the frames with taps allocate beyond the steady ones.</summary>
+    private static (int Taps, double BytesPerTap) Tapping(GameDriver driver, Action frame)
+    {
+        var targets = BusyKitchen.Drawers.Select(d => "Kitchen/" + d).Concat(Enumerable.Range(1, 6).Select(i => $"Kitchen/Grill/Burner{i}")).ToArray();
+        var points = targets.Select(driver.TryFind).Where(o => o is not null).Select(o => o!.WorldPosition).ToArray();
+        var taps = 0;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 300; i++)
+        {
+            if (i % 10 == 0)
+            {
+                driver.World.Pointer.Tap(points[taps++ % points.Length]);
+            }
+            frame();
+        }
+        return (taps, (GC.GetAllocatedBytesForCurrentThread() - before) / (double)taps);
+    }
+
+    private static Workload Record(IReadOnlyList<DrawItem> items, SceneRenderer renderer, float scale)
+    {
+        var workload = new Workload();
+        for (var i = 0; i < items.Count; i++)
+        {
+            var o = items[i].Object;
+            var (_, size) = o.WorldRect;
+            if (renderer.WasHidden(i) || size.X <= 0 || size.Y <= 0)
+            {
+                continue;
+            }
+            if (o.GetComponent<Image>() is { Tint.A: > 0 } || o.GetComponent<SpriteRenderer>() is { Sprite: not null })
+            {
+                workload.AddQuad(size.X * scale, size.Y * scale);
+            }
+            if (o.GetComponent<Label>() is { Text.Length: > 0 } label)
+            {
+                workload.AddText(label.Text, (int)MathF.Round(label.FontSize * scale));
+            }
+        }
+        return workload;
+    }
+}

@@ -1,0 +1,242 @@
+using ShortOrder.Game.Core;
+using ShortOrder.Game.Kitchen;
+using ShortOrder.Platform.Storage;
+using ShortOrder.Platform.UI;
+using ShortOrder.Tests.Play;
+
+namespace ShortOrder.Tests.Economy;
+
+/// <summary>The in-level market played through taps: its tags and dimming, the upgrade dialog, purchases and refusals.</summary>
+public sealed class MarketTests
+{
+    private const double Slide = 0.6;
+
+    private static readonly Rgba White = new(255, 255, 255);
+    private static readonly Rgba Gray = new(128, 128, 128);
+
+    /// <summary>A level in play with the market opened from its button.</summary>
+    private static LevelFixture OpenMarket(Action<MemoryPreferences> store, int level = 6)
+    {
+        var fixture = LevelFixture.Create(store: store);
+        fixture.Play(level, 6);
+        Assert.True(fixture.Driver.Tap("Hud/MarketButton"));
+        fixture.Driver.Advance(Slide);
+        return fixture;
+    }
+
+    private static void TapItem(LevelFixture fixture, string item)
+    {
+        fixture.Driver.Tap("Market/" + item);
+        fixture.Driver.Advance(Slide);
+    }
+
+    private static Rgba TagTint(LevelFixture fixture, string item) => fixture.Driver.Find($"Market/{item}/PriceTag").Require<Image>().Tint;
+
+    private static bool Usable(LevelFixture fixture, string item) => fixture.Driver.Find("Market/" + item).Require<Button>().Interactable;
+
+    [Fact]
+    public void APlateAtThreeHundredIsDimmedAtTwoNinetyNineAndBoughtWithExactlyThreeHundred()
+    {
+        var poor = OpenMarket(s => s.SetInt(PrefKeys.TotalCoins.Key, 299));
+        Assert.Equal("300", poor.Driver.Text("Market/Plate/PriceTag/Price"));
+        Assert.Equal(Gray, TagTint(poor, "Plate"));
+        Assert.False(Usable(poor, "Plate"));
+        TapItem(poor, "Plate");
+        Assert.False(poor.Driver.IsShown("UpgradeDialog"));
+
+        var market = OpenMarket(s => s.SetInt(PrefKeys.TotalCoins.Key, 300));
+        Assert.Equal(White, TagTint(market, "Plate"));
+        Assert.Equal("300", market.Driver.Text("Market/TotalCoinsBG/TotalCoins"));
+        TapItem(market, "Plate");
+        Assert.Equal("Plate", market.Driver.Text("UpgradeDialog/Panel/Tag"));
+        Assert.Equal(("2", "4", "300"), (market.Driver.Text("UpgradeDialog/Panel/BeforeValue"), market.Driver.Text("UpgradeDialog/Panel/AfterValue"), market.Driver.Text("UpgradeDialog/Panel/Price")));
+        Assert.True(market.Driver.IsShown("UpgradeDialog/Panel/BeforeValue/Tray"));
+        Assert.False(market.Driver.IsShown("UpgradeDialog/Panel/BeforeValue/CoinImage"));
+        Assert.False(market.Driver.IsShown("UpgradeDialog/Panel/Timer"));
+        var saves = market.Driver.Store.SaveCount;
+
+        Assert.True(market.Driver.Tap("UpgradeDialog/Panel/UpgradeButton"));
+
+        var store = market.Store;
+        Assert.Equal(0, store.GetInt(PrefKeys.TotalCoins.Key, -1));
+        Assert.Equal(1, store.GetInt(PrefKeys.PlateUpgrade.Key, 0));
+        Assert.Equal(4, store.GetInt(PrefKeys.BunOrBreadOnTray.Key, 0));
+        Assert.Equal(1, store.GetInt(PrefKeys.UpgradeCount.Key, 0));
+        Assert.True(market.Driver.Store.SaveCount > saves);
+        Assert.False(market.Driver.IsShown("UpgradeDialog"));
+        Assert.True(market.Driver.IsShown("Market/Plate/Celeberation"));
+        Assert.Equal("0", market.Driver.Text("Market/TotalCoinsBG/TotalCoins"));
+        Assert.Equal("500", market.Driver.Text("Market/Plate/PriceTag/Price"));
+        Assert.Equal(Gray, TagTint(market, "Plate"));
+        // The two plates bought are open at once in this level's kitchen.
+        Assert.Equal(4, market.Level.kitchen!.Plates.Count(p => !PlateParts.Has(p, PlateParts.Lock)));
+    }
+
+    [Fact]
+    public void ARefusedPurchaseBuysNothingKeepsTheDialogOpenAndOnlySaves()
+    {
+        var market = OpenMarket(s => s.SetInt(PrefKeys.TotalCoins.Key, 400));
+        TapItem(market, "Grill");
+        // The balance falls below the price while the dialog is open (the player spent it elsewhere).
+        market.Store.SetInt(PrefKeys.TotalCoins.Key, 299);
+        var saves = market.Driver.Store.SaveCount;
+
+        Assert.True(market.Driver.Tap("UpgradeDialog/Panel/UpgradeButton"));
+
+        Assert.Equal(299, market.Store.GetInt(PrefKeys.TotalCoins.Key, 0));
+        Assert.False(market.Store.HasKey(PrefKeys.GrillUpgrade.Key));
+        Assert.False(market.Store.HasKey(PrefKeys.PattyOnBurner.Key));
+        Assert.False(market.Store.HasKey(PrefKeys.UpgradeCount.Key));
+        Assert.Equal(saves + 1, market.Driver.Store.SaveCount);
+        Assert.True(market.Driver.IsShown("UpgradeDialog/Panel"));
+        Assert.False(market.Driver.IsShown("UpgradeDialog/FullUpgraded"));
+        Assert.False(Usable(market, "Grill"));
+    }
+
+    [Fact]
+    public void TheStoveBoughtTwiceOpensTwoThenThreePlacesAndThenIsFullyUpgraded()
+    {
+        var market = OpenMarket(s =>
+        {
+            s.SetInt(PrefKeys.UnlockedLevels.Key, 15);
+            s.SetInt(PrefKeys.TotalCoins.Key, 1000);
+        }, level: 15);
+        Assert.False(market.Driver.IsShown("Kitchen/Stove/StoveLock1"));
+
+        TapItem(market, "Stove");
+        Assert.Equal(("1", "2", "5 sec", "4 sec"), (market.Driver.Text("UpgradeDialog/Panel/BeforeValue"), market.Driver.Text("UpgradeDialog/Panel/AfterValue"), market.Driver.Text("UpgradeDialog/Panel/Timer/Before"), market.Driver.Text("UpgradeDialog/Panel/Timer/After")));
+        Assert.True(market.Driver.Tap("UpgradeDialog/Panel/UpgradeButton"));
+        Assert.Equal(2, market.Store.GetInt(PrefKeys.PattyOnStoveCapacity.Key, 0));
+        Assert.False(market.Driver.IsShown("Kitchen/Stove/StoveLock2"));
+        TapItem(market, "Stove");
+        Assert.Equal(("2", "3"), (market.Driver.Text("UpgradeDialog/Panel/BeforeValue"), market.Driver.Text("UpgradeDialog/Panel/AfterValue")));
+        Assert.True(market.Driver.Tap("UpgradeDialog/Panel/UpgradeButton"));
+
+        Assert.Equal(3, market.Store.GetInt(PrefKeys.PattyOnStoveCapacity.Key, 0));
+        Assert.Equal(2, market.Store.GetInt(PrefKeys.Stove.Key, 0));
+        Assert.False(market.Store.HasKey(PrefKeys.PattyOnBurner.Key));
+        Assert.Equal(1000 - 250 - 450, market.Store.GetInt(PrefKeys.TotalCoins.Key, 0));
+        Assert.False(market.Driver.IsShown("Market/Stove/PriceTag"));
+        TapItem(market, "Stove");
+        Assert.True(market.Driver.IsShown("UpgradeDialog/FullUpgraded"));
+        Assert.False(market.Driver.IsShown("UpgradeDialog/Panel"));
+    }
+
+    [Fact]
+    public void ColaShowsItsTimerAndCoinsAndPaysTenOnceBought()
+    {
+        var market = OpenMarket(s => s.SetInt(PrefKeys.TotalCoins.Key, 200));
+        TapItem(market, "Cola");
+
+        Assert.True(market.Driver.IsShown("UpgradeDialog/Panel/Timer"));
+        Assert.Equal(("15 sec", "7.5 sec"), (market.Driver.Text("UpgradeDialog/Panel/Timer/Before"), market.Driver.Text("UpgradeDialog/Panel/Timer/After")));
+        Assert.True(market.Driver.IsShown("UpgradeDialog/Panel/AfterValue/CoinImage"));
+        Assert.False(market.Driver.IsShown("UpgradeDialog/Panel/AfterValue/Burner"));
+        Assert.True(market.Driver.Tap("UpgradeDialog/Panel/UpgradeButton"));
+
+        Assert.Equal(1, market.Store.GetInt(PrefKeys.ColaUpgrade.Key, 0));
+        Assert.Equal(10, market.Store.GetInt(PrefKeys.PriceCola.Key, 0));
+        Assert.False(market.Driver.IsShown("Market/Cola/PriceTag"));
+    }
+
+    [Fact]
+    public void TacosAreOnSaleWithTheirStationsAndCanBeBought()
+    {
+        var market = OpenMarket(s =>
+        {
+            s.SetInt(PrefKeys.UnlockedLevels.Key, 15);
+            s.SetInt(PrefKeys.TotalCoins.Key, 250);
+        }, level: 15);
+        Assert.Null(market.Driver.TryFind("Market/hotdog"));
+        TapItem(market, "tacoos");
+        Assert.Equal("Tacos", market.Driver.Text("UpgradeDialog/Panel/Tag"));
+
+        Assert.True(market.Driver.Tap("UpgradeDialog/Panel/UpgradeButton"));
+
+        Assert.Equal(1, market.Store.GetInt(PrefKeys.Tacoos.Key, 0));
+        Assert.Equal(10, market.Store.GetInt(PrefKeys.PriceWithTacos.Key, 0));
+        Assert.True(market.Driver.IsShown("Market/tacoos/Celeberation"));
+        Assert.Equal(0, market.Store.GetInt(PrefKeys.TotalCoins.Key, -1));
+    }
+
+    [Fact]
+    public void CheeseBoughtInTheShopShowsAsBoughtAndOnlyOpensFullyUpgraded()
+    {
+        var market = OpenMarket(s =>
+        {
+            s.SetInt(PrefKeys.CheeseUpgrade.Key, 1);
+            s.SetInt(PrefKeys.TotalCoins.Key, 1000);
+        });
+        Assert.False(market.Driver.IsShown("Market/Cheese/PriceTag"));
+        TapItem(market, "Cheese");
+        Assert.True(market.Driver.IsShown("UpgradeDialog/FullUpgraded"));
+        Assert.False(market.Driver.IsShown("UpgradeDialog/Panel/UpgradeButton"));
+        Assert.Equal(1000, market.Store.GetInt(PrefKeys.TotalCoins.Key, 0));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(7)]
+    public void AnUnexpectedStoredLevelShowsTheItemBoughtAndBuysNothing(int stored)
+    {
+        var market = OpenMarket(s =>
+        {
+            s.SetInt(PrefKeys.PlateUpgrade.Key, stored);
+            s.SetInt(PrefKeys.TotalCoins.Key, 1000);
+        });
+        Assert.False(market.Driver.IsShown("Market/Plate/PriceTag"));
+        TapItem(market, "Plate");
+        market.Level.OnUpgradeBtn(market.Driver.Find("UpgradeDialog/Panel/Tag").Require<Label>());
+
+        Assert.Equal(stored, market.Store.GetInt(PrefKeys.PlateUpgrade.Key, 0));
+        Assert.Equal(1000, market.Store.GetInt(PrefKeys.TotalCoins.Key, 0));
+        Assert.False(market.Store.HasKey(PrefKeys.BunOrBreadOnTray.Key));
+    }
+
+    [Fact]
+    public void TheBackKeyLeavesTheDialogAloneClosesTheMarketAndThenPauses()
+    {
+        var market = OpenMarket(s => s.SetInt(PrefKeys.TotalCoins.Key, 500));
+        TapItem(market, "Bread");
+
+        market.Driver.PressBack();
+        Assert.True(market.Driver.IsShown("UpgradeDialog"));
+        Assert.True(market.Driver.Tap("UpgradeDialog/CloseButton"));
+        Assert.False(market.Driver.IsShown("UpgradeBlackBG"));
+        market.Driver.PressBack();
+        market.Driver.Advance(Slide);
+        Assert.False(market.Driver.IsShown("Market"));
+        Assert.False(market.Driver.IsShown("PauseDialog"));
+        market.Driver.PressBack();
+        Assert.True(market.Driver.IsShown("PauseDialog"));
+    }
+
+    [Fact]
+    public void FreeCoinsAddTwentyAndLightWhatTheyNowAfford()
+    {
+        var market = OpenMarket(s => s.SetInt(PrefKeys.TotalCoins.Key, 140));
+        Assert.False(Usable(market, "Cheese"));
+
+        Assert.True(market.Driver.Tap("Market/RewardedVideo"));
+
+        Assert.Equal(160, market.Store.GetInt(PrefKeys.TotalCoins.Key, 0));
+        Assert.Equal("160", market.Driver.Text("Market/TotalCoinsBG/TotalCoins"));
+        Assert.True(market.Driver.IsShown("GetCoinPanel"));
+        Assert.True(Usable(market, "Cheese"));
+    }
+
+    [Fact]
+    public void AMarketStillOpenWhenTheLevelEndsMakesWayForTheEndPanel()
+    {
+        var market = OpenMarket(s => s.SetInt(PrefKeys.TotalCoins.Key, 500));
+        TapItem(market, "Bread");
+
+        market.Level.OnGameEnd();
+        market.Driver.Advance(Slide);
+
+        Assert.False(market.Driver.IsShown("Market"));
+        Assert.False(market.Driver.IsShown("UpgradeDialog"));
+        Assert.False(market.Driver.IsShown("UpgradeBlackBG"));
+        Assert.True(market.Driver.IsShown("LevelPass") || market.Driver.IsShown("RateUsDialog"));
+    }
+}
