@@ -60,7 +60,22 @@ public sealed class UILevelSelection : BaseMenu
         ShowOpenLevels();
         if (PrefKeys.IsUnlockShown.Get() == 0)
         {
+            PresentNewestLevel();
             PrefKeys.IsUnlockShown.Set(1);
+        }
+    }
+
+    // A level opened since the grid was last shown pops into place, so the player sees where to go next.
+    private void PresentNewestLevel()
+    {
+        if (unLockedLevels <= LevelSettings.FirstLevel || unLockedLevels >= levelsSelection.Children.Count)
+        {
+            return;
+        }
+        if (levelsSelection.Child(unLockedLevels).FindChild("Unlock")?.GetComponent<ScaleTween>() is { } pop)
+        {
+            pop.ResetToBeginning();
+            pop.PlayForward();
         }
     }
 

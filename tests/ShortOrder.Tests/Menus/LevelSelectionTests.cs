@@ -223,7 +223,7 @@ public sealed class LevelSelectionTests
     }
 
     [Fact]
-    public void PassingLevelOneAndPressingNextShowsLevelTwoOpenAndLevelOnesStars()
+    public void PassingLevelOneAndPressingNextShowsLevelTwoOpeningAndLevelOnesStars()
     {
         var player = new ScriptedPlayer(1, seed: 7, ScriptedPlayer.StoreJustUnlocked(1));
         var outcome = player.Play();
@@ -236,10 +236,19 @@ public sealed class LevelSelectionTests
 
         Assert.Equal("MainMenu GamePlayScene LevelSelection", Stack());
         Assert.True(driver.IsShown($"{Grid}/Level2/Unlock"));
+        Assert.True(driver.Find($"{Grid}/Level2/Unlock").Require<ShortOrder.Platform.Tweens.ScaleTween>().IsPlaying);
+        Assert.False(driver.Find($"{Grid}/Level1/Unlock").Require<ShortOrder.Platform.Tweens.ScaleTween>().IsPlaying);
+        Assert.Equal(1, driver.Store.GetInt(PrefKeys.IsUnlockShown.Key, -1));
         Assert.True(driver.IsShown($"{Grid}/Level3/Lock"));
         Assert.Equal(Enumerable.Range(1, outcome.Stars).Select(i => $"Level1/Star{i}"), StarsShown(driver));
         Assert.Equal(driver.Store.GetInt(PrefKeys.TotalCoins.Key, 0).ToString(), driver.Text("Root/LevelSelection/Coins/TotalCoins"));
         Assert.True(outcome.Coins > 0);
+
+        // Presented once: the grid shown again later has nothing new to pop.
+        driver.PressBack();
+        driver.Tap("Root/MainMenu/Play");
+        driver.Step();
+        Assert.False(driver.Find($"{Grid}/Level2/Unlock").Require<ShortOrder.Platform.Tweens.ScaleTween>().IsPlaying);
     }
 
     private static GameDriver OpenGrid(int unlocked, Action<MemoryPreferences>? store = null)

@@ -81,6 +81,12 @@ public static class UILevelSelectionBuilder
         CanvasBuilder.Text(locked, "Number", number, x, y + 30, TileSize - 12, 22, 18, LockedNumber);
 
         var open = CanvasBuilder.Picture(node, "Unlock", MenuSprites.LevelTileOpen, x, y, TileSize, TileSize).Object.Hidden();
+        // Played when the level has just been opened.
+        var pop = open.AddComponent<ScaleTween>();
+        pop.From = new Vector2(0.3f);
+        pop.To = Vector2.One;
+        pop.Duration = 0.6;
+        pop.Delay = 0.2;
         CanvasBuilder.Text(open, "Number", number, x, y - 10, TileSize - 12, 50, 38, Palette.DarkBrown);
         for (var i = 0; i < 3; i++)
         {
