@@ -121,10 +121,11 @@ public sealed class DesktopHost
         var art = new ArtCache(services.CacheFolder, book, services.Log);
         using var atlas = new AtlasKeeper(new SpriteAtlas(book, services.Log), glyphs, art.LoadOrPaint);
         atlas.Start(WindowLetterbox().Scale);
-        var renderer = new SceneRenderer(atlas.Sprites, new TextDrawer(glyphs));
+        var text = new TextDrawer(glyphs);
+        var renderer = new SceneRenderer(atlas.Sprites, text);
         if (_options.GalleryDir is { } gallery)
         {
-            return new GalleryRunner(renderer, atlas, Backdrop, services.Log).Run(gallery);
+            return new GalleryRunner(renderer, text, atlas, Backdrop, services.Log).Run(gallery);
         }
 
         GameScenes.Register(world);

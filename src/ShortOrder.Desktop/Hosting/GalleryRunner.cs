@@ -14,21 +14,23 @@ namespace ShortOrder.Desktop.Hosting;
 /// <summary>
 /// Draws every gallery screen into a folder: each in a fresh game of its own (its own preferences in
 /// memory, so the player's save is never touched), saved as NAME.png, with the canvas rectangles of its
-/// main elements listed in <see cref="ElementsFile"/>. A screen that cannot be reached or lacks a main
-/// element is reported, and the exit code is 1.
+/// main elements listed in <see cref="ElementsFile"/>. A screen that cannot be reached, lacks a main
+/// element or shows a text too big for its box is reported, and the exit code is 1.
 /// </summary>
 public sealed class GalleryRunner
 {
     public const string ElementsFile = "elements.tsv";
 
     private readonly SceneRenderer _renderer;
+    private readonly TextDrawer _text;
     private readonly AtlasKeeper _atlas;
     private readonly Color _backdrop;
     private readonly ILog _log;
 
-    public GalleryRunner(SceneRenderer renderer, AtlasKeeper atlas, Color backdrop, ILog log)
+    public GalleryRunner(SceneRenderer renderer, TextDrawer text, AtlasKeeper atlas, Color backdrop, ILog log)
     {
         _renderer = renderer;
+        _text = text;
         _atlas = atlas;
         _backdrop = backdrop;
         _log = log;
@@ -38,6 +40,7 @@ public sealed class GalleryRunner
     {
         Directory.CreateDirectory(folder);
         var problems = new List<string>();
+        var drawn = 0;
         var elements = new StringBuilder("screen\telement\tx\ty\twidth\theight\n");
         foreach (var screen in GalleryScreens.All)
         {
@@ -65,18 +68,40 @@ public sealed class GalleryRunner
                 }
             }
             var file = Path.Combine(folder, screen.Name + ".png");
-            if (!Draw(world, file))
+            if (Draw(world, file))
+            {
+                drawn++;
+            }
+            else
             {
                 problems.Add($"{screen.Name}: could not write '{file}'");
             }
+            problems.AddRange(Spilling(world).Select(label => $"{screen.Name}: {label}"));
         }
         File.WriteAllText(Path.Combine(folder, ElementsFile), elements.ToString());
         foreach (var problem in problems)
         {
             _log.Error($"Gallery: {problem}");
         }
-        _log.Info($"Gallery: {GalleryScreens.All.Count - problems.Count} screens drawn in '{folder}'.");
+        _log.Info($"Gallery: {drawn} of {GalleryScreens.All.Count} screens drawn in '{folder}'.");
         return problems.Count == 0 ? 0 : 1;
+    }
+
+    // Every shown text that would not fit its box at its own size, and so is drawn shrunk or spills out.
+    private IEnumerable<string> Spilling(World world)
+    {
+        foreach (var label in world.FindAll<Label>())
+        {
+            var o = label.Object;
+            if (label.Text.Length > 0 && label.Color.A > 0)
+            {
+                var size = o.Size * Vector2.Abs(o.WorldScale);
+                if (!_text.Fits(label.Text, label.FontSize * Math.Abs(o.WorldScale.Y), label.Outline, size))
+                {
+                    yield return $"\"{label.Text}\" does not fit its {size.X:0}×{size.Y:0} box at {label.FontSize:0} px ({o.Path})";
+                }
+            }
+        }
     }
 
     // Drawn as the game draws a frame, at the window's size; twice, as letters a text asks for the first

@@ -39,7 +39,7 @@ public sealed class TextDrawer
         var set = SetFor(pixelSize, colour, outline);
         var count = Layout(text, set, boxWidth, lines);
         // Shrink text that would spill far out of its box, down to two thirds of its size.
-        for (var tries = 0; tries < 4 && boxHeight > 0 && (count * pixelSize * LineHeight > boxHeight * 1.15f || Widest(lines[..count]) > boxWidth * 1.05f) && pixelSize > smallest; tries++)
+        for (var tries = 0; tries < 4 && Spills(lines[..count], pixelSize, boxWidth, boxHeight) && pixelSize > smallest; tries++)
         {
             pixelSize = Math.Max(smallest, (int)(pixelSize * 0.88f) & ~1);
             set = SetFor(pixelSize, colour, outline);
@@ -61,6 +61,19 @@ public sealed class TextDrawer
             DrawLine(text.AsSpan(line.Start, line.Length), set, MathF.Round(x), MathF.Round(top + (i * lineHeight)), tint);
         }
     }
+
+    /// <summary>Whether a text fits its box at its own size, without the shrinking <see cref="Draw"/> falls back on.</summary>
+    public bool Fits(string text, float fontSize, Rgba? outline, Vector2 size)
+    {
+        Span<LineSpan> lines = stackalloc LineSpan[MaxLines];
+        var pixelSize = Math.Max(6, (int)MathF.Round(fontSize * Scale));
+        var count = Layout(text, SetFor(pixelSize, Rgba.White, outline), size.X * Scale, lines);
+        return !Spills(lines[..count], pixelSize, size.X * Scale, size.Y * Scale);
+    }
+
+    // Spilling far out of the box, beyond what the eye forgives.
+    private static bool Spills(ReadOnlySpan<LineSpan> lines, int pixelSize, float boxWidth, float boxHeight) =>
+        boxHeight > 0 && ((lines.Length * pixelSize * LineHeight > boxHeight * 1.15f) || (Widest(lines) > boxWidth * 1.05f));
 
     private GlyphSet SetFor(int pixelSize, Rgba colour, Rgba? outline) =>
         _glyphs.Set(outline is { } rim ? GlyphCache.OutlinedStyle(pixelSize, colour, rim) : GlyphStyle.Plain(pixelSize));

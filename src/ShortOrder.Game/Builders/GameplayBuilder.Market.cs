@@ -13,33 +13,42 @@ namespace ShortOrder.Game.Builders;
 public static partial class GameplayBuilder
 {
     private const float MarketWidth = 1040;
-    private const float MarketHeight = 620;
     private const float TileWidth = 176;
     private const float TileHeight = 140;
     private const float TilePitchX = 186;
     private const float TilePitchY = 148;
-    private const float FirstTileY = 256;
     private const int TilesPerRow = 5;
+
+    // The card's title ribbon is this share of its height deep (its corners grow with the card); the
+    // first row sits this far below the ribbon, and the last row's price tags this far above the edge.
+    private const float RibbonShare = 86f / 420;
+    private const float BelowRibbon = 79;
+    private const float BelowTags = 126;
 
     // The largest box an item's picture is fitted into on its tile.
     private static readonly Vector2 IconBox = new(84, 62);
 
     private static (SceneObject Card, MarketLayout Goods) BuildMarket(SceneObject dialogs, Gameplay gameplay)
     {
-        var market = Card(dialogs, "Market", "MARKET", MarketHeight, MarketWidth);
-        var top = 360 - (MarketHeight / 2) + 32;
+        var offered = MarketStock.Items.Where(MarketStock.Offered).ToList();
+        // As tall as its rows of tiles, the free coins included.
+        var rows = (offered.Count + TilesPerRow) / TilesPerRow;
+        var height = (BelowRibbon + ((rows - 1) * TilePitchY) + BelowTags) / (1 - RibbonShare);
+        var market = Card(dialogs, "Market", "MARKET", height, MarketWidth);
+        var cardTop = 360 - (height / 2);
+        var firstRow = cardTop + (height * RibbonShare) + BelowRibbon;
+        var top = cardTop + 32;
         var balance = Picture(market, "TotalCoinsBG", LevelSprites.BalanceChip, 946, top, 180, 40).Object;
         Picture(balance, "Coin", LevelSprites.Coin, 890, top, 28, 28);
         Text(balance, "TotalCoins", "0", 960, top, 110, 30, 24, Rgba.White).Outline = new Rgba(150, 70, 10);
         TapButton(market, "CloseButton", LevelSprites.CloseButton, 640 + (MarketWidth / 2) - 40, top, 48, 48, "", gameplay.OnMarketClose);
 
-        var offered = MarketStock.Items.Where(MarketStock.Offered).ToList();
         for (var i = 0; i < offered.Count; i++)
         {
-            var (x, y) = TileCentre(i);
+            var (x, y) = TileCentre(i, firstRow);
             BuildMarketTile(market, gameplay, offered[i], x, y);
         }
-        var (coinsX, coinsY) = TileCentre(offered.Count);
+        var (coinsX, coinsY) = TileCentre(offered.Count, firstRow);
         BuildFreeCoinsTile(market, gameplay, coinsX, coinsY);
 
         var bought = MarketSprites.CardBought;
@@ -66,8 +75,8 @@ public static partial class GameplayBuilder
         return (market, goods);
     }
 
-    private static (float X, float Y) TileCentre(int index) =>
-        (640 + ((index % TilesPerRow) - 2) * TilePitchX, FirstTileY + (index / TilesPerRow * TilePitchY));
+    private static (float X, float Y) TileCentre(int index, float firstRow) =>
+        (640 + ((index % TilesPerRow) - 2) * TilePitchX, firstRow + (index / TilesPerRow * TilePitchY));
 
     // A tile: the item's picture, its caption and hint, the price tag along its foot, the values the
     // dialog copies, and the burst shown when it is bought.

@@ -1,5 +1,6 @@
 using ShortOrder.Game.Builders.Sprites;
 using ShortOrder.Game.Core;
+using ShortOrder.Game.Levels;
 
 namespace ShortOrder.Game.Builders;
 
@@ -33,14 +34,20 @@ public static class MarketStock
     ];
 
     /// <summary>
-    /// Whether an item is on sale in a level set up now: the juicer's upgrade once the juicer is owned,
-    /// tacos and the stove once the taco stations are in the kitchen, the hot dog once its station is.
+    /// Whether an item is on sale in a level set up now: what it betters must be in the kitchen. A
+    /// topping once it is unlocked, the juicer's upgrade once the juicer is owned, tacos and the stove once
+    /// the taco stations are in, the hot dog once its station is.
     /// </summary>
     public static bool Offered(MarketItem item) => item.Name switch
     {
+        "Cheese" => Unlocked(Unlocks.Cheese),
+        "Tomato" => Unlocked(Unlocks.Tomato),
+        "Lettuce" => Unlocked(Unlocks.Lettuce),
         "Juicer" => PrefKeys.Juicer.Get() != 0,
-        "tacoos" or "Stove" => PrefKeys.UnlockedLevels.Get() >= 15,
-        "hotdog" => PrefKeys.UnlockedLevels.Get() >= 30,
+        "tacoos" or "Stove" => Unlocked(Unlocks.Tacos),
+        "hotdog" => Unlocked(Unlocks.HotDog),
         _ => true,
     };
+
+    private static bool Unlocked(int levels) => PrefKeys.UnlockedLevels.Get() >= levels;
 }

@@ -14,10 +14,14 @@ public sealed class MarketTests
     private static readonly Rgba White = new(255, 255, 255);
     private static readonly Rgba Gray = new(128, 128, 128);
 
-    /// <summary>A level in play with the market opened from its button.</summary>
+    /// <summary>A level in play, unlocked as far as it, with the market opened from its button.</summary>
     private static LevelFixture OpenMarket(Action<MemoryPreferences> store, int level = 6)
     {
-        var fixture = LevelFixture.Create(store: store);
+        var fixture = LevelFixture.Create(store: s =>
+        {
+            s.SetInt(PrefKeys.UnlockedLevels.Key, level);
+            store(s);
+        });
         fixture.Play(level, 6);
         Assert.True(fixture.Driver.Tap("Hud/MarketButton"));
         fixture.Driver.Advance(Slide);
@@ -96,11 +100,7 @@ public sealed class MarketTests
     [Fact]
     public void TheStoveBoughtTwiceOpensTwoThenThreePlacesAndThenIsFullyUpgraded()
     {
-        var market = OpenMarket(s =>
-        {
-            s.SetInt(PrefKeys.UnlockedLevels.Key, 15);
-            s.SetInt(PrefKeys.TotalCoins.Key, 1000);
-        }, level: 15);
+        var market = OpenMarket(s => s.SetInt(PrefKeys.TotalCoins.Key, 1000), level: 15);
         Assert.False(market.Driver.IsShown("Kitchen/Stove/StoveLock1"));
 
         TapItem(market, "Stove");
@@ -142,12 +142,11 @@ public sealed class MarketTests
     [Fact]
     public void TacosAreOnSaleWithTheirStationsAndCanBeBought()
     {
-        var market = OpenMarket(s =>
-        {
-            s.SetInt(PrefKeys.UnlockedLevels.Key, 15);
-            s.SetInt(PrefKeys.TotalCoins.Key, 250);
-        }, level: 15);
+        var market = OpenMarket(s => s.SetInt(PrefKeys.TotalCoins.Key, 250), level: 15);
         Assert.Null(market.Driver.TryFind("Market/hotdog"));
+        // Lettuce is not in the kitchen before twenty levels are open, so the market does not offer it.
+        Assert.Null(market.Driver.TryFind("Market/Lettuce"));
+        Assert.NotNull(market.Driver.TryFind("Market/Tomato"));
         TapItem(market, "tacoos");
         Assert.Equal("Tacos", market.Driver.Text("UpgradeDialog/Panel/Tag"));
 
