@@ -30,6 +30,7 @@ public sealed class ArtBook
         MarketArt.AddTo(book);
         KitchenArt.AddTo(book);
         LevelTileArt.AddTo(book);
+        FeelArt.AddTo(book);
         return book;
     }
 

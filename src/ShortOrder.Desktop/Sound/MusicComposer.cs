@@ -120,5 +120,5 @@ public static class MusicComposer
         return Loop(score, bars * 4 * beat);
     }
 
-    private static float[] Loop(Synth score, double length) => score.WrapInto(new Synth(length)).Finish(peak: 0.7, loop: true);
+    private static float[] Loop(Synth score, double length) => score.WrapInto(new Synth(length)).Finish(peak: 0.53, loop: true);
 }

@@ -17,6 +17,15 @@ public sealed class SoundBook
         ["recipe-complete"] = RecipeComplete,
         ["sparkle"] = Sparkle,
         ["item-trash"] = Trash,
+        ["refuse"] = Refuse,
+        ["sizzle"] = Sizzle,
+        ["done"] = Done,
+        ["burned"] = Burned,
+        ["coin"] = Coin,
+        ["star"] = Star,
+        ["level-up"] = LevelUp,
+        ["level-pass"] = LevelPass,
+        ["level-fail"] = LevelFail,
     };
 
     // Families for names the book does not know yet, tried in this order: short sounds before music, so a
@@ -67,7 +76,7 @@ public sealed class SoundBook
             .Tone(0, 0.035, 1150, 1100, 0.55, attack: 0.0008, brightness: 0.05)
             .Noise(0, 0.012, 4000, 2500, 0.12, 0.0005)
             .Tone(0.03, 0.06, 1500, 1900, 0.25, attack: 0.002, brightness: 0.05)
-            .Finish(0.45);
+            .Finish(0.75);
 
     // A muted pop, like a finger on a plastic tray.
     private static float[] Tap() =>
@@ -109,21 +118,117 @@ public sealed class SoundBook
             .Noise(0, 0.05, 1200, 500, 0.4, 0.001)
             .Noise(0.16, 0.2, 1500, 4500, 0.35, attack: 0.12)
             .Tone(0.35, 0.06, 300, 250, 0.2, attack: 0.001, brightness: 0.2)
-            .Finish(0.55);
+            .Finish(0.45);
 
-    // Fat crackling on a hot plate: many short bright bursts.
+    // A soft, low "uh-uh": two short round notes falling a tone, no click at the start.
+    private static float[] Refuse() =>
+        new Synth(0.28)
+            .Tone(0, 0.11, 300, 290, 0.6, attack: 0.008, brightness: 0.12)
+            .Tone(0.12, 0.15, 262, 240, 0.6, attack: 0.008, brightness: 0.12)
+            .Finish(0.4);
+
+    // Fat crackling on a hot plate: a low bed of filtered noise with many tiny pops scattered over it.
     private static float[] Sizzle()
     {
         var synth = new Synth(2.0);
-        for (var i = 0; i < 40; i++)
+        synth.Noise(0, 2.0, 3000, 3000, 0.05, attack: 0.3);
+        var seed = 12345u;
+        for (var i = 0; i < 70; i++)
         {
-            synth.Noise(i * 0.05, 0.09, 7500, 5000, 0.12 + ((i * 7 % 5) * 0.02), attack: 0.005);
+            seed = (seed * 1103515245) + 12345;
+            var at = (seed >> 8) % 1900 / 1000.0;
+            var gain = 0.06 + ((seed >> 4) % 7 * 0.012);
+            synth.Noise(at, 0.02 + ((seed >> 12) % 3 * 0.01), 7000, 4000, gain, attack: 0.001);
         }
-        return synth.Finish(0.25, loop: true);
+        return synth.Finish(0.55, loop: true);
     }
 
+    // A kitchen timer's bell: a bright ding and its fifth above, ringing out.
+    private static float[] Done() =>
+        new Synth(0.5)
+            .Tone(0, 0.45, Synth.Note(19), Synth.Note(19), 0.5, attack: 0.001, brightness: 0.1)
+            .Tone(0, 0.3, Synth.Note(19) * 2.76, Synth.Note(19) * 2.76, 0.08, attack: 0.001, brightness: 0)
+            .Tone(0.09, 0.4, Synth.Note(26), Synth.Note(26), 0.45, attack: 0.001, brightness: 0.1)
+            .Finish(0.5);
+
+    // A dull puff of smoke and a low buzz falling away.
+    private static float[] Burned() =>
+        new Synth(0.55)
+            .Noise(0, 0.25, 1200, 400, 0.5, attack: 0.01)
+            .Tone(0.02, 0.5, 180, 110, 0.35, attack: 0.01, brightness: 0.6)
+            .Finish(0.5);
+
+    // A small bright metallic tink: a high partial pair that dies fast.
     private static float[] Coin() =>
-        new Synth(0.35).Tone(0, 0.08, Synth.Note(14), Synth.Note(14), 0.5, 0.001, 0.2).Tone(0.07, 0.28, Synth.Note(19), Synth.Note(19), 0.5, 0.001, 0.2).Finish(0.5);
+        new Synth(0.3)
+            .Tone(0, 0.25, Synth.Note(31), Synth.Note(31), 0.5, attack: 0.0008, brightness: 0.05)
+            .Tone(0, 0.12, Synth.Note(31) * 2.4, Synth.Note(31) * 2.4, 0.15, attack: 0.0008, brightness: 0)
+            .Tone(0.05, 0.22, Synth.Note(36), Synth.Note(36), 0.35, attack: 0.0008, brightness: 0.05)
+            .Finish(0.4);
+
+    // A rising bell arpeggio of the major chord with a shimmer on top.
+    private static float[] Star()
+    {
+        var synth = new Synth(0.6);
+        int[] steps = [15, 19, 22, 27];
+        for (var i = 0; i < steps.Length; i++)
+        {
+            synth.Tone(i * 0.06, 0.4, Synth.Note(steps[i]), Synth.Note(steps[i]), 0.4, attack: 0.001, brightness: 0.1);
+        }
+        synth.Noise(0.18, 0.35, 9000, 7000, 0.04, attack: 0.05);
+        return synth.Finish(0.5);
+    }
+
+    // Three rising notes, the last held, over a soft chord: a short fanfare.
+    private static float[] LevelUp()
+    {
+        var synth = new Synth(0.8);
+        int[] notes = [3, 7, 10];
+        for (var i = 0; i < notes.Length; i++)
+        {
+            synth.Tone(i * 0.1, i == 2 ? 0.65 : 0.18, Synth.Note(notes[i] + 12), Synth.Note(notes[i] + 12), 0.45, attack: 0.004, brightness: 0.35);
+        }
+        foreach (var note in notes)
+        {
+            synth.Organ(0.2, 0.55, Synth.Note(note), 0.08);
+        }
+        return synth.Finish(0.42);
+    }
+
+    // A happy major jingle: a run up the chord, then the chord held with a sparkle.
+    private static float[] LevelPass()
+    {
+        var synth = new Synth(1.6);
+        int[] run = [3, 7, 10, 15];
+        for (var i = 0; i < run.Length; i++)
+        {
+            synth.Marimba(i * 0.11, 0.5, Synth.Note(run[i]), 0.5);
+        }
+        foreach (var note in new[] { 3, 7, 10, 15 })
+        {
+            synth.Organ(0.45, 1.1, Synth.Note(note), 0.1);
+        }
+        synth.Tone(0.45, 1.0, Synth.Note(19), Synth.Note(19), 0.3, attack: 0.002, brightness: 0.1);
+        synth.Pluck(0.45, 1.1, Synth.Note(-21), 0.5, damping: 0.998);
+        return synth.Finish(0.6);
+    }
+
+    // A gentle falling minor phrase, sorry rather than harsh, ending on a soft low chord.
+    private static float[] LevelFail()
+    {
+        var synth = new Synth(1.5);
+        int[] fall = [7, 3, 0, -2];
+        for (var i = 0; i < fall.Length; i++)
+        {
+            synth.Marimba(i * 0.18, 0.6, Synth.Note(fall[i]), 0.45);
+        }
+        foreach (var note in new[] { -9, -5, -2 })
+        {
+            synth.Organ(0.72, 0.75, Synth.Note(note), 0.09);
+        }
+        synth.Pluck(0.72, 0.75, Synth.Note(-33), 0.45, damping: 0.997);
+        return synth.Finish(0.5);
+    }
 
     private static float[] Blip() =>
         new Synth(0.12).Tone(0, 0.1, 700, 700, 0.5, attack: 0.003, brightness: 0.2).Finish(0.4);

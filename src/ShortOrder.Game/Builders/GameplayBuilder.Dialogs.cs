@@ -105,11 +105,15 @@ public static partial class GameplayBuilder
         var card = Card(dialogs, "Briefing", "");
         Text(card, "LevelCaption", "LEVEL", 582, TitleY, 140, 40, 30, Rgba.White, TextAlign.Right).Outline = new Rgba(120, 20, 10);
         Text(card, "LevelNumber", "", 712, TitleY, 100, 40, 30, Rgba.White, TextAlign.Left).Outline = new Rgba(120, 20, 10);
-        Text(card, "ServeCaption", "Customers to serve", 640, 262, 400, 30, 22, Ink);
-        var toServe = Text(card, "CustomersToServe", "0", 640, 304, 200, 50, 44, Ink);
-        Text(card, "TargetCaption", "Coin target", 640, 358, 400, 30, 22, Ink);
-        Picture(card, "Coin", LevelSprites.Coin, 596, 398, 32, 32);
-        var target = Text(card, "TargetCoins", "0", 666, 398, 110, 40, 32, Ink, TextAlign.Left);
+        // The rule that decides the level, in words; the level fills in the number.
+        Text(card, "Rule", "", 640, 266, 480, 34, 26, Ink);
+        Text(card, "RuleMore", "before they run out of patience", 640, 298, 480, 30, 22, Ink);
+        Text(card, "ServeCaption", "Customers", 540, 344, 240, 32, 22, Ink, TextAlign.Left);
+        var toServe = Text(card, "CustomersToServe", "0", 790, 344, 120, 36, 28, Ink, TextAlign.Right);
+        Text(card, "TargetCaption", "All orders pay", 540, 380, 240, 32, 22, Ink, TextAlign.Left);
+        Picture(card, "Coin", LevelSprites.Coin, 770, 380, 28, 28);
+        var target = Text(card, "TargetCoins", "0", 810, 380, 80, 36, 28, Ink, TextAlign.Right);
+        Text(card, "StarsNote", "Quick service earns tips and stars", 640, 426, 480, 28, 19, new Rgba(120, 78, 50));
         TapButton(card, "PlayButton", LevelSprites.GreenButton, 640, 500, 220, 64, "PLAY", gameplay.OnPlay);
         return (card, toServe, target);
     }
@@ -167,12 +171,14 @@ public static partial class GameplayBuilder
     private static (SceneObject Card, Label Served, Label Lost, Label Earned, Label Tips, Label EarnedNow, Label Balance, SceneObject ExtraCustomerOffer) BuildFail(SceneObject dialogs, Gameplay gameplay)
     {
         var card = Card(dialogs, "LevelFail", "LEVEL FAILED", 480);
-        var served = Row(card, "Customers served", "CustomersServed", 240);
-        var lost = Row(card, "Customers lost", "CustomersLost", 274);
-        var earned = Row(card, "Coins earned", "EarnedCoins", 308);
-        var tips = Row(card, "Tips (kept on a pass)", "RewardCoins", 342);
-        var earnedNow = Row(card, "Earned now", "EarnedNow", 376);
-        var balance = Row(card, "Balance", "Balance", 410);
+        // Why the level was lost, in words; the level fills it in.
+        Text(card, "Reason", "", 640, 240, 480, 32, 26, new Rgba(178, 40, 28));
+        var served = Row(card, "Customers served", "CustomersServed", 276);
+        var lost = Row(card, "Customers lost", "CustomersLost", 304);
+        var earned = Row(card, "Coins earned", "EarnedCoins", 332);
+        var tips = Row(card, "Tips (kept on a pass)", "RewardCoins", 360);
+        var earnedNow = Row(card, "Earned now", "EarnedNow", 388);
+        var balance = Row(card, "Balance", "Balance", 416);
         // One above the other, centred: the card stays balanced once the offer has been used.
         var offer = VideoButton(card, "ExtraCustomerButton", 640, 464, 240, 60, "ONE MORE", gameplay.OnExtraCustomerOffer).Object;
         TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 640, 536, 200, 60, "LEVELS", gameplay.OnReplayButton);

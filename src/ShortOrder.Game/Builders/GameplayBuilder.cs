@@ -70,6 +70,8 @@ public static partial class GameplayBuilder
             Dialogs = dialogs,
             Market = market,
         });
+        LevelFeelBuilder.Build(screen, gameplay, hud);
+        HintsBuilder.Build(screen, gameplay);
         return screen;
     }
 

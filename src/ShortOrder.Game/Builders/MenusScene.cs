@@ -93,6 +93,7 @@ public static class MenusScene
         sound.BGz = [SoundClips.MusicMenu, SoundClips.MusicLevel];
         sound.Buttons = [SoundClips.ButtonClick];
         sound.Tap = SoundClips.Tap;
+        sound.Refuse = SoundClips.Refuse;
         sound.RecipeComplete = SoundClips.RecipeComplete;
         sound.sparkle = SoundClips.Sparkle;
         sound.itemTrash = SoundClips.ItemTrash;

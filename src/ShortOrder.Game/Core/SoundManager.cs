@@ -13,6 +13,9 @@ public sealed class SoundManager : Singleton<SoundManager>
     public List<AudioClip> BGz = new();
     public List<AudioClip> Buttons = new();
     public AudioClip? Tap;
+
+    /// <summary>The soft "no" of a tap that cannot do anything.</summary>
+    public AudioClip? Refuse;
     public AudioClip? RecipeComplete;
     public AudioClip? sparkle;
     public AudioClip? itemTrash;

@@ -119,7 +119,7 @@ public abstract class GrillSlot : Behaviour
         if (IsBurn)
         {
             LeavePlace(manager);
-            KitchenSound.Tap();
+            KitchenSound.Tap(Object);
             KitchenLevel.Current?.Dustbin();
             Object.Hide();
             return;
@@ -127,9 +127,10 @@ public abstract class GrillSlot : Behaviour
         var plate = FindPlate();
         if (plate is null)
         {
+            KitchenSound.No(Object);
             return;
         }
-        KitchenSound.Tap();
+        KitchenSound.Tap(Object);
         CancelInvoke(nameof(CookingBurnedBar));
         Bar = 1f;
         PlateParts.Put(plate, PlatePart);

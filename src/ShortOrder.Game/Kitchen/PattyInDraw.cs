@@ -116,33 +116,39 @@ public sealed class PattyInDraw : Behaviour
 
     private void PutOnBurner(int slot)
     {
-        if (GameManager.Instance is not { } manager || manager.currentPattyOnBurner >= PrefKeys.PattyOnBurner.Get())
+        if (GameManager.Instance is not { } manager)
         {
             return;
         }
-        var place = PattyPlaceOnGrill.FirstOrDefault(p => CookingPlace.IsFree(p, CookingPlace.BurnerSlots));
+        var place = manager.currentPattyOnBurner < PrefKeys.PattyOnBurner.Get()
+            ? PattyPlaceOnGrill.FirstOrDefault(p => CookingPlace.IsFree(p, CookingPlace.BurnerSlots))
+            : null;
         if (place is null)
         {
+            KitchenSound.No(Object);
             return;
         }
         manager.currentPattyOnBurner++;
-        KitchenSound.Tap();
+        KitchenSound.Tap(Object);
         place.Child(slot).Show();
     }
 
     private void PutOnStove()
     {
-        if (GameManager.Instance is not { } manager || manager.currentPattyOnMeat >= PrefKeys.PattyOnStoveCapacity.Get())
+        if (GameManager.Instance is not { } manager)
         {
             return;
         }
-        var place = PattyPlaceOnGrill.Skip(FirstStovePlace).FirstOrDefault(p => CookingPlace.IsFree(p, CookingPlace.StoveSlots));
+        var place = manager.currentPattyOnMeat < PrefKeys.PattyOnStoveCapacity.Get()
+            ? PattyPlaceOnGrill.Skip(FirstStovePlace).FirstOrDefault(p => CookingPlace.IsFree(p, CookingPlace.StoveSlots))
+            : null;
         if (place is null)
         {
+            KitchenSound.No(Object);
             return;
         }
         manager.currentPattyOnMeat++;
-        KitchenSound.Tap();
+        KitchenSound.Tap(Object);
         place.Child(CookingPlace.StoveMeatSlot).Show();
     }
 
@@ -151,9 +157,10 @@ public sealed class PattyInDraw : Behaviour
         var plate = PattyPlaceOnGrill.FirstOrDefault(PlateParts.IsFreeForNewDish);
         if (plate is null)
         {
+            KitchenSound.No(Object);
             return;
         }
-        KitchenSound.Tap();
+        KitchenSound.Tap(Object);
         if (Isbun)
         {
             PlateParts.Put(plate, PlateParts.Bun);

@@ -22,9 +22,10 @@ public sealed class Salad : Behaviour
             PlateParts.Has(p, PlateParts.Patty) && !PlateParts.Has(p, name) && PlateParts.HasBurgerBase(p));
         if (plate is null)
         {
+            KitchenSound.No(Object);
             return;
         }
         PlateParts.Put(plate, name);
-        KitchenSound.Tap();
+        KitchenSound.Tap(Object);
     }
 }

@@ -160,6 +160,7 @@ public sealed partial class Gameplay
         Open(levelFail);
         customerServedFail.Text = Text(inLevelServedCustomers);
         customerLost.Text = Text(Count(totalCustomers) - inLevelServedCustomers);
+        SetLabel(levelFail, "Reason", WhyLost(Count(customerLost)));
         levelFail_EarnedCoins.Text = EarnedCoins.Text;
         var balance = Text(PrefKeys.TotalCoins.Get());
         levelFail_currentBalanceCoins.Text = balance;

@@ -48,13 +48,33 @@ public sealed partial class Gameplay
             var button = TapTarget(plate);
             button.AddHandler(() => CheckCustomer(plate));
             button.AddHandler(() => OnDustbinFirstItem(plate));
+            button.AddHandler(() => ReportTap(plate));
         }
         foreach (var item in kitchen.MachineItems)
         {
-            TapTarget(item).AddHandler(() => CheckCustomer(item));
+            var button = TapTarget(item);
+            button.AddHandler(() => CheckCustomer(item));
+            button.AddHandler(() => ReportTap(item));
         }
         DustBin ??= kitchen.DustBin;
         TapTarget(kitchen.DustBin).AddHandler(OnDustbin);
+    }
+
+    // How the tap went, for the pop or the soft "no": served, or chosen for the bin, or neither.
+    private void ReportTap(SceneObject item)
+    {
+        if (MyBool)
+        {
+            KitchenFeedback.Done(item);
+        }
+        else if (FirstItem == item)
+        {
+            KitchenSound.Tap(item);
+        }
+        else
+        {
+            KitchenSound.No(item);
+        }
     }
 
     private static Button TapTarget(SceneObject o) => o.GetComponent<Button>() ?? o.AddComponent<Button>();
@@ -264,7 +284,8 @@ public sealed partial class Gameplay
     {
         var recipeValue = temp.GetComponent<CustomerProperties>()?.recipeValue ?? 0;
         var tipCoins = tip * TipPerPatience * Game.tipValue;
-        rewardCoins.Text = Text(Count(rewardCoins) + (int)MathF.Round(tipCoins, MidpointRounding.ToEven));
+        var tipPaid = (int)MathF.Round(tipCoins, MidpointRounding.ToEven);
+        rewardCoins.Text = Text(Count(rewardCoins) + tipPaid);
         levelProgressBarValue = (tipCoins + recipeValue) * StarUnit();
         EarnedCoins.Text = Text(Count(EarnedCoins) + recipeValue);
         levelProgressBar.FillAmount += levelProgressBarValue;
@@ -274,6 +295,7 @@ public sealed partial class Gameplay
         LightStar(starOne, fill, 0.3);
         LightStar(starTwo, fill, 0.6);
         LightStar(starThree, fill, 0.9);
+        Paid?.Invoke(temp, recipeValue, tipPaid);
     }
 
     /// <summary>The bar's share of one coin: 1 / the star target.</summary>
@@ -331,6 +353,10 @@ public sealed partial class Gameplay
     /// <summary>Throws the selected plate's contents away; without a selection it only clears it.</summary>
     public void OnDustbin()
     {
+        if (FirstItem is not { Name: "Plate" } && DustBin is { } bin)
+        {
+            KitchenSound.No(bin);
+        }
         if (FirstItem is { Name: "Plate" } plate)
         {
             var animator = DustBin?.GetComponent<Animator>();

@@ -220,6 +220,7 @@ public sealed partial class Gameplay
         BlackBG.Show();
         Open(briefing);
         briefing_TargetCoins.Text = targetCoins.Text;
+        SetLabel(briefing, "Rule", RuleOfTheLevel(Count(totlcusObjective)));
         SetLabel(briefing, "LevelNumber", Text(Game.currentLevel));
         CheeseSalad.SetActive(PrefKeys.UnlockCheese.Get() == 1);
         TomatoSalad.SetActive(PrefKeys.UnlockTomato.Get() == 1);

@@ -1,0 +1,37 @@
+using System.Numerics;
+using ShortOrder.Game.Builders.Sprites;
+using ShortOrder.Game.Play;
+using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Tweens;
+using ShortOrder.Platform.UI;
+using static ShortOrder.Game.Builders.CanvasBuilder;
+
+namespace ShortOrder.Game.Builders;
+
+/// <summary>The level's hint marker: an arrow that bobs over the hinted object and its caption above it.</summary>
+public static class HintsBuilder
+{
+    /// <summary>Over the kitchen, the HUD and the flying coins; under the dialogs.</summary>
+    public const int Layer = 4;
+
+    public static Hints Build(SceneObject screen, Gameplay gameplay)
+    {
+        var root = Node(screen, "Hints", 640, 360, 1280, 720);
+        root.AddComponent<Canvas>().SortingOrder = Layer;
+        var hints = root.AddComponent<Hints>();
+        var marker = Node(root, "Marker", 640, 360, 36, 44);
+        var arrow = Picture(marker, "Arrow", FeelSprites.HintArrow, 640, 360, 36, 44).Object;
+        var bob = arrow.AddComponent<Animator>();
+        bob.Loop = true;
+        bob.Duration = 0.9;
+        bob.Pose = t => new AnimationPose(new Vector2(0, -6 * (float)Math.Sin(Math.PI * t)), Vector2.One, 0);
+        var bubble = Picture(marker, "Bubble", FeelSprites.HintBubble, 640, 300, 120, 40);
+        var caption = Text(bubble.Object, "Caption", "", 640, 300, 120, 40, 20, Rgba.White);
+        hints.Level = gameplay;
+        hints.Marker = marker.Hidden();
+        hints.Arrow = arrow;
+        hints.Bubble = bubble;
+        hints.Caption = caption;
+        return hints;
+    }
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using ShortOrder.Game.Core;
+using ShortOrder.Game.Kitchen;
+using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Tweens;
+using ShortOrder.Platform.UI;
+
+namespace ShortOrder.Game.Play;
+
+/// <summary>
+/// Short hints for a newcomer: an arrow and a caption over the next useful tap, on the first level with
+/// each new station. A hint steps aside as soon as the player does what it says, since the next one is
+/// read again from the screen every frame. Hints only look: they never stop time or change a rule.
+/// </summary>
+public sealed class Hints : Behaviour
+{
+    private const float ArrowGap = 8;
+    private const float BubbleHeight = 40;
+    private const float CharacterWidth = 10.5f;
+    private const float Margin = 8;
+
+    public Gameplay? Level;
+
+    /// <summary>The arrow and caption, moved together over the hinted object.</summary>
+    public SceneObject? Marker;
+
+    public SceneObject? Arrow;
+    public Image? Bubble;
+    public Label? Caption;
+
+    private HintAdvisor? _advisor;
+    private bool _chosen;
+
+    /// <summary>What this level teaches, chosen when play starts; none before.</summary>
+    public Lesson Lessons { get; private set; }
+
+    /// <summary>The hint on screen now, if any.</summary>
+    public Hint? Current { get; private set; }
+
+    protected override void OnShown() => KitchenFeedback.Did += OnDid;
+
+    protected override void OnHidden() => KitchenFeedback.Did -= OnDid;
+
+    protected override void OnFrame()
+    {
+        if (Level is null || Marker is null)
+        {
+            return;
+        }
+        if (!_chosen && Level.IsPlaying)
+        {
+            _chosen = true;
+            Lessons = LessonsOfThisLevel(Level);
+            _advisor = new HintAdvisor(Level);
+        }
+        Current = _advisor is not null && PrefKeys.HintsEnabled.Get() == 1 && Level.IsPlaying ? _advisor.Next(Lessons) : null;
+        if (Current is null)
+        {
+            Marker.Hide();
+            return;
+        }
+        Place(Current);
+        Marker.Show();
+        if (Arrow?.GetComponent<Animator>() is { } bounce)
+        {
+            bounce.Enabled = PrefKeys.ReducedMotion.Get() == 0;
+        }
+    }
+
+    /// <summary>The lessons not yet seen whose station this level's kitchen shows.</summary>
+    public static Lesson LessonsOfThisLevel(Gameplay level)
+    {
+        if (level.kitchen is not { } kitchen)
+        {
+            return Lesson.None;
+        }
+        var lessons = Lesson.None;
+        if (GameManager.Instance?.currentLevel == 1 && PrefKeys.HintSeenBurger.Get() == 0)
+        {
+            lessons |= Lesson.Burger;
+        }
+        if (kitchen.CheeseSalad.ActiveSelf && PrefKeys.HintSeenToppings.Get() == 0)
+        {
+            lessons |= Lesson.Toppings;
+        }
+        if (kitchen.tacos.ActiveSelf && PrefKeys.HintSeenTacos.Get() == 0)
+        {
+            lessons |= Lesson.Tacos;
+        }
+        if (kitchen.hotDog.ActiveSelf && PrefKeys.HintSeenHotDog.Get() == 0)
+        {
+            lessons |= Lesson.HotDog;
+        }
+        var bought = kitchen.Root.FindChild("juiceMachine") is { ActiveSelf: true } || kitchen.Root.FindChild("juice2Machine") is { ActiveSelf: true };
+        if (bought && PrefKeys.HintSeenMachine.Get() == 0)
+        {
+            lessons |= Lesson.Machine;
+        }
+        return lessons;
+    }
+
+    // A lesson is seen once the player has done its own step: served a dish, put on a topping, plated
+    // the taco meat or the hot dog, served from a machine, with the hints on. Its hints go on to the end
+    // of this level.
+    private void OnDid(SceneObject tapped)
+    {
+        var lesson = tapped.Name switch
+        {
+            "Plate" => Lesson.Burger,
+            _ when tapped.GetComponent<Salad>() is not null => Lesson.Toppings,
+            _ when tapped.GetComponent<MinchMeatOnGrill>() is not null => Lesson.Tacos,
+            _ when tapped.GetComponent<HotDogOnGrill>() is not null => Lesson.HotDog,
+            _ when tapped.GetComponent<MyRecipe>() is not null => Lesson.Machine,
+            _ => Lesson.None,
+        };
+        if (!Lessons.HasFlag(lesson) || lesson == Lesson.None || PrefKeys.HintsEnabled.Get() != 1)
+        {
+            return;
+        }
+        var key = lesson switch
+        {
+            Lesson.Burger => PrefKeys.HintSeenBurger,
+            Lesson.Toppings => PrefKeys.HintSeenToppings,
+            Lesson.Tacos => PrefKeys.HintSeenTacos,
+            Lesson.HotDog => PrefKeys.HintSeenHotDog,
+            _ => PrefKeys.HintSeenMachine,
+        };
+        key.Set(1);
+    }
+
+    // The arrow points down at the top edge of the target, the caption sits above it, kept on the canvas.
+    private void Place(Hint hint)
+    {
+        var (topLeft, size) = hint.Target.WorldRect;
+        var tip = new Vector2(topLeft.X + (size.X / 2), topLeft.Y - ArrowGap);
+        var arrowSize = Arrow?.Size ?? new Vector2(36, 40);
+        Marker!.WorldPosition = tip - new Vector2(0, arrowSize.Y / 2);
+        if (Caption is null || Bubble is null)
+        {
+            return;
+        }
+        Caption.Text = hint.Caption;
+        var width = (hint.Caption.Length * CharacterWidth) + 32;
+        var bubble = Bubble.Object;
+        bubble.Size = new Vector2(width, BubbleHeight);
+        var x = Math.Clamp(tip.X, Margin + (width / 2), 1280 - Margin - (width / 2));
+        bubble.WorldPosition = new Vector2(x, tip.Y - arrowSize.Y - (BubbleHeight / 2) + 4);
+        Caption.Object.Size = bubble.Size;
+        Caption.Object.WorldPosition = bubble.WorldPosition;
+    }
+}

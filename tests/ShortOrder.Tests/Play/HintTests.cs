@@ -1,0 +1,142 @@
+using ShortOrder.Game.Core;
+using ShortOrder.Game.Kitchen;
+using ShortOrder.Game.Play;
+using ShortOrder.TestKit;
+
+namespace ShortOrder.Tests.Play;
+
+/// <summary>The first level's hints point at the next useful tap, step aside once it is done, and never change the game.</summary>
+public sealed class HintTests
+{
+    private static readonly int[] Burger = [0];
+
+    private static Hints HintsOf(Gameplay level) => level.Object.FindChild("Hints")!.Require<Hints>();
+
+    private static string? Pointed(ServingFixture s)
+    {
+        s.Driver.Step();
+        return HintsOf(s.Level).Current?.Target.Name;
+    }
+
+    [Fact]
+    public void TheLevelOneHintsFollowTheCookFromDrawerToGrillToPlateToCustomer()
+    {
+        var s = ServingFixture.Play(1, Burger, Burger, Burger);
+        var hints = HintsOf(s.Level);
+
+        Assert.Equal("PattyDrawer", Pointed(s));
+        Assert.Equal(Lesson.Burger, hints.Lessons);
+        Assert.True(s.Driver.IsShown("Hints/Marker"));
+        Assert.Equal("Tap the patties to start cooking", s.Driver.Text("Hints/Marker/Bubble/Caption"));
+
+        Assert.True(s.Driver.Tap("PattyDrawer"));
+        Assert.Equal("BunDrawer", Pointed(s));
+
+        Assert.True(s.Driver.Tap("BunDrawer"));
+        s.Driver.Step();
+        var patty = s.Level.kitchen!.Root.GetComponentsInChildren<PattyOnGrill>(includeHidden: false).Single();
+        Assert.Same(patty.Object, hints.Current!.Target);
+        Assert.StartsWith("Cooking", hints.Current.Caption, StringComparison.Ordinal);
+
+        s.Driver.RunUntil(() => hints.Current?.Caption.StartsWith("Tap the cooked", StringComparison.Ordinal) == true, 10);
+        Assert.Same(patty.Object, hints.Current!.Target);
+        Assert.True(s.Driver.Tap(patty.Object));
+
+        var plate = s.Level.kitchen.Plates.Single(p => PlateParts.Has(p, PlateParts.Patty));
+        s.Driver.Step();
+        Assert.Same(plate, hints.Current!.Target);
+        s.AwaitCustomer(Gameplay.RightWindow);
+        Assert.Equal(0, PrefKeys.HintSeenBurger.Get());
+        var price = s.Fixture.Props(Gameplay.RightWindow).recipeValue;
+        Assert.True(s.Driver.Tap(plate));
+
+        Assert.Equal(price, s.Earned);
+        Assert.Equal(1, PrefKeys.HintSeenBurger.Get());
+        // Back to the start of the next burger: the lesson goes on to the end of this level.
+        Assert.Equal("PattyDrawer", Pointed(s));
+    }
+
+    [Fact]
+    public void APlateChosenForTheBinShowsItAndTheHintPointsAtTheBinUntilItIsUsed()
+    {
+        var s = ServingFixture.Play(1, Burger, Burger, Burger);
+        Assert.True(s.Driver.Tap("BunDrawer"));
+        var plate = s.Level.kitchen!.Plates.First(p => PlateParts.Has(p, PlateParts.Bun));
+
+        Assert.True(s.Driver.Tap(plate));
+        Assert.Equal("DustBin", Pointed(s));
+        Assert.True(s.Driver.IsShown("Feel/SelectedPlate"));
+        Assert.Equal(plate.WorldPosition, s.Driver.Find("Feel/SelectedPlate").WorldPosition);
+
+        Assert.True(s.Driver.Tap("DustBin"));
+        s.Driver.Step();
+        Assert.True(PlateParts.IsEmpty(plate));
+        Assert.False(s.Driver.IsShown("Feel/SelectedPlate"));
+        Assert.Equal("PattyDrawer", Pointed(s));
+    }
+
+    [Fact]
+    public void HintsTurnedOffOrAlreadySeenShowNothingAndAreNotMarkedSeen()
+    {
+        var off = ServingFixture.Play(1, Burger, Burger, Burger);
+        PrefKeys.HintsEnabled.Set(0);
+        Assert.Null(Pointed(off));
+        Assert.False(off.Driver.IsShown("Hints/Marker"));
+        var plate = off.MakeBurger();
+        off.AwaitCustomer(Gameplay.RightWindow);
+        Assert.True(off.Driver.Tap(plate));
+        Assert.Equal(0, PrefKeys.HintSeenBurger.Get());
+
+        // Turned back on mid-level, they come back at once.
+        PrefKeys.HintsEnabled.Set(1);
+        Assert.Equal("PattyDrawer", Pointed(off));
+
+        var seen = LevelFixture.Create(store: p => p.SetInt(PrefKeys.HintSeenBurger.Key, 1));
+        seen.Play(1, 3);
+        seen.Driver.Step();
+        Assert.Equal(Lesson.None, HintsOf(seen.Level).Lessons);
+        Assert.False(seen.Driver.IsShown("Hints/Marker"));
+    }
+
+    [Fact]
+    public void TheFirstLevelWithToppingsTeachesThemAndLevelOneStationsNoMore()
+    {
+        var s = ServingFixture.Play(2, [ServingFixture.Index("BNPC")], [ServingFixture.Index("BNPC")], [ServingFixture.Index("BNPC")]);
+        PrefKeys.HintSeenBurger.Set(1);
+        s.AwaitCustomer(Gameplay.RightWindow);
+        Assert.Equal(Lesson.Toppings, HintsOf(s.Level).Lessons);
+        Assert.Null(Pointed(s));
+
+        var plate = s.MakeBurger();
+        Assert.Equal("CheeseSalad", Pointed(s));
+        Assert.True(s.Driver.Tap("CheeseSalad"));
+        Assert.Equal(1, PrefKeys.HintSeenToppings.Get());
+        s.Driver.Step();
+        Assert.Same(plate, HintsOf(s.Level).Current?.Target);
+    }
+
+    /// <summary>A whole level played by the same taps with hints on and off: the same times, the same pay, the same end.</summary>
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(1, 8)]
+    public void HintsNeverChangeTimeOrPayment(int level, int seed)
+    {
+        var withHints = new List<string>();
+        var on = Run(level, seed, hints: 1, withHints);
+        var off = Run(level, seed, hints: 0, new List<string>());
+
+        Assert.Equal(off.Outcome, on.Outcome);
+        Assert.Equal(off.Coins, on.Coins);
+        Assert.Contains(withHints, h => h.Length > 0);
+    }
+
+    private static (LevelOutcome Outcome, int Coins) Run(int level, int seed, int hints, List<string> shown)
+    {
+        var store = ScriptedPlayer.StoreJustUnlocked(level);
+        store.SetInt(PrefKeys.HintsEnabled.Key, hints);
+        var player = new ScriptedPlayer(level, seed, store);
+        player.Trace = _ => shown.Add(Gameplay.instance?.Object.FindChild("Hints")?.GetComponent<Hints>()?.Current?.Caption ?? "");
+        var outcome = player.Play();
+        return (outcome, store.GetInt(PrefKeys.TotalCoins.Key, 0));
+    }
+}
