@@ -66,7 +66,7 @@ public sealed class ScriptedPlayer
     private static LevelOutcome PlayOpenLevel(GameDriver driver, int seed, Action<string>? trace, Action<Gameplay>? afterPlay, Action<SceneObject> work)
     {
         var world = driver.World;
-        driver.RunUntil(() => Gameplay.instance is { briefing.ActiveInHierarchy: true }, 10);
+        driver.RunUntil(() => Gameplay.instance is { briefing.ActiveInHierarchy: true }, 10, TapInterval);
         var gameplay = Gameplay.instance!;
         work(gameplay.briefing.FindDescendant("PlayButton")!);
         var started = driver.Time;
@@ -97,6 +97,6 @@ public sealed class ScriptedPlayer
         var coins = world.Preferences.GetInt(PrefKeys.TotalCoins.Key, PrefKeys.TotalCoins.Default) - coinsBefore;
         var passed = gameplay.IsGameEnd && gameplay.inLevelServedCustomers == total;
         var level = GameManager.Instance!.currentLevel;
-        return new LevelOutcome(level, seed, passed, stars, coins, total, total - gameplay.inLevelServedCustomers, driver.Time - started);
+        return new LevelOutcome(level, seed, passed, stars, coins, total, total - gameplay.inLevelServedCustomers, driver.Time - started, world.Clock.RealTime);
     }
 }
