@@ -21,7 +21,7 @@ public sealed class BannerStrip : Behaviour
         message.Text = text;
         var size = Object.Size;
         var strip = size.X > 2 * size.Y;
-        tag.Size = new Vector2(strip ? 72 : 140, 26);
+        tag.Size = new Vector2(strip ? 72 : 160, 30);
         tag.LocalPosition = strip ? new Vector2((-size.X / 2) + 52, 0) : new Vector2(0, (-size.Y / 2) + 22);
         message.Object.LocalPosition = strip ? Vector2.Zero : new Vector2(0, 14);
         message.Object.Size = strip ? size - new Vector2(220, 8) : size - new Vector2(16, 56);
