@@ -15,13 +15,17 @@ public static class GalleryScreens
         new("start", s => s.Menus().Wait(1.5), "Play", "Quit"),
         new("free-coins", s => s.Menus().Wait(1).Tap("FreeCoins").Wait(1), "HouseCard/Panel", "Countdown"),
         new("upgrade-shop", s => s.Menus().Wait(1).Tap("Shop").Wait(1.5), "Selection", "InfoAboutUpdate", "CloseButton"),
+        new("privacy", s => s.Menus().Wait(1).Tap("PrivacyButton").Wait(1.5), "Yes", "No"),
         new("start-quit", s => s.Menus().Wait(1).Tap("Quit").DismissHouseAd().Wait(1), "ExitDialog", "Yes", "No"),
         new("level-selection", s => s.LevelSelection().Wait(1.5), "Levels", "Back", "Level1"),
-        new("level-loading", s => s.LevelSelection().Wait(1).Tap("Level1").Wait(0.3), "Loading"),
+        // A level chosen on the grid: the loading card, with the advertisement the start shows over it.
+        new("level-loading", s => s.LevelSelection().Wait(1).Tap("Level1").Wait(0.3), "Loading", "HouseCard/Panel"),
+        new("unlock-next", s => s.LevelSelection().Wait(1).Tap("UnlockNext").Wait(1.5), "HouseCard/Panel", "Countdown"),
         new("level-briefing", s => s.Level(1, play: false).Wait(1.5), "Briefing", "PlayButton", "Hud"),
         // A full kitchen well into a busy level, with the drinks already served ticked in their orders.
         new("level-play", s => FullKitchen(s).Level(30, play: true).Wait(6).ServeReadyItems(count: 3).Wait(0.5), "Hud", "PauseButton", "Kitchen", "LeftWindow", "RightWindow"),
         new("market", s => s.Level(3, play: true).Wait(2).Tap("MarketButton").Wait(1.5), "Market"),
+        new("market-upgrade", s => Rich(s).Level(3, play: true).Wait(2).Tap("MarketButton").Wait(1.5).Tap("Market/Bread").Wait(1.5), "UpgradeDialog"),
         new("pause", s => s.Level(3, play: true).Wait(3).Tap("PauseButton").Wait(1), "PauseDialog", "ResumeButton", "HomeButton"),
         new("level-pass", s => Passed(s, rateUsBefore: false).Wait(3), "LevelPass", "NextButton", "ReplayButton"),
         new("rate-us", s => Passed(s, rateUsBefore: true).Wait(1.5), "RateUsDialog", "RateButton", "LaterButton"),
@@ -37,6 +41,12 @@ public static class GalleryScreens
         PrefKeys.UnlockTomato.Set(1);
         PrefKeys.UnlockLettuce.Set(1);
         PrefKeys.UnlockedLevels.Set(30);
+        return s;
+    }
+
+    private static GalleryStage Rich(GalleryStage s)
+    {
+        PrefKeys.TotalCoins.Set(1000);
         return s;
     }
 

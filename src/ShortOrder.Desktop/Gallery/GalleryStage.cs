@@ -88,11 +88,11 @@ public sealed class GalleryStage
         return this;
     }
 
-    /// <summary>Taps the shown object of that name, as a click on it would, and lets the tap's frame run.</summary>
+    /// <summary>Taps the shown object of that name or path, as a click on it would, and lets the tap's frame run.</summary>
     public GalleryStage Tap(string name)
     {
         World.MakeCurrent();
-        var target = World.Find(name) ?? throw new InvalidOperationException($"The gallery found no shown '{name}' to tap.");
+        var target = FindShown(name) ?? throw new InvalidOperationException($"The gallery found no shown '{name}' to tap.");
         TapAt(target);
         return Wait(Frame);
     }

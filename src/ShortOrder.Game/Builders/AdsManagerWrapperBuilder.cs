@@ -34,6 +34,8 @@ public static class AdsManagerWrapperBuilder
         ads._rectBanner.BannerPos = AdPosition.BottomRight;
         ads.testDeviceIds = settings.TestDeviceIds.ToList();
         new SceneObject(nameof(AdsUnitLoader), root).AddComponent<AdsUnitLoader>();
+        // The hooks scene controls may bind to.
+        root.AddComponent<AdsListener>();
 
         var banners = Layer(root, "Banners", BannerLayer);
         ads.RewardPanel = BuildRewardPanel(Layer(root, "RewardPanelLayer", PanelLayer));

@@ -73,7 +73,7 @@ public sealed class AdsManagerWrapper : Behaviour, IRewardedVideoPlayer
     /// <summary>Starts the network with the player's consent answer; the preloads follow its completion.</summary>
     public void initialize(bool agree)
     {
-        Log("Init Called");
+        Say("Init Called");
         World.Ads.Initialize(OnInitialized);
         if (testDeviceIds.Count > 0)
         {
@@ -185,6 +185,13 @@ public sealed class AdsManagerWrapper : Behaviour, IRewardedVideoPlayer
         }
     }
 
+    /// <summary>A debug line that the log label shows too.</summary>
+    private void Say(string text)
+    {
+        World.Log.Info(text);
+        Log(text);
+    }
+
     private void OnInitialized(IReadOnlyDictionary<string, AdapterState> adapters)
     {
         foreach (var (name, state) in adapters)
@@ -196,7 +203,7 @@ public sealed class AdsManagerWrapper : Behaviour, IRewardedVideoPlayer
 
     private IEnumerator Preload()
     {
-        Log("Init Success");
+        Say("Init Success");
         World.Ads.SetUserConsent(PrefKeys.UserConsent.Get() != 0);
         _inter.LoadAd();
         yield return Wait.ForSeconds(0.2);

@@ -169,6 +169,22 @@ public sealed class AdsFacadeTests
     }
 
     [Fact]
+    public void Starting_reports_each_adapter_gives_the_test_devices_and_preloads_in_order()
+    {
+        var network = new AdNetworkSettings
+        {
+            LoadSeconds = AdsFixture.LoadSeconds,
+            Adapters = new Dictionary<string, AdapterState> { ["HouseAds"] = AdapterState.Ready, ["Partner"] = AdapterState.NotReady },
+        };
+        var ads = new AdsFixture(network).Start();
+
+        Assert.Equal(["Init Called", "Adapter: HouseAds is initialized.", "Adapter: Partner not ready."], ads.Driver.Log.Lines.Select(l => l.Message).Where(m => m.StartsWith("Init Called", StringComparison.Ordinal) || m.StartsWith("Adapter: ", StringComparison.Ordinal)));
+        Assert.Equal(GameSettings.Shipped.TestDeviceIds, ads.Network.TestDeviceIds);
+        Assert.Equal([AdsFixture.Ids.Interstitial[0], AdsFixture.Ids.Rewarded[0], AdsFixture.Ids.AppOpen[0]], ads.Network.Loads.Take(3));
+        Assert.Equal(["Init Success"], ads.Lines("Init Success"));
+    }
+
+    [Fact]
     public void Before_initialisation_rewarded_is_unavailable_and_an_interstitial_shows_nothing()
     {
         var ads = new AdsFixture().Start(waitForPreloads: false);

@@ -197,6 +197,52 @@ public sealed class PlacementTests
         Assert.True(ads.Driver.IsShown("Briefing"));
     }
 
+    [Fact]
+    public void The_back_key_under_a_card_reaches_no_screen_and_closes_the_card_once_it_may_be_closed()
+    {
+        var ads = new AdsFixture().Start().OpenMenus();
+        ads.Ads.ShowInterstitial();
+
+        ads.Driver.PressBack();
+        Assert.NotNull(ads.Card);
+        Assert.False(ads.Driver.IsShown("Root/MainMenu/ExitDialog"));
+        ads.Driver.Advance(3);
+        ads.Driver.PressBack();
+
+        Assert.Null(ads.Card);
+        Assert.False(ads.Driver.IsShown("Root/MainMenu/ExitDialog"));
+    }
+
+    [Fact]
+    public void A_rewarded_offer_with_no_video_to_give_says_so_and_grants_nothing()
+    {
+        var ads = new AdsFixture(AdsFixture.Failing([.. AdsFixture.Ids.Rewarded])).Start().OpenMenus();
+        var coins = ads.Driver.Store.GetInt("TotalCoins", 0);
+
+        Assert.True(ads.Driver.Tap("Root/MainMenu/FreeCoins"));
+        ads.Driver.Advance(1);
+
+        Assert.Null(ads.Card);
+        Assert.Equal(AdsManagerWrapper.NoVideoNotice, ads.Driver.Text("Notice/Message"));
+        Assert.Equal(coins, ads.Driver.Store.GetInt("TotalCoins", 0));
+        ads.Driver.Advance(HousePresenter.NoticeSeconds);
+        Assert.Null(ads.Driver.TryFind("Notice"));
+    }
+
+    [Fact]
+    public void The_free_coins_come_once_their_video_has_run_to_the_end()
+    {
+        var ads = new AdsFixture().Start().OpenMenus();
+        var coins = ads.Driver.Store.GetInt("TotalCoins", 0);
+
+        Assert.True(ads.Driver.Tap("Root/MainMenu/FreeCoins"));
+        ads.CloseCardAfter(GameSettings.Shipped.HouseCards.RewardedSeconds + 0.1);
+        ads.Driver.Step();
+
+        Assert.Equal(coins + CoinsOffer.Reward, ads.Driver.Store.GetInt("TotalCoins", 0));
+        Assert.True(ads.Driver.IsShown("Root/MainMenu/CoinsAddedDialog"));
+    }
+
     private static bool Overlap((System.Numerics.Vector2 At, System.Numerics.Vector2 Size) a, (System.Numerics.Vector2 At, System.Numerics.Vector2 Size) b) =>
         a.At.X < b.At.X + b.Size.X && b.At.X < a.At.X + a.Size.X && a.At.Y < b.At.Y + b.Size.Y && b.At.Y < a.At.Y + a.Size.Y;
 }
