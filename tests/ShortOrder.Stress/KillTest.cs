@@ -13,6 +13,10 @@ public static class KillTest
 {
     private const int FillerEntries = 60_000;
 
+    // A clean run plays this long before it is stopped, and a killed one up to this long: its state then
+    // holds no entry the clean run has not written.
+    private const double PlayBeforeStop = 3;
+
     public static int Run(int rounds, TextWriter output)
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -86,10 +90,14 @@ public static class KillTest
 
     private static (Dictionary<string, PreferenceValue> State, double WriteSeconds) StopCleanly(string seed, string folder)
     {
-        using var game = Start(seed, folder);
+        using var game = Start(seed, folder, PlayBeforeStop);
         var temporary = Path.Combine(folder, DataFolder.PreferencesFileName + ".tmp");
         Signal(game, "TERM");
         SpinUntil(() => File.Exists(temporary), game);
+        if (!File.Exists(temporary))
+        {
+            throw new InvalidOperationException($"asked to stop, the game left (exit code {game.ExitCode}) without its save being seen written");
+        }
         var writing = Stopwatch.StartNew();
         SpinUntil(() => !File.Exists(temporary), game);
         var seconds = writing.Elapsed.TotalSeconds;
@@ -97,6 +105,10 @@ public static class KillTest
         {
             game.Kill();
             throw new TimeoutException("the game did not stop within 30 s of being asked to");
+        }
+        if (game.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"asked to stop, the game left with exit code {game.ExitCode} instead of saving and leaving with 0");
         }
         var log = new MemoryLog();
         var state = JsonFilePreferences.Open(Path.Combine(folder, DataFolder.PreferencesFileName), log);
@@ -111,7 +123,7 @@ public static class KillTest
         Dictionary<string, PreferenceValue> written, HashSet<string> changing)
     {
         var path = Path.Combine(folder, DataFolder.PreferencesFileName);
-        using (var game = Start(seed, folder))
+        using (var game = Start(seed, folder, Random.Shared.NextDouble() * PlayBeforeStop))
         {
             Signal(game, "TERM");
             SpinUntil(() => File.Exists(path + ".tmp"), game);
@@ -151,8 +163,8 @@ public static class KillTest
             || (old.TryGetValue(pair.Key, out var seeded) && seeded.Equals(pair.Value))
             || (written.TryGetValue(pair.Key, out var final) && final.Equals(pair.Value)));
 
-    /// <summary>Starts the game on a copy of the seed and waits until it plays, so a stop request is answered by a save.</summary>
-    private static Process Start(string seed, string folder)
+    /// <summary>Starts the game on a copy of the seed, waits until a stop request is answered by a save, and lets it play a while.</summary>
+    private static Process Start(string seed, string folder, double play)
     {
         Directory.CreateDirectory(folder);
         File.Copy(seed, Path.Combine(folder, DataFolder.PreferencesFileName));
@@ -168,7 +180,8 @@ public static class KillTest
         game.BeginErrorReadLine();
         var log = Path.Combine(folder, "shortorder.log");
         var waiting = Stopwatch.StartNew();
-        while (!(File.Exists(log) && File.ReadAllText(log).Contains("info: Font:", StringComparison.Ordinal)))
+        // The game takes a stop request from the moment it names its data folder.
+        while (!(File.Exists(log) && File.ReadAllText(log).Contains("info: Data folder:", StringComparison.Ordinal)))
         {
             if (game.HasExited || waiting.Elapsed > TimeSpan.FromSeconds(60))
             {
@@ -176,8 +189,7 @@ public static class KillTest
             }
             Thread.Sleep(20);
         }
-        // The stop request is taken once the main loop runs, a moment after the fonts are loaded.
-        Thread.Sleep(1000);
+        Thread.Sleep(TimeSpan.FromSeconds(play));
         return game;
     }
 

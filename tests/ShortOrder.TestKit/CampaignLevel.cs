@@ -8,4 +8,5 @@ namespace ShortOrder.TestKit;
 /// <param name="Balance">Coin balance after the level and the shopping in the shop that followed it.</param>
 /// <param name="Bought">What the player bought in the level's market and in the shop after it, in the order bought.</param>
 /// <param name="GameSeconds">Game time of every attempt together, from play button to end panel.</param>
-public sealed record CampaignLevel(int Level, int Attempts, bool Passed, int Stars, int Balance, IReadOnlyList<string> Bought, double GameSeconds);
+/// <param name="SessionSeconds">Real time the player spent on the level: choosing, loading, play, panels and shopping.</param>
+public sealed record CampaignLevel(int Level, int Attempts, bool Passed, int Stars, int Balance, IReadOnlyList<string> Bought, double GameSeconds, double SessionSeconds);

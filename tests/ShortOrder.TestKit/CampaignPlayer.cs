@@ -51,6 +51,7 @@ public sealed class CampaignPlayer
     {
         var attempts = 0;
         var seconds = 0.0;
+        var begun = Driver.World.Clock.RealTime;
         var bought = new List<string>();
         LevelOutcome outcome;
         do
@@ -67,7 +68,7 @@ public sealed class CampaignPlayer
             bought.AddRange(_shopper.BuyInShop());
         }
         while (!outcome.Passed && attempts < MaxAttempts);
-        return new CampaignLevel(level, attempts, outcome.Passed, outcome.Stars, PrefKeys.TotalCoins.Get(), bought, seconds);
+        return new CampaignLevel(level, attempts, outcome.Passed, outcome.Stars, PrefKeys.TotalCoins.Get(), bought, seconds, Driver.World.Clock.RealTime - begun);
     }
 
     // The tile is tapped where it is drawn, as the pointer would; the level opens after the loading card.
@@ -85,8 +86,8 @@ public sealed class CampaignPlayer
     {
         var gameplay = Gameplay.instance!;
         var panel = passed ? gameplay.levelPass : gameplay.levelFail;
-        Driver.RunUntil(() => panel.ActiveInHierarchy, 10);
+        Driver.RunUntil(() => panel.ActiveInHierarchy, 10, ScriptedPlayer.TapInterval);
         Driver.Tap(panel.FindChild(passed ? "NextButton" : "ReplayButton")!);
-        Driver.RunUntil(() => Driver.IsShown("Root/LevelSelection/Levels"), 10);
+        Driver.RunUntil(() => Driver.IsShown("Root/LevelSelection/Levels"), 10, ScriptedPlayer.TapInterval);
     }
 }

@@ -9,4 +9,5 @@ namespace ShortOrder.TestKit;
 /// <param name="Customers">Customers in the level.</param>
 /// <param name="Lost">Customers who walked out.</param>
 /// <param name="GameSeconds">Game time from the play button to the end panel.</param>
-public sealed record LevelOutcome(int Level, int Seed, bool Passed, int Stars, int Coins, int Customers, int Lost, double GameSeconds);
+/// <param name="SessionSeconds">The world's real time until the end panel: menus, loading and briefing as well as play.</param>
+public sealed record LevelOutcome(int Level, int Seed, bool Passed, int Stars, int Coins, int Customers, int Lost, double GameSeconds, double SessionSeconds);

@@ -58,7 +58,7 @@ public sealed class ScriptedPlayer
     public static LevelOutcome PlayOpenLevel(GameDriver driver, int seed, Action<string>? trace = null, Action<Gameplay>? afterPlay = null)
     {
         var world = driver.World;
-        driver.RunUntil(() => Gameplay.instance is { briefing.ActiveInHierarchy: true }, 10);
+        driver.RunUntil(() => Gameplay.instance is { briefing.ActiveInHierarchy: true }, 10, TapInterval);
         var gameplay = Gameplay.instance!;
         driver.Tap(gameplay.briefing.FindDescendant("PlayButton")!);
         var started = driver.Time;
@@ -89,6 +89,6 @@ public sealed class ScriptedPlayer
         var coins = world.Preferences.GetInt(PrefKeys.TotalCoins.Key, PrefKeys.TotalCoins.Default) - coinsBefore;
         var passed = gameplay.IsGameEnd && gameplay.inLevelServedCustomers == total;
         var level = GameManager.Instance!.currentLevel;
-        return new LevelOutcome(level, seed, passed, stars, coins, total, total - gameplay.inLevelServedCustomers, driver.Time - started);
+        return new LevelOutcome(level, seed, passed, stars, coins, total, total - gameplay.inLevelServedCustomers, driver.Time - started, world.Clock.RealTime);
     }
 }

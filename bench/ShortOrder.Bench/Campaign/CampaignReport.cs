@@ -14,13 +14,13 @@ public static class CampaignReport
         var campaigns = InOrderCampaign.Run(output);
         output.WriteLine();
         var levels = FreshKitchenTable.Run(output);
-        var gameSeconds = InOrderCampaign.GameSeconds(campaigns) + FreshKitchenTable.GameSeconds(levels);
+        var gameSeconds = InOrderCampaign.SessionSeconds(campaigns) + FreshKitchenTable.SessionSeconds(levels);
         var wall = (campaigns.Wall + levels.Wall).TotalSeconds;
         var c = CultureInfo.InvariantCulture;
         output.WriteLine();
         output.WriteLine(string.Format(
             c,
-            "report: {0:0.0} h of game time in {1:0.0} s: {2:N0}x real time in total, {3:N0}x per core on {4} cores",
+            "report: {0:0.0} h of the players' time in {1:0.0} s: {2:N0}x real time in total, {3:N0}x per core on {4} cores",
             gameSeconds / 3600,
             wall,
             gameSeconds / wall,

@@ -30,11 +30,12 @@ public static class FreshKitchenTable
         var run = ParallelPlays<LevelOutcome>.Run(plays, p => new ScriptedPlayer(p.Level, p.Seed, ScriptedPlayer.StoreJustUnlocked(p.Level)).Play());
         var rows = run.Results.GroupBy(o => o.Level).OrderBy(g => g.Key).Select(g => g.ToArray()).ToArray();
         Print(output, rows);
-        run.PrintSpeed(output, GameSeconds(run));
+        run.PrintSpeed(output, SessionSeconds(run));
         return run;
     }
 
-    public static double GameSeconds(ParallelPlays<LevelOutcome> run) => run.Results.Sum(p => p.GameSeconds);
+    /// <summary>The real time the plays' worlds went through, from start-up to the end panel.</summary>
+    public static double SessionSeconds(ParallelPlays<LevelOutcome> run) => run.Results.Sum(p => p.SessionSeconds);
 
     /// <summary>
     /// The seed of play <paramref name="i"/> of a level. Each level has seeds of its own: levels of one band

@@ -17,24 +17,25 @@ public static class InOrderCampaign
         var run = ParallelPlays<IReadOnlyList<CampaignLevel>>.Run(seeds, seed => new CampaignPlayer(seed).Play());
         Print(output, seeds[0], run.Results[0]);
         Summarise(output, run.Results);
-        run.PrintSpeed(output, GameSeconds(run));
+        run.PrintSpeed(output, SessionSeconds(run));
         return run;
     }
 
-    public static double GameSeconds(ParallelPlays<IReadOnlyList<CampaignLevel>> run) => run.Results.Sum(c => c.Sum(l => l.GameSeconds));
+    /// <summary>The real time the campaigns' players spent, menus and shopping included.</summary>
+    public static double SessionSeconds(ParallelPlays<IReadOnlyList<CampaignLevel>> run) => run.Results.Sum(c => c.Sum(l => l.SessionSeconds));
 
     private static void Print(TextWriter output, int seed, IReadOnlyList<CampaignLevel> levels)
     {
         var c = CultureInfo.InvariantCulture;
         output.WriteLine($"Campaign from a fresh install, levels in order through the menus, seed {seed}");
         output.WriteLine();
-        output.WriteLine("| level | attempts | stars | balance | bought |");
-        output.WriteLine("|------:|---------:|------:|--------:|:-------|");
+        output.WriteLine("| level | attempts | stars | balance | minutes | bought |");
+        output.WriteLine("|------:|---------:|------:|--------:|--------:|:-------|");
         foreach (var level in levels)
         {
             var bought = level.Bought.Count == 0 ? "" : string.Join(", ", level.Bought);
             var stars = level.Passed ? level.Stars.ToString(c) : "not passed";
-            output.WriteLine(string.Format(c, "| {0,5} | {1,8} | {2,5} | {3,7} | {4} |", level.Level, level.Attempts, stars, level.Balance, bought));
+            output.WriteLine(string.Format(c, "| {0,5} | {1,8} | {2,5} | {3,7} | {4,7:0.0} | {5} |", level.Level, level.Attempts, stars, level.Balance, level.SessionSeconds / 60, bought));
         }
     }
 

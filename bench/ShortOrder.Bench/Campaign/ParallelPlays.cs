@@ -56,20 +56,20 @@ public sealed class ParallelPlays<T>
     }
 
     /// <summary>
-    /// Prints game time against wall time: in total, per core, and how busy the cores were. A machine
-    /// shared with other work gives the run less than its cores, so the speed per second of processor time
-    /// the run was actually given is printed too.
+    /// Prints the real time the plays' worlds went through against the wall time: in total, per core, and
+    /// how busy the cores were. A machine shared with other work gives the run less than its cores, so the
+    /// speed per second of processor time the run was actually given is printed too.
     /// </summary>
-    public void PrintSpeed(TextWriter output, double gameSeconds)
+    public void PrintSpeed(TextWriter output, double simulatedSeconds)
     {
         var c = CultureInfo.InvariantCulture;
         var cores = Busy.Count;
-        var total = gameSeconds / Wall.TotalSeconds;
+        var total = simulatedSeconds / Wall.TotalSeconds;
         var busySeconds = Busy.Sum(b => b.TotalSeconds);
         output.WriteLine();
-        output.WriteLine(string.Format(c, "{0} plays, {1:0.0} h of game time in {2:0.00} s on {3} cores", Results.Count, gameSeconds / 3600, Wall.TotalSeconds, cores));
+        output.WriteLine(string.Format(c, "{0} plays, {1:0.0} h of the players' time in {2:0.00} s on {3} cores", Results.Count, simulatedSeconds / 3600, Wall.TotalSeconds, cores));
         output.WriteLine(string.Format(c, "speed: {0:N0}x real time in total, {1:N0}x per core; cores busy {2:0}% of the run (least busy core {3:0}%)", total, total / cores, 100 * busySeconds / (cores * Wall.TotalSeconds), 100 * Busy.Min(b => b.TotalSeconds) / Wall.TotalSeconds));
-        var perCpuSecond = gameSeconds / Cpu.TotalSeconds;
+        var perCpuSecond = simulatedSeconds / Cpu.TotalSeconds;
         output.WriteLine(string.Format(c, "processor time given: {0:0.0} s of {1:0.0} s possible ({2:0}%); {3:N0}x real time per second of processor time", Cpu.TotalSeconds, cores * Wall.TotalSeconds, 100 * Cpu.TotalSeconds / (cores * Wall.TotalSeconds), perCpuSecond));
     }
 }

@@ -111,6 +111,10 @@ public sealed class DesktopHost
         var audio = services.Audio(Raylib.IsAudioDeviceReady(), () => world?.Clock.RealTime ?? 0);
         var sounds = services.SoundCard?.Prepare(SoundClipNames());
         world = new World(services.For(audio));
+        // Ctrl+C in the terminal or the system shutting down ends the loop like closing the window, so the
+        // save is written; asked while the art is still being made, the game saves as soon as it is ready.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         services.Log.Info($"Data folder: {services.DataFolder}");
 
         var book = ArtBook.CreateDefault();
@@ -148,9 +152,6 @@ public sealed class DesktopHost
             world.Scenes.LoadNow(GameScenes.ConsentBuildIndex);
         }
 
-        // Ctrl+C in the terminal or the system shutting down ends the loop like closing the window, so the save is written.
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         var played = 0.0;
         var inBackground = false;
         try

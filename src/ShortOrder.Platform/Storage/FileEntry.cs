@@ -17,7 +17,15 @@ internal readonly record struct FileEntry(FileEntryKind Kind, long Size)
             return NativeFiles.Inspect(path);
         }
         var info = new FileInfo(path);
-        var target = info.LinkTarget is null ? info : info.ResolveLinkTarget(returnFinalTarget: true);
+        FileSystemInfo? target;
+        try
+        {
+            target = info.LinkTarget is null ? info : info.ResolveLinkTarget(returnFinalTarget: true);
+        }
+        catch (IOException)
+        {
+            return new FileEntry(FileEntryKind.Unknown, 0);
+        }
         if (target is null || !target.Exists && !Directory.Exists(target.FullName))
         {
             return new FileEntry(FileEntryKind.DanglingLink, 0);

@@ -10,4 +10,6 @@ internal enum FileEntryKind
     DanglingLink,
     /// <summary>A pipe, a device or a socket: opening or reading it may wait or never end.</summary>
     Special,
+    /// <summary>There, but the system cannot say what it is: a loop of links, a path too long, a folder it may not search.</summary>
+    Unknown,
 }

@@ -45,6 +45,7 @@ public sealed class JsonFilePreferences : MemoryPreferences
             { Kind: FileEntryKind.DanglingLink } => "it is a link to nothing",
             { Kind: FileEntryKind.Folder } => "it is a folder",
             { Kind: FileEntryKind.Special } => "it is a pipe or a device, not a file",
+            { Kind: FileEntryKind.Unknown } => "the system cannot say what it is, as with a link that leads back to itself",
             { Size: > MaxFileBytes } => $"it is {entry.Size / (1024 * 1024)} MB, past the {MaxFileBytes / (1024 * 1024)} MB a save may have",
             _ => null,
         };

@@ -46,9 +46,7 @@ internal static class NativeFiles
         {
             return new FileEntry(FileEntryKind.DanglingLink, 0);
         }
-        return error == NoSuchEntry
-            ? new FileEntry(FileEntryKind.Missing, 0)
-            : throw new IOException($"cannot look at '{path}' (error {error})");
+        return new FileEntry(error == NoSuchEntry ? FileEntryKind.Missing : FileEntryKind.Unknown, 0);
     }
 
     /// <summary>Writes the folder's entries to disk; best effort, as some file systems cannot flush a folder.</summary>

@@ -98,7 +98,7 @@ internal sealed class Shopper
     }
 
     // Panels slide in and out; the player waits for them before tapping on.
-    private void Settle() => _driver.Advance(0.5);
+    private void Settle() => _driver.Advance(0.5, 0.25);
 
     private static int? Coins(string text) =>
         int.TryParse(text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : null;

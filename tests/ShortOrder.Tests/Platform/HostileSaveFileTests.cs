@@ -14,6 +14,7 @@ public sealed class HostileSaveFileTests
 {
     [UnixTheory]
     [InlineData("a link to nothing")]
+    [InlineData("a link to itself")]
     [InlineData("a link to an endless device")]
     [InlineData("a named pipe")]
     [InlineData("a folder")]
@@ -110,6 +111,9 @@ public sealed class HostileSaveFileTests
         {
             case "a link to nothing":
                 File.CreateSymbolicLink(path, path + ".gone");
+                break;
+            case "a link to itself":
+                File.CreateSymbolicLink(path, path);
                 break;
             case "a link to an endless device":
                 File.CreateSymbolicLink(path, "/dev/zero");
