@@ -44,8 +44,7 @@ public sealed class VirtualDisplay : IDisposable
         for (var attempt = 0; attempt < 20; attempt++)
         {
             var number = 100 + Random.Shared.Next(0, 800);
-            // A lock left by a server that is gone is no lock: Xvfb takes the display over from it.
-            if (HeldByLiveServer(number))
+            if (!Free(number))
             {
                 continue;
             }
@@ -83,8 +82,7 @@ public sealed class VirtualDisplay : IDisposable
         }
         if (!_server.HasExited)
         {
-            // Asked to stop, Xvfb takes its lock file and socket with it; killed outright it leaves both
-            // behind, and the displays run out.
+            // Asked to stop, Xvfb removes its lock and socket; killed outright, it leaves them behind.
             using (var term = Process.Start("kill", ["-TERM", _server.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
             {
                 term.WaitForExit();
@@ -98,24 +96,38 @@ public sealed class VirtualDisplay : IDisposable
         _server.Dispose();
     }
 
-    private static bool HeldByLiveServer(int number)
+    // A display number is free when no lock names a running server; the lock and socket a killed server
+    // left behind are cleared, so the new server's socket is the sign that it is up.
+    private static bool Free(int number)
     {
         var lockFile = $"/tmp/.X{number}-lock";
-        if (!File.Exists(lockFile))
+        var socket = $"/tmp/.X11-unix/X{number}";
+        if (File.Exists(lockFile))
         {
-            return File.Exists($"/tmp/.X11-unix/X{number}");
-        }
-        try
-        {
-            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}");
-        }
-        catch (IOException)
-        {
+            string text;
+            try
+            {
+                text = File.ReadAllText(lockFile).Trim();
+            }
+            catch (IOException)
+            {
+                return false;
+            }
+            if (!int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var pid) || Directory.Exists($"/proc/{pid}"))
+            {
+                return false;
+            }
+            try
+            {
+                File.Delete(lockFile);
+                File.Delete(socket);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return false;
+            }
             return true;
         }
-        catch (UnauthorizedAccessException)
-        {
-            return true;
-        }
+        return !File.Exists(socket);
     }
 }
