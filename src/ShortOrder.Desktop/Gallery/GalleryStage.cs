@@ -11,7 +11,7 @@ namespace ShortOrder.Desktop.Gallery;
 
 /// <summary>
 /// A fresh world a gallery screen is set up in, with the moves a player makes: open a screen, let time
-/// pass, tap a shown object by name, press the back key.
+/// pass, tap a shown object by name, serve customers, close an advertisement.
 /// </summary>
 public sealed class GalleryStage
 {
@@ -164,12 +164,6 @@ public sealed class GalleryStage
             TapAt(close.Object);
         }
         return WaitFor(() => World.Find("HouseCard") is null, limit: 5);
-    }
-
-    public GalleryStage Back()
-    {
-        World.Input.PressBack();
-        return Wait(Frame);
     }
 
     /// <summary>The running level, once one is open.</summary>

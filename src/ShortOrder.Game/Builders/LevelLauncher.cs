@@ -1,6 +1,7 @@
 using ShortOrder.Game.Core;
 using ShortOrder.Game.Levels;
 using ShortOrder.Game.Play;
+using ShortOrder.Game.Services;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Scene;
 
@@ -20,6 +21,9 @@ public static class LevelLauncher
     {
         LoadMenus(world);
         Choose(level);
+        // A chosen level ends the start screen's banner, as a level button does; the ads may still be
+        // starting here, so the unit is told directly.
+        AdsManagerWrapper.Instance?._banner.HideBanner();
         MenuManager.Instance?.PushMenu(GameState.GamePlayScene);
     }
 

@@ -194,7 +194,8 @@ public sealed class HousePresenter : Behaviour, IAdPresenter
         return position switch
         {
             AdPosition.Top => new Vector2(canvas.X / 2, gap + size.Y / 2),
-            AdPosition.BottomRight => new Vector2(canvas.X - gap - size.X / 2, canvas.Y - gap - size.Y / 2),
+            // Above the strip's place at the bottom, so the two never overlap.
+            AdPosition.BottomRight => new Vector2(canvas.X - gap - size.X / 2, canvas.Y - AdSize.SmartBanner.Height - gap - size.Y / 2),
             _ => new Vector2(canvas.X / 2, canvas.Y - gap - size.Y / 2),
         };
     }

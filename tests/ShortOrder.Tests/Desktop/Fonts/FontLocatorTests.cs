@@ -1,4 +1,6 @@
 using ShortOrder.Desktop.Fonts;
+using ShortOrder.Desktop.Rendering;
+using ShortOrder.Platform.Services;
 
 namespace ShortOrder.Tests.Desktop.Fonts;
 
@@ -71,6 +73,20 @@ public sealed class FontLocatorTests : IDisposable
 
         Assert.Equal(dejaVu, first.Path);
         Assert.Equal(1, asked);
+    }
+
+    [Fact]
+    public void Without_a_readable_font_the_built_in_one_stands_in_with_one_warning()
+    {
+        var log = new MemoryLog();
+        // A file gone since it was found is passed over without a word; the missing typeface is said once.
+        var gone = Path.Combine(_root, "Windows", "Fonts", "segoeuib.ttf");
+
+        _ = new FontSet(log, [new FontCandidate(gone, "Segoe UI"), new FontCandidate(gone, "Arial")]);
+
+        var warning = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains("built-in font", warning.Message, StringComparison.Ordinal);
     }
 
     private FontLocator Locator(HostSystem system, Func<string, string?> fontConfig)
