@@ -5,6 +5,7 @@ using Raylib_cs;
 using ShortOrder.Desktop.Gallery;
 using ShortOrder.Desktop.Rendering;
 using ShortOrder.Platform;
+using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Services;
 using ShortOrder.Platform.Storage;
 using ShortOrder.Platform.UI;
@@ -15,7 +16,7 @@ namespace ShortOrder.Desktop.Hosting;
 /// Draws every gallery screen into a folder: each in a fresh game of its own (its own preferences in
 /// memory, so the player's save is never touched), saved as NAME.png, with the canvas rectangles of its
 /// main elements listed in <see cref="ElementsFile"/>. A screen that cannot be reached, lacks a main
-/// element or shows a text too big for its box is reported, and the exit code is 1.
+/// element, or shows a text too big for its box or running into another, is reported, and the exit code is 1.
 /// </summary>
 public sealed class GalleryRunner
 {
@@ -76,7 +77,7 @@ public sealed class GalleryRunner
             {
                 problems.Add($"{screen.Name}: could not write '{file}'");
             }
-            problems.AddRange(Spilling(world).Select(label => $"{screen.Name}: {label}"));
+            problems.AddRange(TextProblems(world).Select(problem => $"{screen.Name}: {problem}"));
         }
         File.WriteAllText(Path.Combine(folder, ElementsFile), elements.ToString());
         foreach (var problem in problems)
@@ -87,21 +88,49 @@ public sealed class GalleryRunner
         return problems.Count == 0 ? 0 : 1;
     }
 
-    // Every shown text that would not fit its box at its own size, and so is drawn shrunk or spills out.
-    private IEnumerable<string> Spilling(World world)
+    // Every shown text that would not fit its box at its own size (and so is drawn shrunk or spills out),
+    // and every two texts on the same card, panel or button whose letters run into each other (a dialog's
+    // texts may lie over the screen's below it).
+    private IEnumerable<string> TextProblems(World world)
     {
+        var shown = new List<(Label Label, TextExtent Extent)>();
         foreach (var label in world.FindAll<Label>())
         {
             var o = label.Object;
-            if (label.Text.Length > 0 && label.Color.A > 0)
+            if (label.Text.Length == 0 || label.Color.A == 0)
             {
-                var size = o.Size * Vector2.Abs(o.WorldScale);
-                if (!_text.Fits(label.Text, label.FontSize * Math.Abs(o.WorldScale.Y), label.Outline, size))
+                continue;
+            }
+            var (topLeft, size) = o.WorldRect;
+            var extent = _text.Measure(label.Text, label.FontSize * Math.Abs(o.WorldScale.Y), label.Align, label.Outline, topLeft, size);
+            if (!extent.Fits)
+            {
+                yield return $"\"{label.Text}\" does not fit its {size.X:0}×{size.Y:0} box at {label.FontSize:0} px ({o.Path})";
+            }
+            var ground = Ground(o);
+            foreach (var (other, otherExtent) in shown.Where(s => Ground(s.Label.Object) == ground))
+            {
+                var overlap = extent.Overlap(otherExtent);
+                if (overlap.X > 2 && overlap.Y > 2)
                 {
-                    yield return $"\"{label.Text}\" does not fit its {size.X:0}×{size.Y:0} box at {label.FontSize:0} px ({o.Path})";
+                    yield return $"\"{label.Text}\" runs into \"{other.Text}\" ({o.Path}, {other.Object.Path})";
                 }
             }
+            shown.Add((label, extent));
         }
+    }
+
+    // The picture or panel a text is laid on: its nearest ancestor with an image.
+    private static SceneObject? Ground(SceneObject o)
+    {
+        for (var up = o.Parent; up is not null; up = up.Parent)
+        {
+            if (up.GetComponent<ShortOrder.Platform.UI.Image>() is not null)
+            {
+                return up;
+            }
+        }
+        return null;
     }
 
     // Drawn as the game draws a frame, at the window's size; twice, as letters a text asks for the first

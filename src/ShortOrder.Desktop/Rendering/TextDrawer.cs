@@ -62,13 +62,26 @@ public sealed class TextDrawer
         }
     }
 
-    /// <summary>Whether a text fits its box at its own size, without the shrinking <see cref="Draw"/> falls back on.</summary>
-    public bool Fits(string text, float fontSize, Rgba? outline, Vector2 size)
+    /// <summary>
+    /// Where a text's letters fall at its own size, in canvas units, and whether they fit its box there
+    /// without the shrinking <see cref="Draw"/> falls back on.
+    /// </summary>
+    public TextExtent Measure(string text, float fontSize, TextAlign align, Rgba? outline, Vector2 topLeft, Vector2 size)
     {
+        var scale = Scale;
         Span<LineSpan> lines = stackalloc LineSpan[MaxLines];
-        var pixelSize = Math.Max(6, (int)MathF.Round(fontSize * Scale));
-        var count = Layout(text, SetFor(pixelSize, Rgba.White, outline), size.X * Scale, lines);
-        return !Spills(lines[..count], pixelSize, size.X * Scale, size.Y * Scale);
+        var pixelSize = Math.Max(6, (int)MathF.Round(fontSize * scale));
+        var count = Layout(text, SetFor(pixelSize, Rgba.White, outline), size.X * scale, lines);
+        var width = Widest(lines[..count]) / scale;
+        var height = count * pixelSize * LineHeight / scale;
+        var left = align switch
+        {
+            TextAlign.Left => topLeft.X,
+            TextAlign.Right => topLeft.X + size.X - width,
+            _ => topLeft.X + ((size.X - width) / 2),
+        };
+        var top = topLeft.Y + ((size.Y - height) / 2);
+        return new TextExtent(!Spills(lines[..count], pixelSize, size.X * scale, size.Y * scale), new Vector2(left, top), new Vector2(width, height));
     }
 
     // Spilling far out of the box, beyond what the eye forgives.

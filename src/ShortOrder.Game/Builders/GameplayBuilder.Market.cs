@@ -16,7 +16,7 @@ public static partial class GameplayBuilder
     private const float TileWidth = 176;
     private const float TileHeight = 140;
     private const float TilePitchX = 186;
-    private const float TilePitchY = 148;
+    private const float TilePitchY = 158;
     private const int TilesPerRow = 5;
 
     // The card's title ribbon is this share of its height deep (its corners grow with the card); the

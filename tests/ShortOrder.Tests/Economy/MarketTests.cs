@@ -238,4 +238,27 @@ public sealed class MarketTests
         Assert.False(market.Driver.IsShown("UpgradeBlackBG"));
         Assert.True(market.Driver.IsShown("LevelPass") || market.Driver.IsShown("RateUsDialog"));
     }
+
+    [Fact]
+    public void TheGrillAndTheFriesOfTheMarketWriteTheirCapacitiesAndTheShopOffersTheNextLevel()
+    {
+        var market = OpenMarket(s => s.SetInt(PrefKeys.TotalCoins.Key, 600));
+        TapItem(market, "Grill");
+        Assert.Equal(("5 sec", "4 sec"), (market.Driver.Text("UpgradeDialog/Panel/Timer/Before"), market.Driver.Text("UpgradeDialog/Panel/Timer/After")));
+        Assert.True(market.Driver.Tap("UpgradeDialog/Panel/UpgradeButton"));
+        TapItem(market, "Fries");
+        Assert.True(market.Driver.IsShown("UpgradeDialog/Panel/AfterValue/Shake"));
+        Assert.True(market.Driver.Tap("UpgradeDialog/Panel/UpgradeButton"));
+
+        Assert.Equal((1, 4), (market.Store.GetInt(PrefKeys.GrillUpgrade.Key, 0), market.Store.GetInt(PrefKeys.PattyOnBurner.Key, 0)));
+        Assert.Equal((1, 2, 2), (market.Store.GetInt(PrefKeys.FiresUpgrade.Key, 0), market.Store.GetInt(PrefKeys.FriesOnTray.Key, 0), market.Store.GetInt(PrefKeys.PriceFries.Key, 0)));
+        Assert.Equal(0, market.Store.GetInt(PrefKeys.TotalCoins.Key, -1));
+        Assert.Equal(4, Enumerable.Range(1, 6).Count(i => !market.Driver.IsShown($"Kitchen/Grill/BurnerLock{i}")));
+
+        market.Driver.World.MakeCurrent();
+        ShortOrder.Game.Menus.UpgradeShop.Open();
+        market.Driver.Step();
+        Assert.True(market.Driver.Tap("Shop/Content/Grill"));
+        Assert.Equal("1000", market.Driver.Text("Shop/CoinsText"));
+    }
 }

@@ -225,6 +225,9 @@ public sealed class UpgradeShopTests
         Assert.Null(fixture.Driver.TryFind("Root/UpgradeShop"));
         Assert.False(fixture.Driver.IsShown("PauseDialog"));
         Assert.Equal(1, fixture.Driver.World.Clock.TimeScale);
+        // The level's bar has the gains back: three selections (the opening, the grill, the refresh after buying) make level 2.
+        Assert.Same(fixture.Driver.Find("Hud/Experience").Require<XpManage>(), XpManage.instance);
+        Assert.Equal("10/50", fixture.Driver.Text("Hud/Experience/XpBarBG/StatusTxt"));
     }
 
     [Fact]
