@@ -41,7 +41,10 @@ public sealed class World
         Ads = new AdNetwork(services.AdNetwork ?? new AdNetworkSettings(), () => Clock.RealTime);
         RemoteConfig = new RemoteConfigService(services.RemoteConfigFile, TimeOfDay);
         Games = services.Games ?? new GamesClient(null, "Player", Log);
+        Display = services.Display ?? new HeadlessDisplay();
+        Mixer = new AudioMixer(Audio);
         Pointer = new Pointer(this);
+        KeyFocus = new KeyFocus(this);
         _current = this;
     }
 
@@ -64,6 +67,12 @@ public sealed class World
 
     public IAudioDevice Audio { get; }
 
+    /// <summary>The music and sound levels every audio source plays at; the game sets them from its settings.</summary>
+    public AudioMixer Mixer { get; }
+
+    /// <summary>The window's full screen and frame pacing, as the host offers them.</summary>
+    public IDisplay Display { get; }
+
     public IUrlOpener Urls { get; }
 
     public ITimeOfDay TimeOfDay { get; }
@@ -79,6 +88,9 @@ public sealed class World
 
     /// <summary>Taps: the host hands over pointer moves, presses and releases in canvas coordinates.</summary>
     public Pointer Pointer { get; }
+
+    /// <summary>The menu control the arrow keys have reached, and its ring.</summary>
+    public KeyFocus KeyFocus { get; }
 
     /// <summary>The text input the keyboard types into.</summary>
     public TextFocus TextFocus { get; } = new();
@@ -106,6 +118,7 @@ public sealed class World
     public void Step(double realSeconds)
     {
         _current = this;
+        KeyFocus.Read(Input);
         RunStarts();
         Scheduler.Advance(realSeconds);
         Ads.Deliver();

@@ -19,6 +19,8 @@ public sealed class WorldServices
 
     public IAudioDevice? Audio { get; init; }
 
+    public IDisplay? Display { get; init; }
+
     public IUrlOpener? Urls { get; init; }
 
     public ITimeOfDay? TimeOfDay { get; init; }

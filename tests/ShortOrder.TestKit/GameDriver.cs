@@ -3,6 +3,7 @@ using ShortOrder.Game.Core;
 using ShortOrder.Game.Builders;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Audio;
+using ShortOrder.Platform.Input;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Services;
 using ShortOrder.Platform.Storage;
@@ -209,6 +210,58 @@ public sealed class GameDriver
     {
         World.Input.PressBack();
         World.Step(Frame);
+    }
+
+    /// <summary>Presses a key for the next frame and runs that frame, over the frame on screen as the renderer left it.</summary>
+    public void PressKey(Key key)
+    {
+        World.MakeCurrent();
+        World.CollectDrawn();
+        World.Input.Press(key);
+        World.Step(Frame);
+    }
+
+    /// <summary>
+    /// Works an object with the keyboard only: a kitchen station by its own key, anything else by moving
+    /// the focus ring there with the arrow keys and pressing Enter. Fails when no key reaches it.
+    /// </summary>
+    public void PressKeysFor(SceneObject target)
+    {
+        World.MakeCurrent();
+        foreach (var shortcut in World.FindAll<KeyShortcut>())
+        {
+            if (shortcut.Targets.Contains(target))
+            {
+                PressKey(shortcut.Key);
+                return;
+            }
+        }
+        FocusWithArrows(target);
+        PressKey(Key.Enter);
+    }
+
+    /// <summary>Moves the focus ring onto the object with the arrow keys, the way the larger distance lies first.</summary>
+    public void FocusWithArrows(SceneObject target, int maxPresses = 40)
+    {
+        for (var i = 0; i < maxPresses; i++)
+        {
+            World.CollectDrawn();
+            var ring = World.KeyFocus.Ring;
+            if (ReferenceEquals(ring, target))
+            {
+                return;
+            }
+            if (ring is null)
+            {
+                PressKey(Key.Down);
+                continue;
+            }
+            var offset = target.WorldPosition - ring.WorldPosition;
+            PressKey(Math.Abs(offset.X) > Math.Abs(offset.Y)
+                ? offset.X > 0 ? Key.Right : Key.Left
+                : offset.Y > 0 ? Key.Down : Key.Up);
+        }
+        throw new InvalidOperationException($"The arrow keys did not bring the focus to '{target.Path}'; it is on '{World.KeyFocus.Ring?.Path}'");
     }
 
     public bool IsShown(string path) => TryFind(path) is { ActiveInHierarchy: true };

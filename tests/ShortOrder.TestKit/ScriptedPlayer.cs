@@ -1,6 +1,7 @@
 using ShortOrder.Game.Core;
 using ShortOrder.Game.Play;
 using ShortOrder.Game.Builders;
+using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Storage;
 using ShortOrder.TestKit.Playing;
 
@@ -55,12 +56,19 @@ public sealed class ScriptedPlayer
     /// <paramref name="afterPlay"/> first if given, and plays until the end panel comes up. What the level
     /// paid is read from the balance before and after play.
     /// </summary>
-    public static LevelOutcome PlayOpenLevel(GameDriver driver, int seed, Action<string>? trace = null, Action<Gameplay>? afterPlay = null)
+    public static LevelOutcome PlayOpenLevel(GameDriver driver, int seed, Action<string>? trace = null, Action<Gameplay>? afterPlay = null) =>
+        PlayOpenLevel(driver, seed, trace, afterPlay, target => driver.Tap(target));
+
+    /// <summary>The same play with the keyboard only: a key per station, the arrows and Enter for the buttons.</summary>
+    public static LevelOutcome PlayOpenLevelByKeys(GameDriver driver, int seed, Action<string>? trace = null, Action<Gameplay>? afterPlay = null) =>
+        PlayOpenLevel(driver, seed, trace, afterPlay, driver.PressKeysFor);
+
+    private static LevelOutcome PlayOpenLevel(GameDriver driver, int seed, Action<string>? trace, Action<Gameplay>? afterPlay, Action<SceneObject> work)
     {
         var world = driver.World;
         driver.RunUntil(() => Gameplay.instance is { briefing.ActiveInHierarchy: true }, 10, TapInterval);
         var gameplay = Gameplay.instance!;
-        driver.Tap(gameplay.briefing.FindDescendant("PlayButton")!);
+        work(gameplay.briefing.FindDescendant("PlayButton")!);
         var started = driver.Time;
         afterPlay?.Invoke(gameplay);
         var coinsBefore = world.Preferences.GetInt(PrefKeys.TotalCoins.Key, PrefKeys.TotalCoins.Default);
@@ -74,14 +82,14 @@ public sealed class ScriptedPlayer
             if (planner.Decide(snapshot) is { } target)
             {
                 trace?.Invoke($"{driver.Time - started,7:0.0} {snapshot} -> {snapshot.NameOf(target)}");
-                driver.Tap(target);
+                work(target);
             }
             driver.Advance(TapInterval, TapInterval);
         }
         // Every third pass asks for a rating before it pays out; the player says later.
         if (gameplay.RateUsDialog.ActiveSelf)
         {
-            driver.Tap(gameplay.RateUsDialog.FindChild("LaterButton")!);
+            work(gameplay.RateUsDialog.FindChild("LaterButton")!);
         }
 
         var total = int.Parse(gameplay.totalCustomers.Text, System.Globalization.CultureInfo.InvariantCulture);

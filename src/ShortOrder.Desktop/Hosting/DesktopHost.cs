@@ -7,6 +7,7 @@ using ShortOrder.Desktop.Options;
 using ShortOrder.Desktop.Rendering;
 using ShortOrder.Game.Builders;
 using ShortOrder.Platform;
+using ShortOrder.Platform.Input;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Desktop.Hosting;
@@ -102,15 +103,16 @@ public sealed class DesktopHost
         Raylib.ClearBackground(Backdrop);
         Raylib.EndDrawing();
         Raylib.SetWindowMinSize(320, 180);
+        var display = new WindowDisplay();
         if (_options.Fullscreen)
         {
-            ToggleFullscreen();
+            display.FullScreen = true;
         }
         Raylib.InitAudioDevice();
         World? world = null;
         var audio = services.Audio(Raylib.IsAudioDeviceReady(), () => world?.Clock.RealTime ?? 0);
         var sounds = services.SoundCard?.Prepare(SoundClipNames());
-        world = new World(services.For(audio));
+        world = new World(services.For(audio, display));
         // Ctrl+C in the terminal or the system shutting down ends the loop like closing the window, so the
         // save is written; asked while the art is still being made, the game saves as soon as it is ready.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
@@ -241,15 +243,18 @@ public sealed class DesktopHost
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         var enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
+        // The game switches full screen, so it can remember the choice.
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && enter))
         {
-            ToggleFullscreen();
+            world.Input.Press(Key.ToggleFullScreen);
         }
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
         {
             world.Input.PressBack();
         }
-        TextEntry.Read(world.TextFocus, enter && !alt);
+        var typing = world.TextFocus.Focused is not null;
+        KeyboardKeys.Read(world);
+        TextEntry.Read(world.TextFocus, enter && !alt && typing);
 
         // The pointer goes to the world as it is; the world decides what it is over and what a tap does.
         var pointer = world.Pointer;
@@ -290,11 +295,5 @@ public sealed class DesktopHost
         }
         services.Log.Info($"Screenshot saved to '{path}'.");
         return 0;
-    }
-
-    private static void ToggleFullscreen()
-    {
-        // Borderless full screen keeps the desktop's resolution, so the letterbox only rescales.
-        Raylib.ToggleBorderlessWindowed();
     }
 }

@@ -69,8 +69,9 @@ public sealed class DesktopServices : IDisposable
         return SoundCard;
     }
 
-    public WorldServices For(IAudioDevice audio) => new()
+    public WorldServices For(IAudioDevice audio, IDisplay display) => new()
     {
+        Display = display,
         Preferences = Preferences,
         Log = Log,
         Audio = audio,

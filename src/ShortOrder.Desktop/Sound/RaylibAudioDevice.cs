@@ -153,6 +153,14 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
                     Raylib.StopSound(pool._voices[slot]);
                 }
             }
+
+            public void SetVolume(float volume)
+            {
+                if (IsPlaying)
+                {
+                    Raylib.SetSoundVolume(pool._voices[slot], volume);
+                }
+            }
         }
     }
 
@@ -209,6 +217,14 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
                 {
                     track._playing = false;
                     Raylib.StopMusicStream(track._music);
+                }
+            }
+
+            public void SetVolume(float volume)
+            {
+                if (IsPlaying)
+                {
+                    Raylib.SetMusicVolume(track._music, volume);
                 }
             }
         }

@@ -18,5 +18,10 @@ public sealed class SilentAudioDevice : IAudioDevice
         public bool IsPlaying => !_stopped && (loop || device._now() - startedAt < length);
 
         public void Stop() => _stopped = true;
+
+        public void SetVolume(float volume)
+        {
+            // Silence at any volume.
+        }
     }
 }

@@ -22,6 +22,19 @@ public static class GameScenes
         world.Scenes.Register(new SceneDefinition(ConsentScene.Name, ConsentBuildIndex, ConsentScene.Build));
         world.Scenes.Register(new SceneDefinition(MenusScene.Name, MenusBuildIndex, MenusScene.Build));
         world.Scenes.Register(new SceneDefinition(SetupScene.Name, SetupBuildIndex, SetupScene.Build));
+        KeepSettingsKeys(world);
+    }
+
+    // The settings and their keys hold on every screen, the consent scene's included.
+    private static void KeepSettingsKeys(World world)
+    {
+        world.MakeCurrent();
+        using (world.BeginBuild())
+        {
+            var holder = new SceneObject(nameof(SettingsKeys));
+            holder.AddComponent<SettingsKeys>();
+            world.Scenes.KeepAcrossLoads(holder);
+        }
     }
 
     /// <summary>

@@ -115,7 +115,7 @@ public static partial class GameplayBuilder
         // Beside the balance it spends.
         TapButton(hud, "MarketButton", MarketSprites.MarketButton, 1182, 28, 48, 44, "", gameplay.OnMarket);
 
-        TapButton(hud, "PauseButton", LevelSprites.PauseButton, 1238, 28, 44, 44, "", gameplay.OnPause);
+        var pause = TapButton(hud, "PauseButton", LevelSprites.PauseButton, 1238, 28, 44, 44, "", gameplay.OnPause);
         BuildSpeedBooster(hud);
 
         // The upgrade hint is a door to the upgrade shop.
@@ -136,6 +136,7 @@ public static partial class GameplayBuilder
             targetCoins = target,
             targetCoinsForStars = starTarget,
             UpgradeAvailablePanel = upgrade.Object.Hidden(),
+            PauseButton = pause.Object,
         };
     }
 

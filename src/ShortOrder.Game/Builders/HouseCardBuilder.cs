@@ -40,6 +40,9 @@ public static class HouseCardBuilder
         picture.Tint = Palette.Cream;
         picture.CornerRadius = name == "HouseStrip" ? 0 : 12;
         strip.message = CanvasBuilder.Text(root, "Message", "", 640, 700, 1240, 36, fontSize, Palette.DarkBrown);
+        var tag = CanvasBuilder.Panel(root, "Tag", Palette.Tomato, 640, 700, 72, 26, cornerRadius: 13).Object;
+        CanvasBuilder.Text(tag, "Caption", name == "HouseStrip" ? "TIP" : "KITCHEN NEWS", 640, 700, 160, 30, 18, Palette.Cream);
+        strip.tag = tag;
         return root;
     }
 }

@@ -88,6 +88,7 @@ public static class MenusScene
         holder.AddComponent<AudioSource>();
         var sound = holder.AddComponent<SoundManager>();
         sound.Looper = LoopingSource("Looper", holder, 0.6f);
+        sound.Looper.Channel = AudioChannel.Music;
         sound.OneShotLooper = LoopingSource("OneShotLooper", holder, 1f);
         sound.BGz = [SoundClips.MusicMenu, SoundClips.MusicLevel];
         sound.Buttons = [SoundClips.ButtonClick];

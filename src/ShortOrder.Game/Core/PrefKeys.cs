@@ -85,6 +85,15 @@ public static class PrefKeys
     public static readonly IntKey HintSeenMachine = new("HintSeenMachine", 0);
     public static readonly IntKey ReducedMotion = new("ReducedMotion", 0);
 
+    // The settings panel's, each applied the moment it changes. Volumes are percentages; "FrameRate" is
+    // frames per second at most, 0 for in step with the display; "Muted" is the M key's.
+    public static readonly IntKey MusicVolume = new("MusicVolume", 80);
+    public static readonly IntKey SoundVolume = new("SoundVolume", 100);
+    public static readonly IntKey Muted = new("Muted", 0);
+    public static readonly IntKey FullScreen = new("FullScreen", 0);
+    public static readonly IntKey FrameRate = new("FrameRate", 0);
+    public static readonly IntKey KeyCapsShown = new("KeyCapsShown", 1);
+
     /// <summary>Best star count of a level: "STARS" and the level number, no separator.</summary>
     public static IntKey Stars(int level) => new("STARS" + level, 0) { Lowest = 0, Highest = 3 };
 

@@ -30,6 +30,9 @@ public sealed class HudLayout
 
     public required Label targetCoinsForStars { get; init; }
 
+    /// <summary>The pause button: the P key presses it as a tap would.</summary>
+    public required SceneObject PauseButton { get; init; }
+
     /// <summary>A prompt that a kitchen upgrade can be afforded.</summary>
     public required SceneObject UpgradeAvailablePanel { get; init; }
 }

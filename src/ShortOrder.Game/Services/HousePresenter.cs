@@ -84,6 +84,7 @@ public sealed class HousePresenter : Behaviour, IAdPresenter
         node.Size = new Vector2(VirtualCanvas.Size.X, AdSize.SmartBanner.Height);
         node.WorldPosition = Place(AdPosition.Top, node.Size, full: true);
         var strip = node.Require<BannerStrip>();
+        strip.tag.Hide();
         strip.message.Text = text;
         strip.message.Object.LocalPosition = Vector2.Zero;
         strip.message.Object.Size = node.Size - new Vector2(16, 8);

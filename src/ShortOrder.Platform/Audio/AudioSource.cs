@@ -13,13 +13,16 @@ public sealed class AudioSource : Component
 
     public float Volume { get; set; } = 1f;
 
+    /// <summary>The mixer level it plays at: music or sound.</summary>
+    public AudioChannel Channel { get; set; }
+
     public bool IsPlaying => _voice?.IsPlaying ?? false;
 
     /// <summary>Starts the current clip from its beginning, cutting off what this source was playing.</summary>
     public void Play()
     {
         _voice?.Stop();
-        _voice = Clip is null ? null : World.Audio.Play(Clip, Loop, Volume);
+        _voice = Clip is null ? null : World.Mixer.Play(Clip, Loop, Volume, Channel);
     }
 
     public void Stop()
@@ -29,5 +32,5 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Plays a clip once; one-shots overlap and do not cut each other off.</summary>
-    public void PlayOneShot(AudioClip clip) => World.Audio.Play(clip, false, Volume);
+    public void PlayOneShot(AudioClip clip) => World.Mixer.Play(clip, false, Volume, Channel);
 }

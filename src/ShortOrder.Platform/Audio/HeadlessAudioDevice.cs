@@ -17,7 +17,7 @@ public sealed class HeadlessAudioDevice : IAudioDevice
 
     public IAudioVoice Play(AudioClip clip, bool loop, float volume)
     {
-        var play = new AudioPlay(clip, loop, _now());
+        var play = new AudioPlay(clip, loop, _now()) { Volume = volume };
         _plays.Add(play);
         return new Voice(this, play);
     }
@@ -37,5 +37,7 @@ public sealed class HeadlessAudioDevice : IAudioDevice
         public bool IsPlaying => !_stopped && (_play.Loop || _device._now() - _play.StartedAt < _play.Clip.Length);
 
         public void Stop() => _stopped = true;
+
+        public void SetVolume(float volume) => _play.Volume = volume;
     }
 }

@@ -6,4 +6,7 @@ public interface IAudioVoice
     bool IsPlaying { get; }
 
     void Stop();
+
+    /// <summary>Plays on at another volume, 0 to 1.</summary>
+    void SetVolume(float volume);
 }

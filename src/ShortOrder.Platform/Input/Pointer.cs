@@ -30,6 +30,11 @@ public sealed class Pointer
 
     public void Move(Vector2? point)
     {
+        if (point != Position)
+        {
+            // The player took the mouse: the keyboard's focus ring steps aside until the next arrow key.
+            _world.KeyFocus.HideRing();
+        }
         Position = point;
         Hovered = point is { } at ? DrawList.TopmostAt(_world.Drawn, at) : null;
     }
@@ -101,6 +106,39 @@ public sealed class Pointer
         var released = Release(point);
         return pressed || released;
     }
+
+    /// <summary>
+    /// A key works a control as a tap at the centre of its drawn rectangle would, through the same hit test:
+    /// nothing happens unless <paramref name="target"/> lies on top there in the frame on screen. A button
+    /// fires its handlers (a key press is a whole tap), a switch flips. Where the mouse is stays as it is.
+    /// True when the control acted.
+    /// </summary>
+    public bool Activate(SceneObject target)
+    {
+        _world.MakeCurrent();
+        if (!IsOnTop(target))
+        {
+            return false;
+        }
+        if (UsableButton(target) is { } button)
+        {
+            button.Click();
+            return true;
+        }
+        if (UsableToggle(target) is { } toggle)
+        {
+            toggle.Flip();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a tap at the centre of the object's drawn rectangle would reach it, in the frame on screen.</summary>
+    public bool IsOnTop(SceneObject target) =>
+        !target.IsDestroyed && target.ActiveInHierarchy && ReferenceEquals(DrawList.TopmostAt(_world.Drawn, target.WorldPosition), target);
+
+    /// <summary>Whether the object is a control a tap can use now: a button or switch, shown, enabled and interactable.</summary>
+    public static bool IsUsable(SceneObject o) => UsableButton(o) is not null || UsableToggle(o) is not null;
 
     private static Button? UsableButton(SceneObject o) =>
         !o.IsDestroyed && o.ActiveInHierarchy && o.GetComponent<Button>() is { Interactable: true, Enabled: true } button ? button : null;

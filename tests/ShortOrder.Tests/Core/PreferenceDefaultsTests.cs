@@ -73,6 +73,12 @@ public sealed class PreferenceDefaultsTests
         { nameof(PrefKeys.HintSeenHotDog), "HintSeenHotDog", 0 },
         { nameof(PrefKeys.HintSeenMachine), "HintSeenMachine", 0 },
         { nameof(PrefKeys.ReducedMotion), "ReducedMotion", 0 },
+        { nameof(PrefKeys.MusicVolume), "MusicVolume", 80 },
+        { nameof(PrefKeys.SoundVolume), "SoundVolume", 100 },
+        { nameof(PrefKeys.Muted), "Muted", 0 },
+        { nameof(PrefKeys.FullScreen), "FullScreen", 0 },
+        { nameof(PrefKeys.FrameRate), "FrameRate", 0 },
+        { nameof(PrefKeys.KeyCapsShown), "KeyCapsShown", 1 },
     };
 
     [Theory]

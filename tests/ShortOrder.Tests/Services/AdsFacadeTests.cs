@@ -34,6 +34,44 @@ public sealed class AdsFacadeTests
         Assert.Null(ads.Card);
     }
 
+    [Theory]
+    [InlineData("Rewarded", "Rewarded Loading with ID Number", "Rewarded Failed to Load")]
+    [InlineData("RewardedInterstitial", "RewardInterStitial Loading ID Number", "RewardInterStitial Failed to Load")]
+    [InlineData("AppOpen", "Open Ad Loading ID Number", "App Open Failed to Load")]
+    [InlineData("TopBanner", "TopBanner Loading with ID Number", "TopBanner Failed to Load")]
+    [InlineData("RectBanner", "RectBanner Loading with ID Number", "RectBanner Failed to Load")]
+    public void Every_unit_goes_down_its_ids_and_says_once_that_all_failed(string unit, string loading, string failed)
+    {
+        var ids = unit switch
+        {
+            "Rewarded" => AdsFixture.Ids.Rewarded,
+            "RewardedInterstitial" => AdsFixture.Ids.RewardedInterstitial,
+            "AppOpen" => AdsFixture.Ids.AppOpen,
+            "TopBanner" => AdsFixture.Ids.Banner,
+            _ => AdsFixture.Ids.RectBanner,
+        };
+        var ads = new AdsFixture(AdsFixture.Failing([.. ids])).Start();
+
+        switch (unit)
+        {
+            case "RewardedInterstitial":
+                Assert.False(ads.Ads._rewardInter.IsAvailable());
+                break;
+            case "TopBanner":
+                ads.Ads.ShowBanner(AdPosition.Bottom, AdSize.SmartBanner);
+                break;
+            case "RectBanner":
+                ads.Ads.ShowRectBanner(AdPosition.BottomRight, AdSize.MediumRectangle);
+                break;
+        }
+        ads.Driver.Advance(3);
+
+        Assert.Equal([loading + "0", loading + "1", loading + "2"], ads.Lines(loading));
+        Assert.Equal(1, ads.Count(failed));
+        Assert.Null(ads.Card);
+        Assert.Empty(ads.Presenter.Banners);
+    }
+
     [Fact]
     public void A_closed_interstitial_loads_again_from_the_first_id()
     {

@@ -32,6 +32,15 @@ public static class KitchenBuilder
         var lettuce = KitchenStationsBuilder.BuildTopping(root, "LettuceSalad", PlateParts.Lettuce, 1010, 610, KitchenSprites.LettuceButton, plates);
         var machines = KitchenMachinesBuilder.Build(root, 128, 550, 1165, 440);
         var dustbin = BuildDustbin(root, 1190, 650);
+        KeyCapsBuilder.Build(
+            root,
+            [drawers.Patty, drawers.HotDog, drawers.MinchMeat, drawers.Bun, drawers.Bread, drawers.Tacos],
+            grill,
+            plates,
+            [cheese, tomato, lettuce],
+            machines.Take(4).ToList(),
+            machines.Skip(4).ToList(),
+            dustbin);
 
         return new KitchenLayout
         {

@@ -1,0 +1,119 @@
+using ShortOrder.Game.Core;
+using ShortOrder.Game.Menus;
+using ShortOrder.Game.Play;
+using ShortOrder.Platform.Input;
+using ShortOrder.Platform.UI;
+using ShortOrder.TestKit;
+
+namespace ShortOrder.Tests.Controls;
+
+/// <summary>The game played without the mouse: the menus by arrows and Enter, the kitchen by a key per station.</summary>
+public sealed class KeyboardPlayTests
+{
+    [Fact]
+    public void AWholeFirstLevelIsPlayedFromTheStartScreenWithKeysOnly()
+    {
+        var driver = new GameDriver(seed: 7);
+        driver.OpenMenus();
+
+        // The first key only shows the ring, on the control nearest the middle: the play button.
+        driver.PressKey(Key.Down);
+        Assert.Equal("Play", driver.World.KeyFocus.Ring?.Name);
+        driver.PressKey(Key.Enter);
+        driver.Step();
+        Assert.Equal(GameState.LevelSelection, MenuManager.Instance!.NavigationStackPeek());
+
+        driver.PressKeysFor(driver.Find("Root/LevelSelection/Levels/Level1"));
+        driver.Advance(UILevelSelection.StartDelay + 0.05);
+        var outcome = ScriptedPlayer.PlayOpenLevelByKeys(driver, seed: 7);
+
+        Assert.True(outcome.Passed, $"{outcome.Lost} customers walked out");
+        Assert.True(driver.IsShown("LevelPass"));
+        driver.PressKeysFor(driver.Find("LevelPass/NextButton"));
+        driver.Step();
+        Assert.Equal(GameState.LevelSelection, MenuManager.Instance!.NavigationStackPeek());
+        Assert.Equal(2, PrefKeys.UnlockedLevels.Get());
+    }
+
+    [Fact]
+    public void EveryStationOfAFullKitchenHasItsOwnKeyAndCap()
+    {
+        var level = Play(30, store => store.SetInt(PrefKeys.Juicer.Key, 1));
+        var shortcuts = Gameplay.instance!.Object.GetComponentsInChildren<KeyShortcut>(includeHidden: true).ToList();
+
+        Assert.Equal(shortcuts.Count, shortcuts.Select(s => s.Key).Distinct().Count());
+        Assert.DoesNotContain(shortcuts, s => s.Key is Key.M or Key.P);
+        var kitchen = Gameplay.instance.kitchen!;
+        var stations = new[] { kitchen.DustBin, kitchen.CheeseSalad, kitchen.TomatoSalad, kitchen.LettuceSalad, kitchen.hotDog, kitchen.tacos, kitchen.minchMeat }
+            .Concat(kitchen.Plates).Concat(kitchen.MachineItems);
+        foreach (var station in stations)
+        {
+            Assert.Contains(shortcuts, s => s.Targets.Contains(station));
+        }
+        // Six drawers, six burners, three pans, six plates, three toppings, four drinks, the fryer and the bin.
+        Assert.Equal(30, shortcuts.Count);
+        Assert.True(level.IsShown("Kitchen/KeyCaps/DustBinKey"));
+    }
+
+    [Fact]
+    public void AStationKeyDoesWhatATapDoesAndNothingUnderADialog()
+    {
+        var level = Play(1);
+
+        level.PressKey(Key.Q);
+        Assert.True(level.IsShown("Kitchen/Grill/Burner1/Patty"));
+
+        level.PressKey(Key.P);
+        Assert.True(level.IsShown("PauseDialog"));
+        level.PressKey(Key.Q);
+        Assert.False(level.IsShown("Kitchen/Grill/Burner2/Patty"));
+        level.PressKey(Key.P);
+        Assert.False(level.IsShown("PauseDialog"));
+        Assert.Equal(1, level.World.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void TheKeyCapsHideAndShowWithTheSetting()
+    {
+        var level = Play(1);
+        Assert.True(level.IsShown("Kitchen/KeyCaps/PattyDrawerKey"));
+        PlayerSettings.SetKeyCaps(false);
+        level.Step();
+        Assert.False(level.IsShown("Kitchen/KeyCaps/PattyDrawerKey"));
+        Assert.Equal(0, level.Store.GetInt(PrefKeys.KeyCapsShown.Key, 1));
+        PlayerSettings.SetKeyCaps(true);
+        level.Step();
+        Assert.True(level.IsShown("Kitchen/KeyCaps/PattyDrawerKey"));
+    }
+
+    [Fact]
+    public void TheArrowsPassOverWhatADialogCoversAndEscapeStillGoesBack()
+    {
+        var level = Play(1);
+        level.PressKey(Key.P);
+        level.PressKey(Key.Right);
+        var ring = level.World.KeyFocus.Ring;
+        Assert.NotNull(ring);
+        Assert.Equal("PauseDialog", ring!.Parent!.Name);
+        for (var i = 0; i < 4; i++)
+        {
+            level.PressKey(Key.Up);
+            Assert.Equal("PauseDialog", level.World.KeyFocus.Ring!.Parent!.Name);
+        }
+        // Moving the mouse puts the ring away.
+        level.World.Pointer.Move(new System.Numerics.Vector2(10, 10));
+        Assert.Null(level.World.KeyFocus.Ring);
+    }
+
+    internal static GameDriver Play(int levelNumber, Action<ShortOrder.Platform.Storage.MemoryPreferences>? store = null)
+    {
+        var prefs = ScriptedPlayer.StoreJustUnlocked(levelNumber);
+        store?.Invoke(prefs);
+        var driver = new GameDriver(seed: 3, prefs);
+        ShortOrder.Game.Builders.LevelLauncher.Open(driver.World, levelNumber);
+        driver.RunUntil(() => Gameplay.instance is { briefing.ActiveInHierarchy: true }, 10);
+        driver.PressKeysFor(Gameplay.instance!.briefing.FindDescendant("PlayButton")!);
+        driver.Step();
+        return driver;
+    }
+}
