@@ -373,11 +373,13 @@ public sealed class UpgradeManage : Behaviour
         if (level < option.Highest)
         {
             SetText(PriceText, option.Prices[level].ToString(CultureInfo.InvariantCulture));
+            ShowPriceCoin(true);
             SetText(InfoAboutUpdate, option.Descriptions[level]);
             return;
         }
         SetText(InfoAboutUpdate, ShopCatalogue.MaxedOut);
         SetText(PriceText, option.Name is ShopCatalogue.ColaDispenser or ShopCatalogue.Juicer ? "" : " ");
+        ShowPriceCoin(false);
         if (UpgradeButton is not null)
         {
             UpgradeButton.Interactable = false;
@@ -537,6 +539,9 @@ public sealed class UpgradeManage : Behaviour
     }
 
     private static void UnlockLevelKitchen() => ShopLevel.Current?.UnlockKitchen();
+
+    // The coin beside the price, where the panel has one, goes with the price.
+    private void ShowPriceCoin(bool shown) => PriceText?.Object.FindChild("Coin")?.SetActive(shown);
 
     private void SetPreview(Sprite? picture)
     {

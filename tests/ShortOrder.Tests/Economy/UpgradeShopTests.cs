@@ -87,6 +87,7 @@ public sealed class UpgradeShopTests
 
         Assert.Equal(ShopCatalogue.MaxedOut, Info(shop));
         Assert.False(CanBuy(shop));
+        Assert.False(shop.Driver.IsShown("Shop/CoinsText/Coin"));
         Assert.Equal(3, LitMarks(shop, "Stove"));
         Assert.Equal(2, shop.Store.GetInt(PrefKeys.Stove.Key, 0));
         Assert.Equal(3, shop.Store.GetInt(PrefKeys.PattyOnStoveCapacity.Key, 0));

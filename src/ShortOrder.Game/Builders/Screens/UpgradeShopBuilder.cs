@@ -148,8 +148,8 @@ public static class UpgradeShopBuilder
         Panel(panel, "ChosenBack", Rgba.Hex("#FFFFFF80"), PaneX, 456, 440, 170, 18);
         Picture(panel, "UpdatedImage", KitchenSprites.ColaDispenserNew, PaneX - 150, 456, 116, 116).PreserveAspect = true;
         Text(panel, "InfoAboutUpdate", "", PaneX + 66, 456, 290, 140, 22, Ink, TextAlign.Left);
-        Picture(panel, "PriceCoin", LevelSprites.Coin, PaneX - 160, 590, 36, 36);
-        Text(panel, "CoinsText", "", PaneX - 86, 590, 110, 44, 32, Ink, TextAlign.Left);
+        var price = Text(panel, "CoinsText", "", PaneX - 86, 590, 110, 44, 32, Ink, TextAlign.Left).Object;
+        Picture(price, "Coin", LevelSprites.Coin, PaneX - 160, 590, 36, 36);
         ScreenKit.ClickButton(panel, "Upgradee", LevelSprites.GreenButton, PaneX + 100, 590, 220, 64, "UPGRADE", shop.OnClickUpgrade, SoundClips.ButtonClick);
     }
 
