@@ -16,7 +16,7 @@ public sealed class Scheduler
     private List<Routine> _nextFrame = new();
     private readonly List<(Routine Waiting, Routine Inner)> _awaiting = new();
     private readonly Stack<ScheduledCall> _spare = new();
-    private List<Routine> _running = new();
+    private readonly Stack<List<Routine>> _spareLists = new();
     private long _sequence;
 
     internal Scheduler(GameClock clock) => _clock = clock;
@@ -177,13 +177,16 @@ public sealed class Scheduler
         {
             return;
         }
-        // Two lists in turn: routines woken while these run wait for the frame after.
-        (_running, _nextFrame) = (_nextFrame, _running);
-        foreach (var routine in _running)
+        // The woken list is swapped for a spare one and given back after; a routine woken meanwhile (or a
+        // frame run from inside one) goes on a list of its own.
+        var due = _nextFrame;
+        _nextFrame = _spareLists.Count > 0 ? _spareLists.Pop() : new List<Routine>();
+        foreach (var routine in due)
         {
             routine.Advance();
         }
-        _running.Clear();
+        due.Clear();
+        _spareLists.Push(due);
     }
 
     internal void DropRoutines(Behaviour owner)
