@@ -35,8 +35,10 @@ public sealed class HintAdvisor
         var wanted = WantedItems();
         if (wanted.Count == 0 && lessons.HasFlag(Lesson.Burger))
         {
-            // Before the first customer has come: the first dish is always a bun burger.
-            wanted.Add(ItemCodes.ByIndex[0]);
+            // Before the first customer has come: every burger needs a patty, and patties take a while.
+            var started = grill.OfType<PattyOnGrill>().Any() || kitchen.Plates.Any(p => PlateParts.Has(p, PlateParts.Patty));
+            var drawer = Drawer(kitchen, d => d.IsPatty);
+            return started || drawer is null ? null : new Hint(drawer, "Tap the patties to start cooking", Lesson.Burger);
         }
         foreach (var code in wanted)
         {
@@ -52,8 +54,10 @@ public sealed class HintAdvisor
     {
         if (IsMachineItem(code))
         {
-            return lessons.HasFlag(Lesson.Machine) && kitchen.MachineItems.FirstOrDefault(i => i.ActiveInHierarchy && CodeOf(i) == code) is { } ready
-                ? new Hint(ready, "Tap the drink to serve it", Lesson.Machine)
+            // The first level's orders have drinks and fries too: they are served the way a bought machine's are.
+            var teaches = lessons.HasFlag(Lesson.Machine) || lessons.HasFlag(Lesson.Burger);
+            return teaches && kitchen.MachineItems.FirstOrDefault(i => i.ActiveInHierarchy && CodeOf(i) == code) is { } ready
+                ? new Hint(ready, "Tap the " + MachineItemName(code) + " to serve it", lessons.HasFlag(Lesson.Machine) ? Lesson.Machine : Lesson.Burger)
                 : null;
         }
         var lesson = code == ItemCodes.Tacos ? Lesson.Tacos : code == ItemCodes.HotDog ? Lesson.HotDog : Lesson.Burger;
@@ -161,6 +165,14 @@ public sealed class HintAdvisor
         MinchMeatOnGrill => Lesson.Tacos,
         HotDogOnGrill => Lesson.HotDog,
         _ => Lesson.Burger,
+    };
+
+    private static string MachineItemName(string code) => code switch
+    {
+        ItemCodes.Cola => "cola",
+        ItemCodes.Coffee => "coffee",
+        ItemCodes.Juice => "juice",
+        _ => "fries",
     };
 
     private static bool IsMachineItem(string code) => code is ItemCodes.Cola or ItemCodes.Coffee or ItemCodes.Juice or ItemCodes.Fries;

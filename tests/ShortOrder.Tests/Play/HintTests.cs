@@ -1,4 +1,5 @@
 using ShortOrder.Game.Core;
+using ShortOrder.Game.Items;
 using ShortOrder.Game.Kitchen;
 using ShortOrder.Game.Play;
 using ShortOrder.TestKit;
@@ -30,6 +31,9 @@ public sealed class HintTests
         Assert.Equal("Tap the patties to start cooking", s.Driver.Text("Hints/Marker/Bubble/Caption"));
 
         Assert.True(s.Driver.Tap("PattyDrawer"));
+        // Nothing more to do until the first order shows which bread it wants.
+        Assert.Null(Pointed(s));
+        s.AwaitCustomer(Gameplay.RightWindow);
         Assert.Equal("BunDrawer", Pointed(s));
 
         Assert.True(s.Driver.Tap("BunDrawer"));
@@ -45,7 +49,6 @@ public sealed class HintTests
         var plate = s.Level.kitchen.Plates.Single(p => PlateParts.Has(p, PlateParts.Patty));
         s.Driver.Step();
         Assert.Same(plate, hints.Current!.Target);
-        s.AwaitCustomer(Gameplay.RightWindow);
         Assert.Equal(0, PrefKeys.HintSeenBurger.Get());
         var price = s.Fixture.Props(Gameplay.RightWindow).recipeValue;
         Assert.True(s.Driver.Tap(plate));
@@ -72,6 +75,21 @@ public sealed class HintTests
         s.Driver.Step();
         Assert.True(PlateParts.IsEmpty(plate));
         Assert.False(s.Driver.IsShown("Feel/SelectedPlate"));
+        Assert.Equal("PattyDrawer", Pointed(s));
+    }
+
+    [Fact]
+    public void ALevelOneDrinkOrderIsPointedAtOnceTheDrinkStandsReady()
+    {
+        var s = ServingFixture.Play(1, [ServingFixture.Index(ItemCodes.Coffee)], Burger, Burger);
+        s.AwaitCustomer(Gameplay.RightWindow);
+        var coffee = s.Level.kitchen!.MachineItems.First(i => i.Name == "coffee");
+        s.Driver.RunUntil(() => coffee.ActiveInHierarchy, 20);
+
+        Assert.Equal("coffee", Pointed(s));
+        Assert.Equal("Tap the coffee to serve it", HintsOf(s.Level).Current!.Caption);
+        Assert.True(s.Driver.Tap(coffee));
+        Assert.True(s.Earned > 0);
         Assert.Equal("PattyDrawer", Pointed(s));
     }
 
