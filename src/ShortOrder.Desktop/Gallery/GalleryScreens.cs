@@ -1,5 +1,6 @@
 using ShortOrder.Game.Core;
 using ShortOrder.Game.Levels;
+using ShortOrder.Platform.Input;
 
 namespace ShortOrder.Desktop.Gallery;
 
@@ -15,6 +16,9 @@ public static class GalleryScreens
         new("start", s => s.Menus().Wait(1.5), "Play", "Quit"),
         new("free-coins", s => s.Menus().Wait(1).Tap("FreeCoins").Wait(1), "HouseCard/Panel", "Countdown"),
         new("upgrade-shop", s => s.Menus().Wait(1).Tap("Shop").Wait(1.5), "Selection", "InfoAboutUpdate", "CloseButton"),
+        new("settings", s => s.Menus().Wait(1).Tap("SettingsButton").Wait(1), "Settings/Panel", "Music/Up", "KeyCaps/Switch", "DoneButton"),
+        // The start screen worked from the keyboard: the first arrow shows the focus ring, the next moves it.
+        new("start-keyboard", s => s.Menus().Wait(1).Press(Key.Down).Press(Key.Right).Wait(0.3), "Play", "FreeCoins"),
         new("privacy", s => s.Menus().Wait(1).Tap("PrivacyButton").Wait(1.5), "Yes", "No"),
         new("start-quit", s => s.Menus().Wait(1).Tap("Quit").DismissHouseAd().Wait(1), "ExitDialog", "Yes", "No"),
         new("level-selection", s => s.LevelSelection().Wait(1.5), "Levels", "Back", "Level1"),
@@ -24,6 +28,7 @@ public static class GalleryScreens
         new("level-briefing", s => s.Level(1, play: false).Wait(1.5), "Briefing", "PlayButton", "Hud"),
         // A full kitchen well into a busy level, with the drinks already served ticked in their orders.
         new("level-play", s => FullKitchen(s).Level(30, play: true).Wait(6).ServeReadyItems(count: 3).Wait(0.5), "Hud", "PauseButton", "Kitchen", "LeftWindow", "RightWindow"),
+        new("pause-settings", s => s.Level(3, play: true).Wait(3).Tap("PauseButton").Wait(1).Tap("PauseDialog/SettingsButton").Wait(1), "Settings/Panel", "FrameRate/Choice"),
         new("market", s => s.Level(3, play: true).Wait(2).Tap("MarketButton").Wait(1.5), "Market"),
         new("market-upgrade", s => Rich(s).Level(3, play: true).Wait(2).Tap("MarketButton").Wait(1.5).Tap("Market/Bread").Wait(1.5), "UpgradeDialog"),
         new("pause", s => s.Level(3, play: true).Wait(3).Tap("PauseButton").Wait(1), "PauseDialog", "ResumeButton", "HomeButton"),

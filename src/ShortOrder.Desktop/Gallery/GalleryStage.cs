@@ -3,6 +3,7 @@ using ShortOrder.Game.Items;
 using ShortOrder.Game.Kitchen;
 using ShortOrder.Game.Play;
 using ShortOrder.Platform;
+using ShortOrder.Platform.Input;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Timing;
 using ShortOrder.Platform.UI;
@@ -94,6 +95,15 @@ public sealed class GalleryStage
         World.MakeCurrent();
         var target = FindShown(name) ?? throw new InvalidOperationException($"The gallery found no shown '{name}' to tap.");
         TapAt(target);
+        return Wait(Frame);
+    }
+
+    /// <summary>Presses a key for one frame, as the keyboard would, over the frame on screen.</summary>
+    public GalleryStage Press(Key key)
+    {
+        World.MakeCurrent();
+        World.CollectDrawn();
+        World.Input.Press(key);
         return Wait(Frame);
     }
 

@@ -62,7 +62,7 @@ public sealed class SceneRenderer
     public (int Drawn, int Hidden) LastFrame { get; private set; }
 
     /// <summary>Draws the world's frame; a button held under the pointer looks pressed, one under it shines,
-    /// and the text input being typed into has a caret.</summary>
+    /// the text input being typed into has a caret, and the control the arrow keys reached its ring.</summary>
     public void Draw(World world)
     {
         _pointer = world.Pointer;
@@ -79,6 +79,7 @@ public sealed class SceneRenderer
                 DrawObject(_items[i].Object);
             }
         }
+        FocusRing.Draw(world.KeyFocus.Ring);
         Raylib.EndBlendMode();
         LastFrame = (_items.Count - hidden, hidden);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ShortOrder.Game.Core;
+using ShortOrder.Game.Menus;
 using ShortOrder.Game.Play;
 using ShortOrder.Game.Services;
 using ShortOrder.Game.Builders.Sprites;
@@ -132,8 +133,9 @@ public static partial class GameplayBuilder
         Text(goal, "Slash", "/", 772, 348, 16, 32, 24, Ink);
         Text(goal, "TotalCoins", "0", 806, 348, 48, 32, 24, Ink, TextAlign.Right);
         var balance = Row(card, "Balance", "Balance", 386);
-        TapButton(card, "ResumeButton", LevelSprites.GreenButton, 520, 500, 200, 64, "RESUME", gameplay.OnResume);
-        TapButton(card, "HomeButton", LevelSprites.OrangeButton, 760, 500, 200, 64, "LEVELS", gameplay.OnHomefromPause);
+        TapButton(card, "ResumeButton", LevelSprites.GreenButton, 472, 500, 156, 64, "RESUME", gameplay.OnResume);
+        TapButton(card, "SettingsButton", LevelSprites.BlueButton, 640, 500, 156, 64, "SETTINGS", SettingsPanel.Open);
+        TapButton(card, "HomeButton", LevelSprites.OrangeButton, 808, 500, 156, 64, "LEVELS", gameplay.OnHomefromPause);
         return (card, balance);
     }
 

@@ -32,6 +32,7 @@ public static class MenusScene
         ExitPanelBuilder.Blueprint,
         GameplayBuilder.Blueprint,
         UpgradeShopBuilder.Blueprint,
+        SettingsPanelBuilder.Blueprint,
     ];
 
     public static void Build(Scene scene) => Build(GameState.MainMenu, Screens);

@@ -14,4 +14,7 @@ public enum GameState
 
     /// <summary>The upgrade shop, a popup over whichever screen opened it.</summary>
     UpgradeShop = 8,
+
+    /// <summary>The settings panel, a popup over the start screen or a paused level.</summary>
+    Settings = 9,
 }

@@ -33,6 +33,7 @@ public static class StartSceneBuilder
         var services = root.AddComponent<AchievmentsInvoker>();
         ScreenKit.ClickButton(root, "Leaderboard", MenuSprites.ButtonSecondary, 100, 40, 170, 52, "Leaders", services.ShowLeaderBoard, SoundClips.ButtonClick);
         ScreenKit.ClickButton(root, "Achievements", MenuSprites.ButtonSecondary, 285, 40, 170, 52, "Trophies", services.ShowAchievements, SoundClips.ButtonClick);
+        ScreenKit.ClickButton(root, "SettingsButton", MenuSprites.ButtonSecondary, 620, 40, 170, 52, "Settings", SettingsPanel.Open, SoundClips.ButtonClick);
 
         var backdrop = CanvasBuilder.Panel(root, "BG", Palette.Dim, 640, 360, 1280, 720, cornerRadius: 0);
         // The panel is the one thing to answer while it is open.
