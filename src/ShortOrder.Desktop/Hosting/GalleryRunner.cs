@@ -14,7 +14,7 @@ namespace ShortOrder.Desktop.Hosting;
 
 /// <summary>
 /// Draws every gallery screen into a folder: each in a fresh game of its own (its own preferences in
-/// memory, so the player's save is never touched), saved as NAME.png, with the canvas rectangles of its
+/// memory, so the player's save is never touched, and a clock that follows its frames), saved as NAME.png, with the canvas rectangles of its
 /// main elements listed in <see cref="ElementsFile"/>. A screen that cannot be reached, lacks a main
 /// element, or shows a text too big for its box or running into another, is reported, and the exit code is 1.
 /// </summary>
@@ -45,7 +45,9 @@ public sealed class GalleryRunner
         var elements = new StringBuilder("screen\telement\tx\ty\twidth\theight\n");
         foreach (var screen in GalleryScreens.All)
         {
-            var world = new World(new WorldServices { Preferences = new MemoryPreferences(), Seed = 1, Log = _log });
+            var clock = new GalleryTimeOfDay();
+            var world = new World(new WorldServices { Preferences = new MemoryPreferences(), Seed = 1, Log = _log, TimeOfDay = clock });
+            clock.World = world;
             var stage = new GalleryStage(world);
             try
             {

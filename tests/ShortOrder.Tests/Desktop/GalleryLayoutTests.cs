@@ -21,7 +21,9 @@ public sealed class GalleryLayoutTests
     [MemberData(nameof(Screens))]
     public void Texts_are_readable_and_targets_big_enough(string screen)
     {
-        var world = new World(new WorldServices { Preferences = new MemoryPreferences(), Seed = 1 });
+        var clock = new GalleryTimeOfDay();
+        var world = new World(new WorldServices { Preferences = new MemoryPreferences(), Seed = 1, TimeOfDay = clock });
+        clock.World = world;
         GalleryScreens.All.Single(s => s.Name == screen).Open(new GalleryStage(world));
 
         var problems = new List<string>();
