@@ -26,6 +26,9 @@ public static class GalleryScreens
         new("level-loading", s => s.LevelSelection().Wait(1).Tap("Level1").Wait(0.3), "Loading", "HouseCard/Panel"),
         new("unlock-next", s => s.LevelSelection().Wait(1).Tap("UnlockNext").Wait(1.5), "HouseCard/Panel", "Countdown"),
         new("level-briefing", s => s.Level(1, play: false).Wait(1.5), "Briefing", "PlayButton", "Hud"),
+        // The first level's first hint, and a plate chosen for the bin with the hint that goes with it.
+        new("level-hint", s => s.Level(1, play: true).Wait(0.3), "Hints/Marker", "PattyDrawer"),
+        new("level-selected-plate", s => s.Level(1, play: true).Wait(1).Tap("BunDrawer").Tap("Plate").Wait(0.5), "Feel/SelectedPlate", "Hints/Marker", "DustBin"),
         // A full kitchen well into a busy level, with the drinks already served ticked in their orders.
         new("level-play", s => FullKitchen(s).Level(30, play: true).Wait(6).ServeReadyItems(count: 3).Wait(0.5), "Hud", "PauseButton", "Kitchen", "LeftWindow", "RightWindow"),
         new("pause-settings", s => s.Level(3, play: true).Wait(3).Tap("PauseButton").Wait(1).Tap("PauseDialog/SettingsButton").Wait(1), "Settings/Panel", "FrameRate/Choice"),

@@ -55,10 +55,23 @@ public sealed class HintAdvisor
         if (IsMachineItem(code))
         {
             // The first level's orders have drinks and fries too: they are served the way a bought machine's are.
-            var teaches = lessons.HasFlag(Lesson.Machine) || lessons.HasFlag(Lesson.Burger);
-            return teaches && kitchen.MachineItems.FirstOrDefault(i => i.ActiveInHierarchy && CodeOf(i) == code) is { } ready
-                ? new Hint(ready, "Tap the " + MachineItemName(code) + " to serve it", lessons.HasFlag(Lesson.Machine) ? Lesson.Machine : Lesson.Burger)
-                : null;
+            if (!lessons.HasFlag(Lesson.Machine) && !lessons.HasFlag(Lesson.Burger))
+            {
+                return null;
+            }
+            var taught = lessons.HasFlag(Lesson.Machine) ? Lesson.Machine : Lesson.Burger;
+            if (kitchen.MachineItems.FirstOrDefault(i => i.ActiveInHierarchy && CodeOf(i) == code) is { } ready)
+            {
+                return new Hint(ready, "Tap the " + MachineItemName(code) + " to serve it", taught);
+            }
+            // Not ready yet: the machine that makes it, so the player knows where it will come from.
+            var machine = MachinesOf(code).Select(kitchen.Root.FindChild).FirstOrDefault(m => m is { ActiveInHierarchy: true });
+            var coming = code == ItemCodes.Fries ? "The fries are on their way" : "The " + MachineItemName(code) + " is on its way";
+            return machine is null ? null : new Hint(machine, coming, taught);
+        }
+        if (code is not (ItemCodes.Tacos or ItemCodes.HotDog) && !(code.Length >= 3 && code[0] == 'B'))
+        {
+            return null;
         }
         var lesson = code == ItemCodes.Tacos ? Lesson.Tacos : code == ItemCodes.HotDog ? Lesson.HotDog : Lesson.Burger;
         var toppings = code.StartsWith('B') ? code[3..] : "";
@@ -165,6 +178,14 @@ public sealed class HintAdvisor
         MinchMeatOnGrill => Lesson.Tacos,
         HotDogOnGrill => Lesson.HotDog,
         _ => Lesson.Burger,
+    };
+
+    private static string[] MachinesOf(string code) => code switch
+    {
+        ItemCodes.Cola => ["colaMachine", "juice2Machine"],
+        ItemCodes.Coffee => ["coffeeMachine"],
+        ItemCodes.Juice => ["juiceMachine"],
+        _ => ["FriesMachine"],
     };
 
     private static string MachineItemName(string code) => code switch

@@ -106,7 +106,9 @@ public sealed class Hints : Behaviour
     {
         var lesson = tapped.Name switch
         {
-            "Plate" => Lesson.Burger,
+            // A plate only chosen for the bin is not a dish served.
+            "Plate" when Level?.FirstItem != tapped => Lesson.Burger,
+            "Plate" => Lesson.None,
             _ when tapped.GetComponent<Salad>() is not null => Lesson.Toppings,
             _ when tapped.GetComponent<MinchMeatOnGrill>() is not null => Lesson.Tacos,
             _ when tapped.GetComponent<HotDogOnGrill>() is not null => Lesson.HotDog,

@@ -81,10 +81,11 @@ public sealed class LevelFeel : Behaviour
             return;
         }
         Level.Paid += OnPaid;
-        // A locked burner or stove place answers a tap with the soft "no".
+        // A locked burner answers a tap with the soft "no". Not the stove's locks: one portion of minced
+        // meat cooks under them, and its taps must reach it.
         foreach (var locked in Level.kitchen?.Root.GetComponentsInChildren<Image>(includeHidden: true) ?? new())
         {
-            if (locked.Object.Name.StartsWith("BurnerLock", StringComparison.Ordinal) || locked.Object.Name.StartsWith("StoveLock", StringComparison.Ordinal))
+            if (locked.Object.Name.StartsWith("BurnerLock", StringComparison.Ordinal))
             {
                 var button = locked.Object.GetComponent<Button>() ?? locked.Object.AddComponent<Button>();
                 button.ActOnPress = true;

@@ -68,6 +68,7 @@ public sealed class HintTests
 
         Assert.True(s.Driver.Tap(plate));
         Assert.Equal("DustBin", Pointed(s));
+        Assert.Equal(0, PrefKeys.HintSeenBurger.Get());
         Assert.True(s.Driver.IsShown("Feel/SelectedPlate"));
         Assert.Equal(plate.WorldPosition, s.Driver.Find("Feel/SelectedPlate").WorldPosition);
 
@@ -131,6 +132,31 @@ public sealed class HintTests
         Assert.Equal(1, PrefKeys.HintSeenToppings.Get());
         s.Driver.Step();
         Assert.Same(plate, HintsOf(s.Level).Current?.Target);
+    }
+
+    [Fact]
+    public void TheFirstTacoLevelLeadsFromTheMeatToTheShellToTheStoveToTheCustomer()
+    {
+        var taco = new[] { ServingFixture.Index(ItemCodes.Tacos) };
+        var s = ServingFixture.Play(15, taco, taco, taco);
+        PrefKeys.HintSeenBurger.Set(1);
+        s.AwaitCustomer(Gameplay.RightWindow);
+        Assert.True(HintsOf(s.Level).Lessons.HasFlag(Lesson.Tacos));
+
+        Assert.Equal("MinchMeatDrawer", Pointed(s));
+        Assert.True(s.Driver.Tap("MinchMeatDrawer"));
+        Assert.Equal("TacoDrawer", Pointed(s));
+        Assert.True(s.Driver.Tap("TacoDrawer"));
+        var meat = s.Level.kitchen!.Root.GetComponentsInChildren<MinchMeatOnGrill>(includeHidden: false).Single();
+        s.Driver.RunUntil(() => HintsOf(s.Level).Current?.Caption.StartsWith("Tap the cooked", StringComparison.Ordinal) == true, 15);
+        Assert.Same(meat.Object, HintsOf(s.Level).Current!.Target);
+        Assert.True(s.Driver.Tap(meat.Object));
+        Assert.Equal(1, PrefKeys.HintSeenTacos.Get());
+
+        var plate = s.Level.kitchen.Plates.Single(p => PlateParts.Has(p, PlateParts.MinchMeat));
+        Assert.Equal("Plate", Pointed(s));
+        Assert.True(s.Driver.Tap(plate));
+        Assert.True(s.Earned > 0);
     }
 
     /// <summary>A whole level played by the same taps with hints on and off: the same times, the same pay, the same end.</summary>
