@@ -65,20 +65,6 @@ public sealed class UILevelSelection : BaseMenu
         }
     }
 
-    // A level opened since the grid was last shown pops into place, so the player sees where to go next.
-    private void PresentNewestLevel()
-    {
-        if (unLockedLevels <= LevelSettings.FirstLevel || unLockedLevels >= levelsSelection.Children.Count)
-        {
-            return;
-        }
-        if (levelsSelection.Child(unLockedLevels).FindChild("Unlock")?.GetComponent<ScaleTween>() is { } pop)
-        {
-            pop.ResetToBeginning();
-            pop.PlayForward();
-        }
-    }
-
     protected override void OnShown()
     {
         // Level play may have left time frozen behind its briefing or pause dialog.
@@ -194,5 +180,19 @@ public sealed class UILevelSelection : BaseMenu
             button.FindChild("Unlock")?.Show();
         }
         unlockOffer?.SetActive(unLockedLevels < LevelSettings.LastLevel);
+    }
+
+    // A level opened since the grid was last shown pops into place, so the player sees where to go next.
+    private void PresentNewestLevel()
+    {
+        if (unLockedLevels <= LevelSettings.FirstLevel || unLockedLevels >= levelsSelection.Children.Count)
+        {
+            return;
+        }
+        if (levelsSelection.Child(unLockedLevels).FindChild("Unlock")?.GetComponent<ScaleTween>() is { } pop)
+        {
+            pop.ResetToBeginning();
+            pop.PlayForward();
+        }
     }
 }
