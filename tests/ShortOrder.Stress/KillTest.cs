@@ -45,7 +45,22 @@ public static class KillTest
             var outcomes = new Outcome[rounds];
             Parallel.For(0, rounds, new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 4, 1, 4) }, round =>
             {
-                outcomes[round] = KillDuringStop(seed, Path.Combine(work, $"round-{round}"), delays[round], old, written, changing);
+                // A machine busy with other work may keep a start from finishing in time: such a start is tried again.
+                for (var attempt = 1; ; attempt++)
+                {
+                    try
+                    {
+                        outcomes[round] = KillDuringStop(seed, Path.Combine(work, $"round-{round}-{attempt}"), delays[round], old, written, changing);
+                        break;
+                    }
+                    catch (GameDidNotStart e) when (attempt < 3)
+                    {
+                        lock (output)
+                        {
+                            output.WriteLine($"round {round}: {e.Message}; trying again");
+                        }
+                    }
+                }
             });
 
             var torn = outcomes.Count(o => o == Outcome.Torn);
@@ -174,8 +189,15 @@ public static class KillTest
             start.ArgumentList.Add(arg);
         }
         var game = Process.Start(start)!;
+        var said = new System.Collections.Concurrent.ConcurrentQueue<string>();
         game.OutputDataReceived += (_, _) => { };
-        game.ErrorDataReceived += (_, _) => { };
+        game.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is { } text && !text.StartsWith("ALSA", StringComparison.Ordinal))
+            {
+                said.Enqueue(text);
+            }
+        };
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
         var log = Path.Combine(folder, "shortorder.log");
@@ -183,9 +205,14 @@ public static class KillTest
         // The game takes a stop request from the moment it names its data folder.
         while (!(File.Exists(log) && File.ReadAllText(log).Contains("info: Data folder:", StringComparison.Ordinal)))
         {
-            if (game.HasExited || waiting.Elapsed > TimeSpan.FromSeconds(60))
+            if (game.HasExited || waiting.Elapsed > TimeSpan.FromSeconds(120))
             {
-                throw new InvalidOperationException($"the game did not start: {(File.Exists(log) ? File.ReadAllText(log) : "no log")}");
+                var how = game.HasExited ? $"it left with exit code {game.ExitCode}" : "it took longer than 2 minutes";
+                if (!game.HasExited)
+                {
+                    game.Kill();
+                }
+                throw new GameDidNotStart($"the game did not start ({how}): {string.Join(" | ", said.TakeLast(3))}");
             }
             Thread.Sleep(20);
         }

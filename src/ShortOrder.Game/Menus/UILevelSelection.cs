@@ -65,20 +65,6 @@ public sealed class UILevelSelection : BaseMenu
         }
     }
 
-    // A level opened since the grid was last shown pops into place, so the player sees where to go next.
-    private void PresentNewestLevel()
-    {
-        if (unLockedLevels <= LevelSettings.FirstLevel || unLockedLevels >= levelsSelection.Children.Count)
-        {
-            return;
-        }
-        if (levelsSelection.Child(unLockedLevels).FindChild("Unlock")?.GetComponent<ScaleTween>() is { } pop)
-        {
-            pop.ResetToBeginning();
-            pop.PlayForward();
-        }
-    }
-
     protected override void OnShown()
     {
         // Level play may have left time frozen behind its briefing or pause dialog.
@@ -193,6 +179,25 @@ public sealed class UILevelSelection : BaseMenu
             button.FindChild("Lock")?.Hide();
             button.FindChild("Unlock")?.Show();
         }
+        // The keyboard starts on the newest open level.
+        if (last >= 1 && levelsSelection.Child(last).GetComponent<FocusFirst>() is null)
+        {
+            levelsSelection.Child(last).AddComponent<FocusFirst>();
+        }
         unlockOffer?.SetActive(unLockedLevels < LevelSettings.LastLevel);
+    }
+
+    // A level opened since the grid was last shown pops into place, so the player sees where to go next.
+    private void PresentNewestLevel()
+    {
+        if (unLockedLevels <= LevelSettings.FirstLevel || unLockedLevels >= levelsSelection.Children.Count)
+        {
+            return;
+        }
+        if (levelsSelection.Child(unLockedLevels).FindChild("Unlock")?.GetComponent<ScaleTween>() is { } pop)
+        {
+            pop.ResetToBeginning();
+            pop.PlayForward();
+        }
     }
 }
