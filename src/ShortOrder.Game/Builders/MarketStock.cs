@@ -34,16 +34,11 @@ public static class MarketStock
     ];
 
     /// <summary>
-    /// Whether an item is on sale in a level set up now: what it betters must be in the kitchen. A
-    /// topping once it is unlocked, the juicer's upgrade once the juicer is owned, tacos and the stove once
-    /// the taco stations are in, the hot dog once its station is.
+    /// Whether an item is on sale in a level set up now. The nine items the dimming handles are always
+    /// there; the stove and tacos come with the taco stations, the hot dog with its station.
     /// </summary>
     public static bool Offered(MarketItem item) => item.Name switch
     {
-        "Cheese" => Unlocked(Unlocks.Cheese),
-        "Tomato" => Unlocked(Unlocks.Tomato),
-        "Lettuce" => Unlocked(Unlocks.Lettuce),
-        "Juicer" => PrefKeys.Juicer.Get() != 0,
         "tacoos" or "Stove" => Unlocked(Unlocks.Tacos),
         "hotdog" => Unlocked(Unlocks.HotDog),
         _ => true,

@@ -144,9 +144,9 @@ public sealed class MarketTests
     {
         var market = OpenMarket(s => s.SetInt(PrefKeys.TotalCoins.Key, 250), level: 15);
         Assert.Null(market.Driver.TryFind("Market/hotdog"));
-        // Lettuce is not in the kitchen before twenty levels are open, so the market does not offer it.
-        Assert.Null(market.Driver.TryFind("Market/Lettuce"));
-        Assert.NotNull(market.Driver.TryFind("Market/Tomato"));
+        // The nine items the dimming handles are on sale whatever is unlocked.
+        Assert.NotNull(market.Driver.TryFind("Market/Lettuce"));
+        Assert.NotNull(market.Driver.TryFind("Market/Juicer"));
         TapItem(market, "tacoos");
         Assert.Equal("Tacos", market.Driver.Text("UpgradeDialog/Panel/Tag"));
 
