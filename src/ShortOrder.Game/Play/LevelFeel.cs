@@ -81,6 +81,17 @@ public sealed class LevelFeel : Behaviour
             return;
         }
         Level.Paid += OnPaid;
+        // The HUD's and the dialogs' buttons click; one with a player of its own clicks already.
+        foreach (var part in new[] { Level.Object.FindChild("Hud"), Level.Object.FindChild("Dialogs") })
+        {
+            foreach (var button in part?.GetComponentsInChildren<Button>(includeHidden: true) ?? new())
+            {
+                if (button.Object.GetComponent<AudioSource>() is null)
+                {
+                    button.AddHandler(() => SoundManager.Instance?.PlayFirstButtonSound());
+                }
+            }
+        }
         // A locked burner answers a tap with the soft "no". Not the stove's locks: one portion of minced
         // meat cooks under them, and its taps must reach it.
         foreach (var locked in Level.kitchen?.Root.GetComponentsInChildren<Image>(includeHidden: true) ?? new())

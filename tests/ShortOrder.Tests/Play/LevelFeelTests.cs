@@ -145,6 +145,19 @@ public sealed class LevelFeelTests
     }
 
     [Fact]
+    public void TheLevelsButtonsClickOnceEach()
+    {
+        var s = ServingFixture.Play(1, Burger, Burger, Burger);
+        var clicks = s.Driver.Audio.CountOf(SoundClips.ButtonClick.Name);
+
+        Assert.True(s.Driver.Tap("Hud/PauseButton"));
+        s.Driver.Advance(0.6);
+        Assert.True(s.Driver.Tap("PauseDialog/ResumeButton"));
+
+        Assert.Equal(clicks + 2, s.Driver.Audio.CountOf(SoundClips.ButtonClick.Name));
+    }
+
+    [Fact]
     public void EachStarLitPlaysTheStarSound()
     {
         var s = ServingFixture.Play(1, Burger, Burger, Burger);
