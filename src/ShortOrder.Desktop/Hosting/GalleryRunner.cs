@@ -5,6 +5,7 @@ using Raylib_cs;
 using ShortOrder.Desktop.Gallery;
 using ShortOrder.Desktop.Rendering;
 using ShortOrder.Platform;
+using ShortOrder.Platform.Advertising;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Services;
 using ShortOrder.Platform.Storage;
@@ -46,7 +47,15 @@ public sealed class GalleryRunner
         foreach (var screen in GalleryScreens.All)
         {
             var clock = new GalleryTimeOfDay();
-            var world = new World(new WorldServices { Preferences = new MemoryPreferences(), Seed = 1, Log = _log, TimeOfDay = clock });
+            // Rewards reported on the main loop: a worker thread's report would race the gallery's quick frames.
+            var world = new World(new WorldServices
+            {
+                Preferences = new MemoryPreferences(),
+                Seed = 1,
+                Log = _log,
+                TimeOfDay = clock,
+                AdNetwork = new AdNetworkSettings { RewardOnWorkerThread = false },
+            });
             clock.World = world;
             var stage = new GalleryStage(world);
             try

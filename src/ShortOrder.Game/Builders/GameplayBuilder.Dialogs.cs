@@ -136,7 +136,7 @@ public static partial class GameplayBuilder
         Text(goal, "Slash", "/", 772, 348, 16, 32, 24, Ink);
         Text(goal, "TotalCoins", "0", 806, 348, 48, 32, 24, Ink, TextAlign.Right);
         var balance = Row(card, "Balance", "Balance", 386);
-        TapButton(card, "ResumeButton", LevelSprites.GreenButton, 472, 500, 156, 64, "RESUME", gameplay.OnResume);
+        TapButton(card, "ResumeButton", LevelSprites.GreenButton, 472, 500, 156, 64, "RESUME", gameplay.OnResume).Object.AddComponent<FocusFirst>();
         TapButton(card, "SettingsButton", LevelSprites.BlueButton, 640, 500, 156, 64, "SETTINGS", SettingsPanel.Open);
         TapButton(card, "HomeButton", LevelSprites.OrangeButton, 808, 500, 156, 64, "LEVELS", gameplay.OnHomefromPause);
         return (card, balance);
@@ -168,7 +168,7 @@ public static partial class GameplayBuilder
         var earnedNow = Row(card, "With tips", "EarnedNow", 406);
         var balance = Row(card, "Balance", "Balance", 442);
         TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 520, 528, 200, 64, "LEVELS", gameplay.OnReplayButton);
-        TapButton(card, "NextButton", LevelSprites.GreenButton, 760, 528, 200, 64, "NEXT", gameplay.OnLevelPassNextButton);
+        TapButton(card, "NextButton", LevelSprites.GreenButton, 760, 528, 200, 64, "NEXT", gameplay.OnLevelPassNextButton).Object.AddComponent<FocusFirst>();
         card.AddComponent<AdsenableingScript>();
         return (card, passStars, earned, served, earnedNow, balance);
     }
@@ -186,7 +186,7 @@ public static partial class GameplayBuilder
         var balance = Row(card, "Balance", "Balance", 416);
         // One above the other, centred: the card stays balanced once the offer has been used.
         var offer = VideoButton(card, "ExtraCustomerButton", 640, 464, 240, 60, "ONE MORE", gameplay.OnExtraCustomerOffer).Object;
-        TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 640, 536, 200, 60, "LEVELS", gameplay.OnReplayButton);
+        TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 640, 536, 200, 60, "LEVELS", gameplay.OnReplayButton).Object.AddComponent<FocusFirst>();
         card.AddComponent<AdsenableingScript>();
         return (card, served, lost, earned, tips, earnedNow, balance, offer);
     }

@@ -179,6 +179,11 @@ public sealed class UILevelSelection : BaseMenu
             button.FindChild("Lock")?.Hide();
             button.FindChild("Unlock")?.Show();
         }
+        // The keyboard starts on the newest open level.
+        if (last >= 1 && levelsSelection.Child(last).GetComponent<FocusFirst>() is null)
+        {
+            levelsSelection.Child(last).AddComponent<FocusFirst>();
+        }
         unlockOffer?.SetActive(unLockedLevels < LevelSettings.LastLevel);
     }
 

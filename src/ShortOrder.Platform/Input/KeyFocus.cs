@@ -8,7 +8,8 @@ namespace ShortOrder.Platform.Input;
 /// Menus worked from the keyboard: the arrow keys move a focus between the menu controls on top in the
 /// frame on screen (buttons that act on release, and switches), to the nearest one that way; Enter or
 /// Space works the focused control through the pointer's own hit test (<see cref="Pointer.Activate"/>).
-/// The first key shows the ring on the control nearest the middle; moving the mouse hides it again.
+/// The first key shows the ring on the screen's own first control (<see cref="FocusFirst"/>), else on the
+/// control nearest the middle; moving the mouse hides it again.
 /// Kitchen stations act on press and have keys of their own, so the focus passes them over.
 /// </summary>
 public sealed class KeyFocus
@@ -106,18 +107,27 @@ public sealed class KeyFocus
             return;
         }
         CollectCandidates();
-        _focused = null;
-        var middle = VirtualCanvas.Centre;
+        _focused = NearestMiddle(marked: true) ?? NearestMiddle(marked: false);
+    }
+
+    private SceneObject? NearestMiddle(bool marked)
+    {
+        SceneObject? found = null;
         var nearest = float.MaxValue;
         foreach (var candidate in _candidates)
         {
-            var distance = Vector2.DistanceSquared(candidate.WorldPosition, middle);
+            if (marked && candidate.GetComponent<FocusFirst>() is null)
+            {
+                continue;
+            }
+            var distance = Vector2.DistanceSquared(candidate.WorldPosition, VirtualCanvas.Centre);
             if (distance < nearest)
             {
                 nearest = distance;
-                _focused = candidate;
+                found = candidate;
             }
         }
+        return found;
     }
 
     private void CollectCandidates()

@@ -16,20 +16,25 @@ public sealed class KeyboardPlayTests
         var driver = new GameDriver(seed: 7);
         driver.OpenMenus();
 
-        // The first key only shows the ring, on the control nearest the middle: the play button.
+        // The first key only shows the ring, on the screen's first control: the play button.
         driver.PressKey(Key.Down);
         Assert.Equal("Play", driver.World.KeyFocus.Ring?.Name);
         driver.PressKey(Key.Enter);
         driver.Step();
         Assert.Equal(GameState.LevelSelection, MenuManager.Instance!.NavigationStackPeek());
 
-        driver.PressKeysFor(driver.Find("Root/LevelSelection/Levels/Level1"));
+        // Each screen's ring starts on its own first control: the level to play next.
+        driver.PressKey(Key.Down);
+        Assert.Equal("Level1", driver.World.KeyFocus.Ring?.Name);
+        driver.PressKey(Key.Enter);
         driver.Advance(UILevelSelection.StartDelay + 0.05);
         var outcome = ScriptedPlayer.PlayOpenLevelByKeys(driver, seed: 7);
 
         Assert.True(outcome.Passed, $"{outcome.Lost} customers walked out");
         Assert.True(driver.IsShown("LevelPass"));
-        driver.PressKeysFor(driver.Find("LevelPass/NextButton"));
+        driver.PressKey(Key.Down);
+        Assert.Equal("NextButton", driver.World.KeyFocus.Ring?.Name);
+        driver.PressKey(Key.Enter);
         driver.Step();
         Assert.Equal(GameState.LevelSelection, MenuManager.Instance!.NavigationStackPeek());
         Assert.Equal(2, PrefKeys.UnlockedLevels.Get());

@@ -50,6 +50,8 @@ public static class SettingsPanelBuilder
 
         var row = 0;
         (screen.MusicValue, screen.MusicBar) = Volume(panel, "Music", "Music volume", RowY(row++), screen.OnMusicDown, screen.OnMusicUp);
+        // The keyboard starts at the top row.
+        panel.FindDescendant("Down")!.AddComponent<FocusFirst>();
         (screen.SoundValue, screen.SoundBar) = Volume(panel, "Sound", "Sound volume", RowY(row++), screen.OnSoundDown, screen.OnSoundUp);
         screen.FullScreen = Switch(panel, "FullScreen", "Full screen (F11)", RowY(row++), screen.OnFullScreen, "ON", "OFF");
         screen.FrameRate = Choice(panel, "FrameRate", "Frame rate", RowY(row++), screen.OnFrameRate);

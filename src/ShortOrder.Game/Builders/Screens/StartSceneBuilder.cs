@@ -5,6 +5,7 @@ using ShortOrder.Game.Services;
 using ShortOrder.Game.Builders.Sprites;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Tweens;
+using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Game.Builders.Screens;
 
@@ -25,7 +26,7 @@ public static class StartSceneBuilder
         EconomyHud.BuildCoins(root, new Vector2(1160, 44));
         CanvasBuilder.Text(root, "Tagline", "Burgers, hot dogs and tacos, served fast", 640, 262, 900, 50, 30, Palette.DarkBrown);
         CanvasBuilder.Picture(root, "Tray", MenuSprites.SelectionTray, 640, 370, 400, 180);
-        ScreenKit.ClickButton(root, "Play", MenuSprites.ButtonPrimary, 640, 528, 380, 120, "Play", screen.OnPlayClick, SoundClips.ButtonClick);
+        ScreenKit.ClickButton(root, "Play", MenuSprites.ButtonPrimary, 640, 528, 380, 120, "Play", screen.OnPlayClick, SoundClips.ButtonClick).Object.AddComponent<FocusFirst>();
         // Clear of the bottom edge, where the banner strip stands.
         ScreenKit.ClickButton(root, "Quit", MenuSprites.ButtonSecondary, 640, 632, 240, 76, "Quit", screen.ExitBtnfun, SoundClips.ButtonClick);
         ScreenKit.ClickButton(root, "Shop", MenuSprites.ButtonSecondary, 240, 528, 250, 84, "Shop", UpgradeShop.Open, SoundClips.ButtonClick);
