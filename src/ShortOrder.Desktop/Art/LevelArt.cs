@@ -41,12 +41,6 @@ public static class LevelArt
         book.Add("dialog-panel", 560, 420, DialogPanel, slice: 90);
         book.Add("button-green", 220, 64, p => UiArt.Pill(p.Thick(3), 4, 4, 212, 54, Palette.Green), slice: 31);
         book.Add("button-orange", 220, 64, p => UiArt.Pill(p.Thick(3), 4, 4, 212, 54, Palette.Orange), slice: 31);
-        book.Add("button-video", 260, 64, p =>
-        {
-            UiArt.Pill(p.Thick(3), 4, 4, 252, 54, Palette.Blue);
-            p.Flat(Shape.Circle(34, 31, 16), Palette.Alpha(Rgba.White, 0.25f));
-            p.Flat(Shape.Polygon(2, 28, 21, 44, 31, 28, 41), Rgba.White);
-        }, slice: 31);
         book.Add("button-blue", 260, 64, p => UiArt.Pill(p.Thick(3), 4, 4, 252, 54, Palette.Blue), slice: 31);
         book.Add("icon-play", 40, 40, p =>
         {

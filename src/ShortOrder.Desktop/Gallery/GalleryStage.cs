@@ -2,6 +2,7 @@ using ShortOrder.Game.Builders;
 using ShortOrder.Game.Items;
 using ShortOrder.Game.Kitchen;
 using ShortOrder.Game.Play;
+using ShortOrder.Game.Services;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Input;
 using ShortOrder.Platform.Scene;
@@ -89,6 +90,23 @@ public sealed class GalleryStage
         return this;
     }
 
+    /// <summary>
+    /// Runs frames at a player's pace, one every frame of real time, until the condition holds or
+    /// <paramref name="limit"/> real seconds have passed: for what the game hears back from a worker
+    /// (an advertisement's reward), which no number of quick frames brings sooner.
+    /// </summary>
+    public GalleryStage WaitAsPlayed(Func<bool> condition, double limit)
+    {
+        World.MakeCurrent();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && clock.Elapsed.TotalSeconds < limit)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(Frame));
+            World.Step(Frame);
+        }
+        return this;
+    }
+
     /// <summary>Taps the shown object of that name or path, as a click on it would, and lets the tap's frame run.</summary>
     public GalleryStage Tap(string name)
     {
@@ -148,6 +166,9 @@ public sealed class GalleryStage
         if (!_servicesStarted)
         {
             GameScenes.StartServicesWithoutConsent(World);
+            // The remote values are read on a worker; a screen set up before they land would come out
+            // differently on a busy machine than on an idle one.
+            RemoteValues.Instance?.FetchTask.Wait(TimeSpan.FromSeconds(30));
             _servicesStarted = true;
         }
     }

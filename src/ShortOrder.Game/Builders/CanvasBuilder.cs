@@ -65,14 +65,23 @@ public static class CanvasBuilder
     public static Button VideoButton(SceneObject parent, string name, float x, float y, float width, float height, string caption, Action onTap)
     {
         var button = TapButton(parent, name, LevelSprites.BlueButton, x, y, width, height, "", onTap);
+        PlayMark(button.Object, x, y, width, height);
         var left = x - (width / 2);
-        var icon = height * 0.62f;
-        Picture(button.Object, "PlayIcon", LevelSprites.PlayIcon, left + (height * 0.5f), y - 1, icon, icon);
         var textLeft = left + (height * 0.9f);
         var textRight = x + (width / 2) - (height * 0.3f);
         var label = Text(button.Object, "Caption", caption, (textLeft + textRight) / 2, y - 2, textRight - textLeft, height - 12, height * 0.42f, Rgba.White);
         label.Outline = new Rgba(0, 0, 0, 120);
         return button;
+    }
+
+    /// <summary>
+    /// The play mark at the left end of a blue video offer of that centre and size, kept round whatever
+    /// the offer's width; whatever is written on the offer goes right of <c>left + 0.9 × height</c>.
+    /// </summary>
+    public static void PlayMark(SceneObject offer, float x, float y, float width, float height)
+    {
+        var icon = height * 0.62f;
+        Picture(offer, "PlayIcon", LevelSprites.PlayIcon, x - (width / 2) + (height * 0.5f), y - 1, icon, icon);
     }
 
     public static T Hidden<T>(this T component) where T : Component

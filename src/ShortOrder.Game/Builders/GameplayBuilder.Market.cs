@@ -109,7 +109,8 @@ public static partial class GameplayBuilder
         Picture(tile, "Icon", LevelSprites.Coin, x, y - 32, 56, 56);
         Text(tile, "Caption", "Free coins", x, y + 12, TileWidth - 12, 28, 22, Ink);
         Text(tile, "Hint", "Watch a video", x, y + 36, TileWidth - 12, 24, 18, Ink.WithAlpha(200));
-        var tag = Picture(tile, "PriceTag", LevelSprites.VideoButton, x, y + 68, 116, 36).Object;
+        var tag = Picture(tile, "PriceTag", LevelSprites.BlueButton, x, y + 68, 116, 36).Object;
+        PlayMark(tag, x, y + 68, 116, 36);
         Text(tag, "Price", "+20", x + 12, y + 67, 70, 30, 22, Rgba.White).Outline = new Rgba(20, 50, 120);
     }
 

@@ -53,7 +53,8 @@ public static class StartSceneBuilder
     private static void BuildCoinsOffer(SceneObject root)
     {
         var offer = root.AddComponent<CoinsOffer>();
-        offer.Coins = ScreenKit.ClickButton(root, "FreeCoins", LevelSprites.VideoButton, 1040, 528, 250, 84, "", offer.OnOffer, SoundClips.ButtonClick).Object;
+        offer.Coins = ScreenKit.ClickButton(root, "FreeCoins", LevelSprites.BlueButton, 1040, 528, 250, 84, "", offer.OnOffer, SoundClips.ButtonClick).Object;
+        CanvasBuilder.PlayMark(offer.Coins, 1040, 528, 250, 84);
         // Right of the button's play mark.
         CanvasBuilder.Text(offer.Coins, "Caption", "+100 coins", 1064, 526, 180, 60, 28, Palette.Cream).Outline = Palette.DarkBrown;
 

@@ -40,7 +40,8 @@ public static class UILevelSelectionBuilder
         ScreenKit.Heading(root, "Choose a level", 84, 56);
         ScreenKit.ClickButton(root, "Back", MenuSprites.ButtonBack, 60, 52, 84, 84, "", screen.OnBackBtnPress, SoundClips.ButtonClick);
         EconomyHud.BuildCoins(root, new Vector2(1150, 40));
-        var unlock = ScreenKit.ClickButton(root, "UnlockNext", LevelSprites.VideoButton, 145, 128, 190, 52, "", screen.OnUnlockOffer, SoundClips.ButtonClick).Object;
+        var unlock = ScreenKit.ClickButton(root, "UnlockNext", LevelSprites.BlueButton, 145, 128, 190, 52, "", screen.OnUnlockOffer, SoundClips.ButtonClick).Object;
+        CanvasBuilder.PlayMark(unlock, 145, 128, 190, 52);
         // Right of the button's play mark.
         CanvasBuilder.Text(unlock, "Caption", "Open next", 162, 127, 130, 40, 22, Palette.Cream).Outline = Palette.DarkBrown;
         screen.unlockOffer = unlock;

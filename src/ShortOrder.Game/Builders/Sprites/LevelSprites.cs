@@ -139,9 +139,6 @@ public static class LevelSprites
     /// <summary>A wide orange button with a lighter top half and a dark orange rim, 220×64 (some are drawn 200 wide).</summary>
     public static readonly Sprite OrangeButton = new("button-orange");
 
-    /// <summary>A wide blue button with a lighter top half, a dark blue rim and a white play triangle at its left end, 260×64 (the fail panel's is 240 wide).</summary>
-    public static readonly Sprite VideoButton = new("button-video");
-
     /// <summary>The plain wide blue button a video offer is built on, with a lighter top half and a dark blue rim, 260×64.</summary>
     public static readonly Sprite BlueButton = new("button-blue");
 
