@@ -45,7 +45,8 @@ internal static class KeyCapsBuilder
         var caps = layer.AddComponent<KeyCaps>();
         for (var i = 0; i < drawers.Count; i++)
         {
-            Bind(caps, drawers[i], DrawerKeys[i], [drawers[i]], -32, -38);
+            // Below the corner, where the "New" badge of the drawer to the left ends.
+            Bind(caps, drawers[i], DrawerKeys[i], [drawers[i]], -32, -20);
         }
         for (var i = 0; i < grill.Burners.Count; i++)
         {
