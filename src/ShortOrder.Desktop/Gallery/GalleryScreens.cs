@@ -34,7 +34,7 @@ public static class GalleryScreens
         new("pause-settings", s => s.Level(3, play: true).Wait(3).Tap("PauseButton").Wait(1).Tap("PauseDialog/SettingsButton").Wait(1), "Settings/Panel", "FrameRate/Choice"),
         new("market", s => s.Level(3, play: true).Wait(2).Tap("MarketButton").Wait(1.5), "Market"),
         new("market-upgrade", s => Rich(s).Level(3, play: true).Wait(2).Tap("MarketButton").Wait(1.5).Tap("Market/Bread").Wait(1.5), "UpgradeDialog"),
-        new("market-free-coins", s => s.Level(3, play: true).Wait(2).Tap("MarketButton").Wait(1.5).Tap("Market/RewardedVideo").Wait(6).DismissHouseAd().WaitAsPlayed(() => s.FindShown("GetCoinPanel") is not null, limit: 10).Wait(1.5), "GetCoinPanel", "OkButton"),
+        new("market-free-coins", s => s.Level(3, play: true).Wait(2).Tap("MarketButton").Wait(1.5).Tap("Market/RewardedVideo").Wait(6).DismissHouseAd().Wait(1.5), "GetCoinPanel", "OkButton"),
         new("pause", s => s.Level(3, play: true).Wait(3).Tap("PauseButton").Wait(1), "PauseDialog", "ResumeButton", "HomeButton"),
         new("level-pass", s => Passed(s, rateUsBefore: false).Wait(3), "LevelPass", "NextButton", "ReplayButton"),
         new("rate-us", s => Passed(s, rateUsBefore: true).Wait(1.5), "RateUsDialog", "RateButton", "LaterButton"),

@@ -4,8 +4,11 @@ using ShortOrder.Game.Kitchen;
 using ShortOrder.Game.Play;
 using ShortOrder.Game.Services;
 using ShortOrder.Platform;
+using ShortOrder.Platform.Advertising;
 using ShortOrder.Platform.Input;
 using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Services;
+using ShortOrder.Platform.Storage;
 using ShortOrder.Platform.Timing;
 using ShortOrder.Platform.UI;
 
@@ -26,6 +29,26 @@ public sealed class GalleryStage
         World = world;
         world.MakeCurrent();
         GameScenes.Register(world);
+    }
+
+    /// <summary>
+    /// A stage on a fresh game of its own: preferences in memory, so no save is touched; a wall clock that
+    /// follows its frames; rewards reported on its own loop, as a worker thread's report would race the
+    /// gallery's quick frames.
+    /// </summary>
+    public static GalleryStage Fresh(ILog? log = null)
+    {
+        var clock = new GalleryTimeOfDay();
+        var world = new World(new WorldServices
+        {
+            Preferences = new MemoryPreferences(),
+            Seed = 1,
+            Log = log,
+            TimeOfDay = clock,
+            AdNetwork = new AdNetworkSettings { RewardOnWorkerThread = false },
+        });
+        clock.World = world;
+        return new GalleryStage(world);
     }
 
     public World World { get; }
@@ -85,23 +108,6 @@ public sealed class GalleryStage
         var end = World.Clock.RealTicks + GameClock.ToTicks(limit);
         while (!condition() && World.Clock.RealTicks < end)
         {
-            World.Step(Frame);
-        }
-        return this;
-    }
-
-    /// <summary>
-    /// Runs frames at a player's pace, one every frame of real time, until the condition holds or
-    /// <paramref name="limit"/> real seconds have passed: for what the game hears back from a worker
-    /// (an advertisement's reward), which no number of quick frames brings sooner.
-    /// </summary>
-    public GalleryStage WaitAsPlayed(Func<bool> condition, double limit)
-    {
-        World.MakeCurrent();
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition() && clock.Elapsed.TotalSeconds < limit)
-        {
-            Thread.Sleep(TimeSpan.FromSeconds(Frame));
             World.Step(Frame);
         }
         return this;

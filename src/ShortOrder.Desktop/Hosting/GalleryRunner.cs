@@ -5,19 +5,17 @@ using Raylib_cs;
 using ShortOrder.Desktop.Gallery;
 using ShortOrder.Desktop.Rendering;
 using ShortOrder.Platform;
-using ShortOrder.Platform.Advertising;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Services;
-using ShortOrder.Platform.Storage;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Desktop.Hosting;
 
 /// <summary>
-/// Draws every gallery screen into a folder: each in a fresh game of its own (its own preferences in
-/// memory, so the player's save is never touched, and a clock that follows its frames), saved as NAME.png, with the canvas rectangles of its
-/// main elements listed in <see cref="ElementsFile"/>. A screen that cannot be reached, lacks a main
-/// element, or shows a text too big for its box or running into another, is reported, and the exit code is 1.
+/// Draws every gallery screen into a folder, each in a fresh game of its own (<see cref="GalleryStage.Fresh"/>),
+/// saved as NAME.png, with the canvas rectangles of its main elements listed in <see cref="ElementsFile"/>.
+/// A screen that cannot be reached, lacks a main element, or shows a text too big for its box or running
+/// into another, is reported, and the exit code is 1.
 /// </summary>
 public sealed class GalleryRunner
 {
@@ -46,18 +44,8 @@ public sealed class GalleryRunner
         var elements = new StringBuilder("screen\telement\tx\ty\twidth\theight\n");
         foreach (var screen in GalleryScreens.All)
         {
-            var clock = new GalleryTimeOfDay();
-            // Rewards reported on the main loop: a worker thread's report would race the gallery's quick frames.
-            var world = new World(new WorldServices
-            {
-                Preferences = new MemoryPreferences(),
-                Seed = 1,
-                Log = _log,
-                TimeOfDay = clock,
-                AdNetwork = new AdNetworkSettings { RewardOnWorkerThread = false },
-            });
-            clock.World = world;
-            var stage = new GalleryStage(world);
+            var stage = GalleryStage.Fresh(_log);
+            var world = stage.World;
             try
             {
                 screen.Open(stage);

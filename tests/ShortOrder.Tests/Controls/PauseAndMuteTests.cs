@@ -5,7 +5,7 @@ using ShortOrder.TestKit;
 
 namespace ShortOrder.Tests.Controls;
 
-/// <summary>P pauses a level as its pause button does; M mutes everything at once, and is remembered.</summary>
+/// <summary>P pauses a level as its pause button does; M mutes everything at once and F11 switches full screen, both remembered.</summary>
 public sealed class PauseAndMuteTests
 {
     [Fact]
@@ -69,5 +69,23 @@ public sealed class PauseAndMuteTests
         again.PressKey(Key.M);
         Assert.False(again.World.Mixer.Muted);
         Assert.Equal(0, again.Store.GetInt(PrefKeys.Muted.Key, 1));
+    }
+
+    [Fact]
+    public void TheFullScreenKeySwitchesOnEveryScreenAndIsRemembered()
+    {
+        var driver = new GameDriver();
+        driver.OpenMenus();
+        driver.PressKey(Key.ToggleFullScreen);
+        Assert.True(driver.World.Display.FullScreen);
+        Assert.Equal(1, driver.Store.GetInt(PrefKeys.FullScreen.Key, 0));
+
+        var again = new GameDriver(store: driver.Store);
+        ShortOrder.Game.Builders.LevelLauncher.Open(again.World, 1);
+        again.Step();
+        Assert.True(again.World.Display.FullScreen);
+        again.PressKey(Key.ToggleFullScreen);
+        Assert.False(again.World.Display.FullScreen);
+        Assert.Equal(0, again.Store.GetInt(PrefKeys.FullScreen.Key, 1));
     }
 }

@@ -1,7 +1,6 @@
 using ShortOrder.Desktop.Gallery;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Scene;
-using ShortOrder.Platform.Storage;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Tests.Desktop;
@@ -21,10 +20,9 @@ public sealed class GalleryLayoutTests
     [MemberData(nameof(Screens))]
     public void Texts_are_readable_and_targets_big_enough(string screen)
     {
-        var clock = new GalleryTimeOfDay();
-        var world = new World(new WorldServices { Preferences = new MemoryPreferences(), Seed = 1, TimeOfDay = clock });
-        clock.World = world;
-        GalleryScreens.All.Single(s => s.Name == screen).Open(new GalleryStage(world));
+        var stage = GalleryStage.Fresh();
+        var world = stage.World;
+        GalleryScreens.All.Single(s => s.Name == screen).Open(stage);
 
         var problems = new List<string>();
         foreach (var o in Shown(world))
