@@ -6,28 +6,51 @@ using ShortOrder.Desktop.Fonts;
 namespace ShortOrder.RenderBench;
 
 /// <summary>
-/// The floor: a bare Raylib-cs loop drawing the game's frame the plain way, a texture for each picture at the
-/// size it is shown and a font for each text size, each quad and text of the game's frame once, in the same
-/// order and at the same sizes.
+/// The floor: a bare Raylib-cs loop drawing the game's frame the plain way, at its best: every picture at the
+/// size it is shown on one texture (so pictures never break the batch), a Raylib font for each text size,
+/// each quad and text of the game's frame once, in the same order and at the same sizes.
 /// </summary>
 public static class BareFrames
 {
+    /// <summary>One texture with a picture of each quad's size, laid out in rows.</summary>
+    private static unsafe (Texture2D Texture, List<Rectangle> Sources) PictureSheet(Workload workload)
+    {
+        const int width = 4096;
+        var sources = new List<Rectangle>();
+        int x = 0, y = 0, row = 0;
+        foreach (var (w, h, text, _) in workload.Items)
+        {
+            if (text is not null)
+            {
+                continue;
+            }
+            var (pw, ph) = (Math.Max(1, (int)MathF.Ceiling(w)), Math.Max(1, (int)MathF.Ceiling(h)));
+            if (x + pw > width)
+            {
+                (x, y, row) = (0, y + row + 2, 0);
+            }
+            sources.Add(new Rectangle(x, y, pw, ph));
+            x += pw + 2;
+            row = Math.Max(row, ph);
+        }
+        var sheet = Raylib.GenImageColor(width, Math.Max(1, y + row + 2), Color.Blank);
+        foreach (var source in sources)
+        {
+            var picture = Raylib.GenImageGradientRadial((int)source.Width, (int)source.Height, 0.2f, Color.Orange, Color.Brown);
+            Raylib.ImageDraw(&sheet, picture, new Rectangle(0, 0, source.Width, source.Height), source, Color.White);
+            Raylib.UnloadImage(picture);
+        }
+        var texture = Raylib.LoadTextureFromImage(sheet);
+        Raylib.UnloadImage(sheet);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return (texture, sources);
+    }
+
     public static unsafe int Run(bool fullscreen, int frames, string workloadPath)
     {
         var workload = Workload.Load(workloadPath);
         WindowRun.Open(fullscreen, "ShortOrder bench: bare");
-        var textures = new List<Texture2D>();
-        foreach (var (w, h, text, _) in workload.Items)
-        {
-            if (text is null)
-            {
-                var picture = Raylib.GenImageGradientRadial(Math.Max(1, (int)w), Math.Max(1, (int)h), 0.2f, Color.Orange, Color.Brown);
-                var texture = Raylib.LoadTextureFromImage(picture);
-                Raylib.UnloadImage(picture);
-                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-                textures.Add(texture);
-            }
-        }
+        var (texture, sources) = PictureSheet(workload);
         var face = FontLocator.ForThisMachine().Candidates().Select(c => FontFile.Read(c.Path)).FirstOrDefault(f => f is not null);
         var fonts = new Dictionary<int, Font>();
         foreach (var size in workload.Items.Where(i => i.Text is not null).Select(i => i.PixelSize).Distinct())
@@ -50,8 +73,7 @@ public static class BareFrames
                 n++;
                 if (text is null)
                 {
-                    var texture = textures[q++];
-                    Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle(at.X, at.Y, w, h), Vector2.Zero, 0, Color.White);
+                    Raylib.DrawTexturePro(texture, sources[q++], new Rectangle(at.X, at.Y, w, h), Vector2.Zero, 0, Color.White);
                 }
                 else
                 {

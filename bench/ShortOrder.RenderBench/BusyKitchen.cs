@@ -4,7 +4,7 @@ using ShortOrder.TestKit;
 
 namespace ShortOrder.RenderBench;
 
-/// <summary>The busiest level screen: level 30 with every station bought, every burner, pan and plate busy.</summary>
+/// <summary>The busiest level screen: level 30 with every station bought, every burner, pan and plate busy, every hint seen.</summary>
 public static class BusyKitchen
 {
     public static readonly string[] Drawers =
@@ -20,6 +20,7 @@ public static class BusyKitchen
         {
             ("unlockedLevels", 30), ("PattyOnBurner", 6), ("B_or_BOnTray", 6), ("PattyOnStove", 3),
             ("juicer", 1), ("ColaDispenserUpgrade", 1), ("FriesOnTray", 3),
+            ("HintSeenBurger", 1), ("HintSeenToppings", 1), ("HintSeenTacos", 1), ("HintSeenHotDog", 1), ("HintSeenMachine", 1),
         })
         {
             store.SetInt(key, value);

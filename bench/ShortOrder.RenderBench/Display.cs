@@ -17,8 +17,9 @@ public sealed class Display : IDisposable
 
     public static Display Open(int width, int height)
     {
-        for (var number = 150; number < 400; number++)
+        for (var attempt = 0; attempt < 50; attempt++)
         {
+            var number = 31000 + Random.Shared.Next(0, 30000);
             if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
             {
                 continue;

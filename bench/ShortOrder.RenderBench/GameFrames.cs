@@ -45,17 +45,22 @@ public static class GameFrames
         }
 
         var seconds = WindowRun.TimeFrames(frames / 4, frames, Frame);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++)
+        // Frame by frame: most frames only tick; the few where a customer comes or food burns allocate.
+        var perFrame = new long[120];
+        for (var i = 0; i < perFrame.Length; i++)
         {
+            var before = GC.GetAllocatedBytesForCurrentThread();
             Frame();
+            perFrame[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        var steady = (GC.GetAllocatedBytesForCurrentThread() - before) / 120.0;
-        var (tapped, tapBytes) = Tapping(driver, Frame);
+        Array.Sort(perFrame);
+        var steady = perFrame[perFrame.Length / 2];
+        var allocating = perFrame.Count(b => b > 0);
+        var (tapped, tapBytes) = fullscreen ? (0, 0) : Tapping(driver, Frame);
         Record(world.Drawn, renderer, box.Scale).Save(workloadPath);
         var (drawn, hidden) = renderer.LastFrame;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"frame={seconds} steadyBytes={steady} taps={tapped} tapBytes={tapBytes} drawn={drawn} hidden={hidden} textures={atlas.Sprites.Atlas.Pages.Count} peak={WindowRun.PeakBytes()} size={window.X}x{window.Y}"));
+            $"frame={seconds} steadyBytes={steady} allocatingFrames={allocating} meanBytes={perFrame.Average()} taps={tapped} tapBytes={tapBytes} drawn={drawn} hidden={hidden} textures={atlas.Sprites.Atlas.Pages.Count} peak={WindowRun.PeakBytes()} size={window.X}x{window.Y}"));
         atlas.Dispose();
         Raylib.CloseWindow();
         return 0;

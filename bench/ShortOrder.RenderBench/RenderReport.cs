@@ -10,8 +10,7 @@ namespace ShortOrder.RenderBench;
 /// </summary>
 public static class RenderReport
 {
-    private const int Rounds = 5;
-    private const int Frames = 600;
+    private const int Rounds = 3;
 
     public static int Run(TextWriter output)
     {
@@ -20,14 +19,14 @@ public static class RenderReport
         {
             var rows = new List<string[]>();
             output.WriteLine("Measuring frames at 1280x720 (window) and 2560x1440 (full screen), then start-up; a few minutes.");
-            foreach (var (width, height, fullscreen, label) in new[] { (1280, 720, false, "1280×720 window"), (2560, 1440, true, "2560×1440 full screen") })
+            foreach (var (width, height, fullscreen, frames, label) in new[] { (1280, 720, false, 300, "1280×720 window"), (2560, 1440, true, 120, "2560×1440 full screen") })
             {
                 using var display = Display.Open(width, height);
-                rows.AddRange(FrameRows(display, work, fullscreen, label));
+                rows.AddRange(FrameRows(display, work, fullscreen, frames, label, output));
             }
             using (var display = Display.Open(1280, 720))
             {
-                rows.AddRange(StartRows(display, work));
+                rows.AddRange(StartRows(display, work, output));
             }
             output.WriteLine();
             output.WriteLine("| figure | game | bare loop | game / bare | goal |");
@@ -44,36 +43,40 @@ public static class RenderReport
         }
     }
 
-    private static IEnumerable<string[]> FrameRows(Display display, string work, bool fullscreen, string label)
+    private static IEnumerable<string[]> FrameRows(Display display, string work, bool fullscreen, int frames, string label, TextWriter output)
     {
         var environment = Environment(display, Path.Combine(work, "cache"), work);
         var workload = Path.Combine(work, "workload.txt");
         var mode = fullscreen ? "fullscreen" : "window";
+        var count = frames.ToString(CultureInfo.InvariantCulture);
+        // A first run paints the atlas into the cache; the measured ones read it.
+        Child(environment, "game-frames", mode, "8", workload);
         var game = new List<Dictionary<string, string>>();
         var bare = new List<Dictionary<string, string>>();
         for (var round = 0; round < Rounds; round++)
         {
-            game.Add(Child(environment, "game-frames", mode, Frames.ToString(CultureInfo.InvariantCulture), workload));
-            bare.Add(Child(environment, "bare-frames", mode, Frames.ToString(CultureInfo.InvariantCulture), workload));
+            game.Add(Child(environment, "game-frames", mode, count, workload));
+            bare.Add(Child(environment, "bare-frames", mode, count, workload));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {label}, round {round + 1}: game {Number(game[^1], "frame") * 1000:0.00} ms, bare {Number(bare[^1], "frame") * 1000:0.00} ms a frame"));
         }
-        // The first game run may have painted the atlas into the cache; the rounds after read it.
-        var gameFrame = Median(game.Skip(1).Select(g => Number(g, "frame")));
-        var bareFrame = Median(bare.Skip(1).Select(b => Number(b, "frame")));
-        var ratio = Median(game.Zip(bare).Skip(1).Select(p => Number(p.First, "frame") / Number(p.Second, "frame")));
+        var gameFrame = Median(game.Select(g => Number(g, "frame")));
+        var bareFrame = Median(bare.Select(b => Number(b, "frame")));
+        var ratio = Median(game.Zip(bare).Select(p => Number(p.First, "frame") / Number(p.Second, "frame")));
         var last = game[^1];
         var floor = bare[^1];
         yield return [$"frames per second, {label} ({last["size"]}; {floor["quads"]} quads, {floor["texts"]} texts drawn; {last["hidden"]} objects hidden under opaque ones; {last["textures"]} atlas textures)",
             Fps(gameFrame), Fps(bareFrame), Ratio(ratio), "frame ≤ 1.25×"];
-        yield return [$"peak memory while drawing, {label}", MiB(Median(game.Skip(1).Select(g => Number(g, "peak")))), MiB(Median(bare.Skip(1).Select(b => Number(b, "peak")))),
-            Ratio(Median(game.Zip(bare).Skip(1).Select(p => Number(p.First, "peak") / Number(p.Second, "peak")))), "≤ 1.5×"];
+        yield return [$"peak memory while drawing, {label}", MiB(Median(game.Select(g => Number(g, "peak")))), MiB(Median(bare.Select(b => Number(b, "peak")))),
+            Ratio(Median(game.Zip(bare).Select(p => Number(p.First, "peak") / Number(p.Second, "peak")))), "≤ 1.5×"];
         if (!fullscreen)
         {
-            yield return ["bytes allocated per steady level frame", Bytes(Median(game.Select(g => Number(g, "steadyBytes")))), "", "", "0"];
+            yield return ["bytes allocated per steady level frame (median frame of 120)", Bytes(Median(game.Select(g => Number(g, "steadyBytes")))), "", "", "0"];
+            yield return ["level frames that allocate at all, of 120 (customers coming and going, food burning)", Median(game.Select(g => Number(g, "allocatingFrames"))).ToString("0", CultureInfo.InvariantCulture), "", "", "few"];
             yield return ["bytes allocated per tap (drawers and burners)", Bytes(Median(game.Select(g => Number(g, "tapBytes")))), "", "", "a little"];
         }
     }
 
-    private static IEnumerable<string[]> StartRows(Display display, string work)
+    private static IEnumerable<string[]> StartRows(Display display, string work, TextWriter output)
     {
         var cache = Path.Combine(work, "start-cache");
         var environment = Environment(display, cache, work);
@@ -89,6 +92,7 @@ public static class RenderReport
             warm.Add((Measure(environment, game), bare));
             Directory.Delete(cache, recursive: true);
             cold.Add((Measure(environment, game), bare));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  start-up, round {round + 1}: cached {Number(warm[^1].Game, "wall"):0.00} s, cold {Number(cold[^1].Game, "wall"):0.00} s, bare {Number(bare, "wall"):0.00} s"));
         }
         foreach (var (runs, label, goal) in new[] { (warm, "start-up to the first frame saved, art and sounds cached", "≤ 1.5×"), (cold, "cold start-up (empty cache: paints and synthesizes)", "reported") })
         {

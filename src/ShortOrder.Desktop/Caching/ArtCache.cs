@@ -35,7 +35,7 @@ public sealed class ArtCache
     {
         var path = PathFor(scale);
         var key = KeyFor(scale);
-        if (path is not null && CacheFile.Read(path, key, MaxFileLength, r => Read(r, scale), _log) is { } cached && HoldsTheBook(cached))
+        if (path is not null && CacheFile.Read(path, key, MaxFileLength, r => Read(r, path, scale), _log) is { } cached && HoldsTheBook(cached))
         {
             return cached;
         }
@@ -95,11 +95,12 @@ public sealed class ArtCache
         }
         foreach (var page in atlas.Pages)
         {
-            w.Bytes(page.Pixels);
+            page.ReadRows(page.Height, (_, _, pixels) => w.Bytes(pixels));
         }
     }
 
-    private static PaintedAtlas Read(CacheReader r, float scale)
+    /// <summary>The atlas's layout; its pages stay in the file, checked here and read again as they are uploaded.</summary>
+    private static PaintedAtlas Read(CacheReader r, string path, float scale)
     {
         if (r.Float(scale, scale) != scale)
         {
@@ -134,9 +135,7 @@ public sealed class ArtCache
         var pages = new List<AtlasPage>(sizes.Length);
         foreach (var (width, height) in sizes)
         {
-            var page = new AtlasPage(width, height, new byte[width * height * 4]);
-            r.Bytes(page.Pixels);
-            pages.Add(page);
+            pages.Add(new AtlasPage(width, height, path, r.Skip((long)width * height * 4)));
         }
         return new PaintedAtlas(scale, pages, entries);
     }

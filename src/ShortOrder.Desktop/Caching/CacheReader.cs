@@ -46,6 +46,25 @@ public sealed class CacheReader
         return Encoding.UTF8.GetString(bytes);
     }
 
+    /// <summary>Reads past bytes without keeping them, hashing them all the same; the position where they began.</summary>
+    public long Skip(long count)
+    {
+        if (count > Remaining)
+        {
+            throw new InvalidDataException("the file ends early");
+        }
+        var start = _stream.Position;
+        var buffer = new byte[1 << 16];
+        while (count > 0)
+        {
+            var chunk = buffer.AsSpan(0, (int)Math.Min(buffer.Length, count));
+            _stream.ReadExactly(chunk);
+            _hash.AppendData(chunk);
+            count -= chunk.Length;
+        }
+        return start;
+    }
+
     public void Bytes(Span<byte> into)
     {
         if (into.Length > Remaining)

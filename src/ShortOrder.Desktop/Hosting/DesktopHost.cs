@@ -119,12 +119,13 @@ public sealed class DesktopHost
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         services.Log.Info($"Data folder: {services.DataFolder}");
 
+        // The atlas is read (or painted) and the typeface looked up on worker threads while the scenes are built.
         var book = ArtBook.CreateDefault();
-        WindowIcon.Apply(book);
-        var glyphs = new GlyphCache(new FontSet(services.Log));
         var art = new ArtCache(services.CacheFolder, book, services.Log);
+        var glyphs = new GlyphCache(Task.Run(() => new FontSet(services.Log)));
         using var atlas = new AtlasKeeper(new SpriteAtlas(book, services.Log), glyphs, art.LoadOrPaint);
         atlas.Start(WindowLetterbox().Scale);
+        WindowIcon.Apply(book);
         var text = new TextDrawer(glyphs);
         var renderer = new SceneRenderer(atlas.Sprites, text);
         if (_options.GalleryDir is { } gallery)

@@ -22,18 +22,29 @@ public sealed class AtlasKeeper : IDisposable
 
     public GlyphCache Glyphs { get; }
 
-    /// <summary>Paints for the window scale at once and waits for it: the first frame needs its pictures.</summary>
-    public void Start(float windowScale) => Use(_paint(WindowView.PaintScale(windowScale)));
+    /// <summary>Starts painting (or reading) for the window scale on a worker thread, while the game sets itself up.</summary>
+    public void Start(float windowScale)
+    {
+        _pendingScale = WindowView.PaintScale(windowScale);
+        _pending = Task.Run(() => _paint(_pendingScale));
+    }
 
-    /// <summary>Between frames: starts painting for a new window scale, and puts a finished atlas in use.</summary>
+    /// <summary>
+    /// Between frames: starts painting for a new window scale, and puts a finished atlas in use. Before the
+    /// first atlas is in use it waits for one: the first frame needs its pictures.
+    /// </summary>
     public void Keep(float windowScale)
     {
+        if (Sprites.Scale == 0 && _pending is { } first)
+        {
+            first.Wait();
+        }
         var wanted = WindowView.PaintScale(windowScale);
         if (_pending is { IsCompleted: true } done)
         {
             _pending = null;
             var painted = done.Result;
-            if (_pendingScale == wanted)
+            if (_pendingScale == wanted || Sprites.Scale == 0)
             {
                 Use(painted);
             }

@@ -1,4 +1,93 @@
 namespace ShortOrder.Desktop.Rendering;
 
-/// <summary>One page of an atlas in memory: premultiplied RGBA bytes, row by row from the top.</summary>
-public sealed record AtlasPage(int Width, int Height, byte[] Pixels);
+/// <summary>
+/// One page of an atlas: premultiplied RGBA bytes, row by row from the top, either in memory (just painted)
+/// or in a cache file from <see cref="FileOffset"/> on, read a band at a time as the page is uploaded, so a
+/// start from the cache never holds a whole page in memory.
+/// </summary>
+public sealed class AtlasPage
+{
+    public AtlasPage(int width, int height, byte[] pixels)
+    {
+        Width = width;
+        Height = height;
+        Pixels = pixels;
+    }
+
+    public AtlasPage(int width, int height, string file, long fileOffset)
+    {
+        Width = width;
+        Height = height;
+        File = file;
+        FileOffset = fileOffset;
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>The pixels of a page in memory; null for one in a cache file.</summary>
+    public byte[]? Pixels { get; }
+
+    public string? File { get; }
+
+    public long FileOffset { get; }
+
+    public delegate void RowsHandler(int firstRow, int rowCount, ReadOnlySpan<byte> pixels);
+
+    /// <summary>
+    /// Hands the page over in bands of rows. A cache file that has changed or shrunk since it was checked
+    /// gives what it holds and transparent rows after, never an error.
+    /// </summary>
+    public void ReadRows(int bandRows, RowsHandler band)
+    {
+        var stride = Width * 4;
+        if (Pixels is not null)
+        {
+            for (var row = 0; row < Height; row += bandRows)
+            {
+                var rows = Math.Min(bandRows, Height - row);
+                band(row, rows, Pixels.AsSpan(row * stride, rows * stride));
+            }
+            return;
+        }
+        var buffer = new byte[Math.Min(bandRows, Height) * stride];
+        FileStream? stream = null;
+        try
+        {
+            stream = new FileStream(File!, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16, FileOptions.SequentialScan);
+            stream.Position = FileOffset;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stream?.Dispose();
+            stream = null;
+        }
+        var readable = stream is not null;
+        try
+        {
+            for (var row = 0; row < Height; row += bandRows)
+            {
+                var rows = Math.Min(bandRows, Height - row);
+                var span = buffer.AsSpan(0, rows * stride);
+                span.Clear();
+                if (readable)
+                {
+                    try
+                    {
+                        stream!.ReadAtLeast(span, span.Length, throwOnEndOfStream: false);
+                    }
+                    catch (IOException)
+                    {
+                        readable = false;
+                    }
+                }
+                band(row, rows, span);
+            }
+        }
+        finally
+        {
+            stream?.Dispose();
+        }
+    }
+}

@@ -4,20 +4,27 @@ namespace ShortOrder.Desktop.Rendering;
 
 /// <summary>
 /// Letters baked onto the atlas, one set per style. An outlined style bakes its rim and fill into one
-/// picture per letter, so outlined text costs one quad a letter like plain text. A new set starts with the
-/// printable ASCII letters; any other letter is baked when a text first needs it.
+/// picture per letter, so outlined text costs one quad a letter like plain text. Letters are baked when a
+/// text first needs them; a letter's bitmap is rasterized once per size and serves every style of that size.
 /// </summary>
 public sealed class GlyphCache
 {
-    private readonly FontSet _font;
+    private readonly Task<FontSet> _font;
     private readonly Dictionary<GlyphStyle, GlyphSet> _sets = new();
-    private readonly Func<GlyphStyle, int, Glyph> _bakeOne;
+    private readonly Dictionary<(int Size, int Codepoint), GlyphBitmap> _bitmaps = new();
+    private readonly Func<GlyphStyle, ReadOnlyMemory<int>, Glyph[]> _bake;
     private TextureAtlas? _atlas;
 
     public GlyphCache(FontSet font)
+        : this(Task.FromResult(font))
+    {
+    }
+
+    /// <summary>With the typeface still being looked up on a worker thread; the first letter waits for it.</summary>
+    public GlyphCache(Task<FontSet> font)
     {
         _font = font;
-        _bakeOne = BakeOne;
+        _bake = Bake;
     }
 
     /// <summary>Bakes from now on onto this atlas; the letters of the one before are forgotten.</summary>
@@ -25,30 +32,38 @@ public sealed class GlyphCache
     {
         _atlas = atlas;
         _sets.Clear();
+        _bitmaps.Clear();
     }
 
     public GlyphSet Set(GlyphStyle style)
     {
-        if (_sets.TryGetValue(style, out var set))
+        if (!_sets.TryGetValue(style, out var set))
         {
-            return set;
+            set = new GlyphSet(style, _bake);
+            _sets[style] = set;
         }
-        set = new GlyphSet(style, _bakeOne);
-        Span<int> ascii = stackalloc int[126 - 32 + 1];
-        for (var i = 0; i < ascii.Length; i++)
-        {
-            ascii[i] = 32 + i;
-        }
-        var bitmaps = _font.Rasterize(style.PixelSize, ascii);
-        for (var i = 0; i < ascii.Length; i++)
-        {
-            set.Add(ascii[i], Bake(style, bitmaps[i]));
-        }
-        _sets[style] = set;
         return set;
     }
 
-    private Glyph BakeOne(GlyphStyle style, int codepoint) => Bake(style, _font.Rasterize(style.PixelSize, [codepoint])[0]);
+    private Glyph[] Bake(GlyphStyle style, ReadOnlyMemory<int> codepoints)
+    {
+        var wanted = codepoints.Span;
+        var fresh = wanted.ToArray().Where(c => !_bitmaps.ContainsKey((style.PixelSize, c))).ToArray();
+        if (fresh.Length > 0)
+        {
+            var rasterized = _font.Result.Rasterize(style.PixelSize, fresh);
+            for (var i = 0; i < fresh.Length; i++)
+            {
+                _bitmaps[(style.PixelSize, fresh[i])] = rasterized[i];
+            }
+        }
+        var glyphs = new Glyph[wanted.Length];
+        for (var i = 0; i < wanted.Length; i++)
+        {
+            glyphs[i] = Bake(style, _bitmaps[(style.PixelSize, wanted[i])]);
+        }
+        return glyphs;
+    }
 
     private Glyph Bake(GlyphStyle style, GlyphBitmap bitmap)
     {
@@ -80,20 +95,29 @@ public sealed class GlyphCache
         var pixels = new byte[width * height * 4];
         var fill = style.Fill;
         var rim = style.Rim;
+        // The disc the rim grows by, as offsets with their soft-edged weights.
+        var disc = new List<(int Dx, int Dy, float Weight)>();
+        for (var dy = -reach; dy <= reach; dy++)
+        {
+            for (var dx = -reach; dx <= reach; dx++)
+            {
+                var weight = Math.Clamp(style.RimWidth + 0.5f - MathF.Sqrt((dx * dx) + (dy * dy)), 0, 1);
+                if (weight > 0)
+                {
+                    disc.Add((dx, dy, weight));
+                }
+            }
+        }
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
             {
                 var grown = 0f;
-                for (var dy = -reach; dy <= reach; dy++)
+                foreach (var (dx, dy, weight) in disc)
                 {
-                    for (var dx = -reach; dx <= reach; dx++)
+                    if (weight > grown)
                     {
-                        var coverage = Math.Clamp(style.RimWidth + 0.5f - MathF.Sqrt((dx * dx) + (dy * dy)), 0, 1);
-                        if (coverage > 0)
-                        {
-                            grown = Math.Max(grown, Coverage(bitmap, x + dx - pad, y + dy - pad) * coverage);
-                        }
+                        grown = Math.Max(grown, Coverage(bitmap, x + dx - pad, y + dy - pad) * weight);
                     }
                 }
                 var inner = Coverage(bitmap, x - pad, y - pad);

@@ -37,7 +37,7 @@ public sealed class PaintedAtlas
             .Select(p => (p.Name, p.Art, Width: Painter.PixelsFor(p.Art.Width, scale), Height: Painter.PixelsFor(p.Art.Height, scale)))
             .OrderByDescending(p => p.Height).ThenByDescending(p => p.Width).ThenBy(p => p.Name, StringComparer.Ordinal)
             .ToList();
-        var packers = new List<ShelfPacker>();
+        var packers = new List<SkylinePacker>();
         var placed = new List<(string Name, Artwork Art, int Page, int X, int Y, int Width, int Height)>(pictures.Count);
         foreach (var (name, art, width, height) in pictures)
         {
@@ -63,7 +63,7 @@ public sealed class PaintedAtlas
         return new PaintedAtlas(scale, pages, entries);
     }
 
-    private static (int Page, int X, int Y) Place(List<ShelfPacker> packers, int width, int height)
+    private static (int Page, int X, int Y) Place(List<SkylinePacker> packers, int width, int height)
     {
         for (var i = 0; i < packers.Count; i++)
         {
@@ -72,7 +72,7 @@ public sealed class PaintedAtlas
                 return (i, x, y);
             }
         }
-        var fresh = new ShelfPacker(Math.Max(PageWidth, width), Math.Max(MaxPageHeight, height));
+        var fresh = new SkylinePacker(Math.Max(PageWidth, width), Math.Max(MaxPageHeight, height));
         packers.Add(fresh);
         var (fx, fy) = fresh.Place(width, height)!.Value;
         return (packers.Count - 1, fx, fy);

@@ -28,7 +28,7 @@ public sealed class SpriteAtlas : IDisposable
     public float Scale => _atlas?.Scale ?? 0;
 
     /// <summary>Rows kept free on the atlas for letters and tiles added while the game runs.</summary>
-    public static int SpareRows(float scale) => (int)MathF.Ceiling(768 * scale * scale);
+    public static int SpareRows(float scale) => (int)MathF.Ceiling(256 * scale * scale);
 
     /// <summary>Uploads a painted atlas in place of the one in use; the painted pages may then be dropped.</summary>
     public void Use(PaintedAtlas painted)

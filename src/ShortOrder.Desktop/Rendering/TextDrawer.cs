@@ -36,13 +36,13 @@ public sealed class TextDrawer
         var boxHeight = size.Y * scale;
         var smallest = (int)MathF.Round(10 * scale);
         var pixelSize = Math.Max(6, (int)MathF.Round(fontSize * scale));
-        var set = SetFor(pixelSize, colour, outline);
+        var set = SetFor(text, pixelSize, colour, outline);
         var count = Layout(text, set, boxWidth, lines);
         // Shrink text that would spill far out of its box, down to two thirds of its size.
         for (var tries = 0; tries < 4 && Spills(lines[..count], pixelSize, boxWidth, boxHeight) && pixelSize > smallest; tries++)
         {
             pixelSize = Math.Max(smallest, (int)(pixelSize * 0.88f) & ~1);
-            set = SetFor(pixelSize, colour, outline);
+            set = SetFor(text, pixelSize, colour, outline);
             count = Layout(text, set, boxWidth, lines);
         }
         var lineHeight = pixelSize * LineHeight;
@@ -71,7 +71,7 @@ public sealed class TextDrawer
         var scale = Scale;
         Span<LineSpan> lines = stackalloc LineSpan[MaxLines];
         var pixelSize = Math.Max(6, (int)MathF.Round(fontSize * scale));
-        var count = Layout(text, SetFor(pixelSize, Rgba.White, outline), size.X * scale, lines);
+        var count = Layout(text, SetFor(text, pixelSize, Rgba.White, outline), size.X * scale, lines);
         var width = Widest(lines[..count]) / scale;
         var height = count * pixelSize * LineHeight / scale;
         var left = align switch
@@ -88,8 +88,12 @@ public sealed class TextDrawer
     private static bool Spills(ReadOnlySpan<LineSpan> lines, int pixelSize, float boxWidth, float boxHeight) =>
         boxHeight > 0 && ((lines.Length * pixelSize * LineHeight > boxHeight * 1.15f) || (Widest(lines) > boxWidth * 1.05f));
 
-    private GlyphSet SetFor(int pixelSize, Rgba colour, Rgba? outline) =>
-        _glyphs.Set(outline is { } rim ? GlyphCache.OutlinedStyle(pixelSize, colour, rim) : GlyphStyle.Plain(pixelSize));
+    private GlyphSet SetFor(string text, int pixelSize, Rgba colour, Rgba? outline)
+    {
+        var set = _glyphs.Set(outline is { } rim ? GlyphCache.OutlinedStyle(pixelSize, colour, rim) : GlyphStyle.Plain(pixelSize));
+        set.Prepare(text);
+        return set;
+    }
 
     private void DrawLine(ReadOnlySpan<char> line, GlyphSet set, float x, float y, Color tint)
     {

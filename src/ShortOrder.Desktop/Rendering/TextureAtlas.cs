@@ -11,9 +11,12 @@ public sealed unsafe class TextureAtlas : IDisposable
 {
     private const int Gutter = 1;
 
+    // Rows uploaded at a time from a page in a file: a few megabytes, not the page.
+    private const int UploadBand = 128;
+
     private readonly List<Texture2D> _pages = new();
     private readonly int _spareRows;
-    private ShelfPacker _spare;
+    private SkylinePacker _spare;
     private Texture2D _sparePage;
     private int _spareTop;
 
@@ -28,10 +31,13 @@ public sealed unsafe class TextureAtlas : IDisposable
             var last = i == painted.Pages.Count - 1;
             var height = last ? Math.Min(PaintedAtlas.MaxPageHeight, page.Height + spareRows) : page.Height;
             var texture = Create(page.Width, Math.Max(height, page.Height));
-            fixed (byte* pixels = page.Pixels)
+            page.ReadRows(UploadBand, (row, rows, pixels) =>
             {
-                Raylib.UpdateTextureRec(texture, new Rectangle(0, 0, page.Width, page.Height), pixels);
-            }
+                fixed (byte* data = pixels)
+                {
+                    Raylib.UpdateTextureRec(texture, new Rectangle(0, row, page.Width, rows), data);
+                }
+            });
             _pages.Add(texture);
         }
         if (_pages.Count == 0)
@@ -40,7 +46,7 @@ public sealed unsafe class TextureAtlas : IDisposable
         }
         _sparePage = _pages[^1];
         _spareTop = painted.Pages.Count > 0 ? painted.Pages[^1].Height : 0;
-        _spare = new ShelfPacker(_sparePage.Width, _sparePage.Height - _spareTop);
+        _spare = new SkylinePacker(_sparePage.Width, _sparePage.Height - _spareTop);
         Span<byte> white = stackalloc byte[4 * 4 * 4];
         white.Fill(255);
         var block = Add(4, 4, white);
@@ -75,7 +81,7 @@ public sealed unsafe class TextureAtlas : IDisposable
             _sparePage = Create(Math.Max(PaintedAtlas.PageWidth, width + (2 * Gutter)), Math.Max(Math.Max(_spareRows, 512), height + (2 * Gutter)));
             _pages.Add(_sparePage);
             _spareTop = 0;
-            _spare = new ShelfPacker(_sparePage.Width, _sparePage.Height);
+            _spare = new SkylinePacker(_sparePage.Width, _sparePage.Height);
             spot = _spare.Place(width + (2 * Gutter), height + (2 * Gutter));
         }
         var (x, y) = spot!.Value;

@@ -30,6 +30,11 @@ public sealed class ColaAndJuice : Behaviour
     /// <summary>Fries machine: the portion places on the tray.</summary>
     public List<SceneObject> Fries = new();
 
+    // The ticks as delegates made once: a tick schedules the next one several times a second.
+    private Action? _colaMaking;
+    private Action? _juiceMaking;
+    private Action? _chipsMaking;
+
     protected override void OnStarted() => MachineStart();
 
     /// <summary>Starts filling from empty; serving calls it again each time it takes the machine's product.</summary>
@@ -69,10 +74,10 @@ public sealed class ColaAndJuice : Behaviour
     }
 
     /// <summary>One filling tick of a cola dispenser.</summary>
-    public void ColaMaking() => DrinkTick(ColaMaking, PrefKeys.ColaUpgrade, showFill: false);
+    public void ColaMaking() => DrinkTick(_colaMaking ??= ColaMaking, PrefKeys.ColaUpgrade, showFill: false);
 
     /// <summary>One filling tick of the juicer.</summary>
-    public void JuiceMaking() => DrinkTick(JuiceMaking, PrefKeys.JuicerUpgrade, showFill: true);
+    public void JuiceMaking() => DrinkTick(_juiceMaking ??= JuiceMaking, PrefKeys.JuicerUpgrade, showFill: true);
 
     // NOTE: the juicer shows its fill picture again at every tick; the cola dispenser leaves its own as it is.
     private void DrinkTick(Action tick, IntKey upgrade, bool showFill)
@@ -107,7 +112,7 @@ public sealed class ColaAndJuice : Behaviour
             Fill += KitchenPace.CurrentStep;
             if (!LevelEnded)
             {
-                Invoke(ChipsMaking, FriesInterval(PrefKeys.FiresUpgrade.Get()));
+                Invoke(_chipsMaking ??= ChipsMaking, FriesInterval(PrefKeys.FiresUpgrade.Get()));
             }
             return;
         }

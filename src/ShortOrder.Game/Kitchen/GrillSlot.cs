@@ -62,6 +62,10 @@ public abstract class GrillSlot : Behaviour
         _barBack = Object.FindChild(CookingBarBackName);
     }
 
+    // The ticks as delegates made once: a tick schedules the next one many times a second.
+    private Action? _cookingPatty;
+    private Action? _cookingBurnedBar;
+
     protected override void OnShown()
     {
         IsBurn = false;
@@ -70,7 +74,7 @@ public abstract class GrillSlot : Behaviour
         _bar?.Object.Show();
         _barBack?.Show();
         SetBarSprite(progressBar);
-        Invoke(CookingPatty, FirstTickDelay);
+        Invoke(_cookingPatty ??= CookingPatty, FirstTickDelay);
     }
 
     /// <summary>One cooking tick: drains the bar by the cooking step; the tick that finds it empty cooks the food.</summary>
@@ -83,11 +87,11 @@ public abstract class GrillSlot : Behaviour
             SetPicture(CookedPicture);
             Bar = 1f;
             SetBarSprite(burnedProgressBar);
-            Invoke(CookingBurnedBar, FirstTickDelay);
+            Invoke(_cookingBurnedBar ??= CookingBurnedBar, FirstTickDelay);
             return;
         }
         Bar -= KitchenPace.CurrentStep;
-        Invoke(CookingPatty, GrillInterval(PrefKeys.GrillUpgrade.Get()));
+        Invoke(_cookingPatty ??= CookingPatty, GrillInterval(PrefKeys.GrillUpgrade.Get()));
     }
 
     /// <summary>One burn-warning tick: drains the bar at its own slow pace; the tick that finds it empty burns the food.</summary>
@@ -97,7 +101,7 @@ public abstract class GrillSlot : Behaviour
         if (Bar != 0f)
         {
             Bar -= BurningStep;
-            Invoke(CookingBurnedBar, BurningInterval);
+            Invoke(_cookingBurnedBar ??= CookingBurnedBar, BurningInterval);
             return;
         }
         SetPicture(BurnedPicture);

@@ -13,13 +13,17 @@ public sealed partial class Gameplay
     private const double EyesOpenFor = 2;
     private const double AngryFaceFor = 3;
 
-    public void RightCustomerProgressBar() => DrainPatience(RightWindow, RightCustomerProgressBar);
+    public void RightCustomerProgressBar() => DrainPatience(RightWindow, PatienceRoutine(RightWindow));
 
-    public void MiddleCustomerProgressBar() => DrainPatience(MiddleWindow, MiddleCustomerProgressBar);
+    public void MiddleCustomerProgressBar() => DrainPatience(MiddleWindow, PatienceRoutine(MiddleWindow));
 
-    public void LeftCustomerProgressBar() => DrainPatience(LeftWindow, LeftCustomerProgressBar);
+    public void LeftCustomerProgressBar() => DrainPatience(LeftWindow, PatienceRoutine(LeftWindow));
 
-    private Action PatienceRoutine(int window) => window switch
+    // The steps as delegates made once per window (and character): a step schedules the next ten times a second.
+    private readonly Action?[] _patienceRoutines = new Action?[3];
+    private readonly Action?[] _blinkRoutines = new Action?[3 * 4];
+
+    private Action PatienceRoutine(int window) => _patienceRoutines[window] ??= window switch
     {
         RightWindow => RightCustomerProgressBar,
         MiddleWindow => MiddleCustomerProgressBar,
@@ -49,31 +53,31 @@ public sealed partial class Gameplay
         ResetCustomer(customer);
     }
 
-    public void C_one_EyesBlinkCharacterOne() => Blink(RightWindow, 0, C_one_EyesBlinkCharacterOne);
+    public void C_one_EyesBlinkCharacterOne() => Blink(RightWindow, 0, BlinkRoutine(RightWindow, 0));
 
-    public void C_one_EyesBlinkCharacterTwo() => Blink(RightWindow, 1, C_one_EyesBlinkCharacterTwo);
+    public void C_one_EyesBlinkCharacterTwo() => Blink(RightWindow, 1, BlinkRoutine(RightWindow, 1));
 
-    public void C_one_EyesBlinkCharacterThree() => Blink(RightWindow, 2, C_one_EyesBlinkCharacterThree);
+    public void C_one_EyesBlinkCharacterThree() => Blink(RightWindow, 2, BlinkRoutine(RightWindow, 2));
 
-    public void C_one_EyesBlinkCharacterFour() => Blink(RightWindow, 3, C_one_EyesBlinkCharacterFour);
+    public void C_one_EyesBlinkCharacterFour() => Blink(RightWindow, 3, BlinkRoutine(RightWindow, 3));
 
-    public void C_two_EyesBlinkCharacterOne() => Blink(MiddleWindow, 0, C_two_EyesBlinkCharacterOne);
+    public void C_two_EyesBlinkCharacterOne() => Blink(MiddleWindow, 0, BlinkRoutine(MiddleWindow, 0));
 
-    public void C_two_EyesBlinkCharacterTwo() => Blink(MiddleWindow, 1, C_two_EyesBlinkCharacterTwo);
+    public void C_two_EyesBlinkCharacterTwo() => Blink(MiddleWindow, 1, BlinkRoutine(MiddleWindow, 1));
 
-    public void C_two_EyesBlinkCharacterThree() => Blink(MiddleWindow, 2, C_two_EyesBlinkCharacterThree);
+    public void C_two_EyesBlinkCharacterThree() => Blink(MiddleWindow, 2, BlinkRoutine(MiddleWindow, 2));
 
-    public void C_two_EyesBlinkCharacterFour() => Blink(MiddleWindow, 3, C_two_EyesBlinkCharacterFour);
+    public void C_two_EyesBlinkCharacterFour() => Blink(MiddleWindow, 3, BlinkRoutine(MiddleWindow, 3));
 
-    public void C_three_EyesBlinkCharacterOne() => Blink(LeftWindow, 0, C_three_EyesBlinkCharacterOne);
+    public void C_three_EyesBlinkCharacterOne() => Blink(LeftWindow, 0, BlinkRoutine(LeftWindow, 0));
 
-    public void C_three_EyesBlinkCharacterTwo() => Blink(LeftWindow, 1, C_three_EyesBlinkCharacterTwo);
+    public void C_three_EyesBlinkCharacterTwo() => Blink(LeftWindow, 1, BlinkRoutine(LeftWindow, 1));
 
-    public void C_three_EyesBlinkCharacterThree() => Blink(LeftWindow, 2, C_three_EyesBlinkCharacterThree);
+    public void C_three_EyesBlinkCharacterThree() => Blink(LeftWindow, 2, BlinkRoutine(LeftWindow, 2));
 
-    public void C_three_EyesBlinkCharacterFour() => Blink(LeftWindow, 3, C_three_EyesBlinkCharacterFour);
+    public void C_three_EyesBlinkCharacterFour() => Blink(LeftWindow, 3, BlinkRoutine(LeftWindow, 3));
 
-    private Action BlinkRoutine(int window, int character) => (window, character) switch
+    private Action BlinkRoutine(int window, int character) => _blinkRoutines[(window * 4) + Math.Clamp(character, 0, 3)] ??= (window, character) switch
     {
         (RightWindow, 0) => C_one_EyesBlinkCharacterOne,
         (RightWindow, 1) => C_one_EyesBlinkCharacterTwo,

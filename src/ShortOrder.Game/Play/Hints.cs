@@ -53,7 +53,8 @@ public sealed class Hints : Behaviour
             Lessons = LessonsOfThisLevel(Level);
             _advisor = new HintAdvisor(Level);
         }
-        Current = _advisor is not null && PrefKeys.HintsEnabled.Get() == 1 && Level.IsPlaying ? _advisor.Next(Lessons) : null;
+        // A level with nothing left to teach reads nothing from the screen: its frames stay as cheap as without hints.
+        Current = _advisor is not null && Lessons != Lesson.None && PrefKeys.HintsEnabled.Get() == 1 && Level.IsPlaying ? _advisor.Next(Lessons) : null;
         if (Current is null)
         {
             Marker.Hide();

@@ -252,10 +252,16 @@ public sealed class LevelFeel : Behaviour
         }
     }
 
+    // Kept between frames: the grill is watched every frame, and that must not allocate.
+    private readonly List<GrillSlot> _slots = new();
+    private readonly List<GrillSlot> _gone = new();
+
     private void WatchGrill()
     {
         var cooking = false;
-        foreach (var slot in Level!.kitchen?.Root.GetComponentsInChildren<GrillSlot>(includeHidden: false) ?? new())
+        _slots.Clear();
+        Level!.kitchen?.Root.GetComponentsInChildren(_slots, includeHidden: false);
+        foreach (var slot in _slots)
         {
             var cooked = slot.Object.GetComponent<Button>() is { Interactable: true } && !slot.IsBurn;
             var was = _grill.GetValueOrDefault(slot);
@@ -274,7 +280,15 @@ public sealed class LevelFeel : Behaviour
             _grill[slot] = (cooked, slot.IsBurn);
             cooking |= !slot.IsBurn;
         }
-        foreach (var gone in _grill.Keys.Where(s => !s.Object.ActiveInHierarchy).ToList())
+        _gone.Clear();
+        foreach (var slot in _grill.Keys)
+        {
+            if (!slot.Object.ActiveInHierarchy)
+            {
+                _gone.Add(slot);
+            }
+        }
+        foreach (var gone in _gone)
         {
             _grill.Remove(gone);
         }

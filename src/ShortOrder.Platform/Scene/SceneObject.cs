@@ -136,8 +136,15 @@ public sealed class SceneObject
     public List<T> GetComponentsInChildren<T>(bool includeHidden) where T : class
     {
         var result = new List<T>();
-        Collect(this, result, includeHidden);
+        GetComponentsInChildren(result, includeHidden);
         return result;
+    }
+
+    /// <summary>The same, into a list the caller keeps, so asking every frame allocates nothing.</summary>
+    public void GetComponentsInChildren<T>(List<T> into, bool includeHidden) where T : class
+    {
+        into.Clear();
+        Collect(this, into, includeHidden);
 
         static void Collect(SceneObject o, List<T> into, bool includeHidden)
         {

@@ -15,6 +15,8 @@ public sealed class Scheduler
     private readonly PriorityQueue<ScheduledCall, (long, long)> _real = new();
     private List<Routine> _nextFrame = new();
     private readonly List<(Routine Waiting, Routine Inner)> _awaiting = new();
+    private readonly Stack<ScheduledCall> _spare = new();
+    private readonly Stack<List<Routine>> _spareLists = new();
     private long _sequence;
 
     internal Scheduler(GameClock clock) => _clock = clock;
@@ -24,7 +26,16 @@ public sealed class Scheduler
     internal void Schedule(Behaviour owner, string name, Action action, double seconds)
     {
         var delay = Math.Max(0, GameClock.ToTicks(seconds));
-        var call = new ScheduledCall(owner, name, action, _clock.Ticks + delay, false, _sequence++);
+        ScheduledCall call;
+        if (_spare.TryPop(out var spare))
+        {
+            call = spare;
+            call.Reuse(owner, name, action, _clock.Ticks + delay, false, _sequence++);
+        }
+        else
+        {
+            call = new ScheduledCall(owner, name, action, _clock.Ticks + delay, false, _sequence++, reusable: true);
+        }
         owner.PendingCalls.Add(call);
         _scaled.Enqueue(call, (call.Due, call.Sequence));
     }
@@ -166,12 +177,16 @@ public sealed class Scheduler
         {
             return;
         }
+        // The woken list is swapped for a spare one and given back after; a routine woken meanwhile (or a
+        // frame run from inside one) goes on a list of its own.
         var due = _nextFrame;
-        _nextFrame = new List<Routine>();
+        _nextFrame = _spareLists.Count > 0 ? _spareLists.Pop() : new List<Routine>();
         foreach (var routine in due)
         {
             routine.Advance();
         }
+        due.Clear();
+        _spareLists.Push(due);
     }
 
     internal void DropRoutines(Behaviour owner)
@@ -182,7 +197,7 @@ public sealed class Scheduler
         }
     }
 
-    private static ScheduledCall? PeekLive(PriorityQueue<ScheduledCall, (long, long)> queue)
+    private ScheduledCall? PeekLive(PriorityQueue<ScheduledCall, (long, long)> queue)
     {
         while (queue.TryPeek(out var call, out _))
         {
@@ -191,13 +206,29 @@ public sealed class Scheduler
                 return call;
             }
             queue.Dequeue();
+            // A cancelled call is out of its owner's list; one of a destroyed owner may still be in it.
+            if (call.Cancelled)
+            {
+                Spare(call);
+            }
         }
         return null;
     }
 
-    private static void Run(ScheduledCall call)
+    private void Run(ScheduledCall call)
     {
         call.Owner.PendingCalls.Remove(call);
-        call.Action();
+        var action = call.Action;
+        Spare(call);
+        action();
+    }
+
+    private void Spare(ScheduledCall call)
+    {
+        if (call.Reusable)
+        {
+            call.Reuse(null!, "", null!, 0, false, 0);
+            _spare.Push(call);
+        }
     }
 }

@@ -7,6 +7,14 @@ public static class DesktopProgram
 {
     public sealed record Result(int ExitCode, string Output, string Error);
 
+    // One cache folder for the test run, so the user's own is never touched and only the first start paints.
+    private static readonly Lazy<string> Cache = new(() =>
+    {
+        var folder = Directory.CreateTempSubdirectory("shortorder-cache-").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
+        return folder;
+    });
+
     public static Result Run(IReadOnlyDictionary<string, string?> environment, TimeSpan limit, params string[] args)
     {
         using var process = Start(environment, args);
@@ -31,6 +39,7 @@ public static class DesktopProgram
         {
             start.ArgumentList.Add(arg);
         }
+        start.Environment["XDG_CACHE_HOME"] = Cache.Value;
         foreach (var (key, value) in environment)
         {
             if (value is null)

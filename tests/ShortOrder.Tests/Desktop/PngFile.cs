@@ -22,6 +22,36 @@ public sealed class PngFile
 
     public int DistinctColours => Pixels.Distinct().Count();
 
+    /// <summary>The picture enlarged by a whole factor with bilinear filtering, as a window stretches a smaller frame.</summary>
+    public PngFile Scaled(int factor)
+    {
+        var width = Width * factor;
+        var height = Height * factor;
+        var pixels = new uint[width * height];
+        for (var y = 0; y < height; y++)
+        {
+            var sy = Math.Clamp(((y + 0.5) / factor) - 0.5, 0, Height - 1);
+            var y0 = (int)sy;
+            var y1 = Math.Min(y0 + 1, Height - 1);
+            for (var x = 0; x < width; x++)
+            {
+                var sx = Math.Clamp(((x + 0.5) / factor) - 0.5, 0, Width - 1);
+                var x0 = (int)sx;
+                var x1 = Math.Min(x0 + 1, Width - 1);
+                uint value = 0;
+                for (var shift = 0; shift <= 16; shift += 8)
+                {
+                    double Channel(int px, int py) => (Pixels[(py * Width) + px] >> shift) & 0xFF;
+                    var top = Channel(x0, y0) + ((Channel(x1, y0) - Channel(x0, y0)) * (sx - x0));
+                    var bottom = Channel(x0, y1) + ((Channel(x1, y1) - Channel(x0, y1)) * (sx - x0));
+                    value |= (uint)Math.Round(top + ((bottom - top) * (sy - y0))) << shift;
+                }
+                pixels[(y * width) + x] = value;
+            }
+        }
+        return new PngFile(width, height, pixels);
+    }
+
     public static PngFile Read(string path)
     {
         var bytes = File.ReadAllBytes(path);

@@ -40,6 +40,12 @@ public sealed class VirtualDisplay : IDisposable
         {
             return new VirtualDisplay(Environment.GetEnvironmentVariable("DISPLAY") ?? "", null);
         }
+        return OpenOwn(1280, 720);
+    }
+
+    /// <summary>An Xvfb server of its own with a screen of this size, whatever display the session has.</summary>
+    public static VirtualDisplay OpenOwn(int width, int height)
+    {
         var xvfb = XvfbPath ?? throw new InvalidOperationException("Xvfb is not installed, and window tests must run under CI");
         for (var attempt = 0; attempt < 20; attempt++)
         {
@@ -49,7 +55,7 @@ public sealed class VirtualDisplay : IDisposable
                 continue;
             }
             var start = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var arg in new[] { $":{number}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+            foreach (var arg in new[] { $":{number}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" })
             {
                 start.ArgumentList.Add(arg);
             }

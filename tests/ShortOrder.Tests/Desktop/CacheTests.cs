@@ -1,0 +1,187 @@
+using System.Diagnostics;
+using ShortOrder.Desktop.Art;
+using ShortOrder.Desktop.Caching;
+using ShortOrder.Desktop.Rendering;
+using ShortOrder.Platform.Services;
+using ShortOrder.Platform.UI;
+using ShortOrder.Tests.Platform;
+
+namespace ShortOrder.Tests.Desktop;
+
+/// <summary>
+/// The atlas and the sounds come back from the cache folder without being made again, and a cache file that is
+/// damaged, stale, or not a file at all is made again, never trusted, never waited on.
+/// </summary>
+public sealed class CacheTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly MemoryLog _log = new();
+    private int _paints;
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void An_atlas_painted_once_is_read_back_the_same_without_painting()
+    {
+        var painted = Cache().LoadOrPaint(1);
+        Flush();
+
+        var read = Cache().LoadOrPaint(1);
+
+        Assert.Equal(2, _paints);
+        Assert.Equal(painted.Entries.OrderBy(e => e.Key), read.Entries.OrderBy(e => e.Key));
+        Assert.Null(read.Pages.Single().Pixels);
+        Assert.Equal(PixelsOf(painted.Pages.Single()), PixelsOf(read.Pages.Single()));
+    }
+
+    [Fact]
+    public void Each_scale_has_its_own_file()
+    {
+        Cache().LoadOrPaint(1);
+        Flush();
+
+        var larger = Cache().LoadOrPaint(2);
+
+        Assert.Equal(4, _paints);
+        Assert.Equal(2, larger.Scale);
+        Assert.Equal(48, larger.Entries["badge"].Width);
+    }
+
+    public static TheoryData<string> Damage => ["cut short", "a pixel changed", "another build's key", "empty", "garbage", "a folder", "a pipe", "a link to a device"];
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_damaged_or_strange_atlas_file_is_painted_again_and_written_anew(string damage)
+    {
+        Cache().LoadOrPaint(1);
+        Flush();
+        var path = Cache().PathFor(1)!;
+        if (!Spoil(path, damage))
+        {
+            return;
+        }
+        _paints = 0;
+
+        var clock = Stopwatch.StartNew();
+        var atlas = Cache().LoadOrPaint(1);
+        Flush();
+
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "the start waited on the file");
+        Assert.Equal(2, _paints);
+        Assert.Equal(2, atlas.Entries.Count);
+        _paints = 0;
+        Cache().LoadOrPaint(1);
+        // A folder in the file's place is the player's to remove; the game paints at every start meanwhile.
+        Assert.Equal(damage == "a folder" ? 2 : 0, _paints);
+    }
+
+    [Fact]
+    public void Sounds_come_back_for_the_same_clips_only()
+    {
+        var cache = new SoundCache(_folder.Path, _log);
+        var waves = new Dictionary<string, byte[]> { ["tap"] = [1, 2, 3], ["music-menu"] = [4, 5] };
+        cache.Save(waves.Keys, waves);
+
+        var read = new SoundCache(_folder.Path, _log).Load(["music-menu", "tap"]);
+        var other = new SoundCache(_folder.Path, _log).Load(["tap", "coin"]);
+
+        Assert.Equal(waves.OrderBy(w => w.Key), read!.OrderBy(w => w.Key));
+        Assert.Null(other);
+    }
+
+    [Fact]
+    public void A_damaged_sound_file_is_not_used()
+    {
+        var cache = new SoundCache(_folder.Path, _log);
+        var waves = new Dictionary<string, byte[]> { ["tap"] = new byte[1000] };
+        cache.Save(waves.Keys, waves);
+        var path = Path.Combine(_folder.Path, "sounds.cache");
+        var bytes = File.ReadAllBytes(path);
+        bytes[^40] ^= 0x55;
+        File.WriteAllBytes(path, bytes);
+
+        Assert.Null(new SoundCache(_folder.Path, _log).Load(["tap"]));
+    }
+
+    private static byte[] PixelsOf(AtlasPage page)
+    {
+        var all = new List<byte>();
+        page.ReadRows(3, (_, _, rows) => all.AddRange(rows.ToArray()));
+        return [.. all];
+    }
+
+    [Fact]
+    public void A_cache_file_that_shrinks_after_it_was_checked_uploads_transparent_rows_not_an_error()
+    {
+        Cache().LoadOrPaint(1);
+        Flush();
+        var read = Cache().LoadOrPaint(1);
+        var path = Cache().PathFor(1)!;
+        File.WriteAllBytes(path, File.ReadAllBytes(path)[..(int)read.Pages.Single().FileOffset]);
+
+        var pixels = PixelsOf(read.Pages.Single());
+
+        Assert.Equal(read.Pages.Single().Width * read.Pages.Single().Height * 4, pixels.Length);
+        Assert.All(pixels, b => Assert.Equal(0, b));
+    }
+
+    private ArtCache Cache()
+    {
+        var book = new ArtBook();
+        book.Add("badge", 24, 24, p => PaintTile(p, Rgba.Hex("#F07C12")));
+        book.Add("banner", 60, 20, p => PaintTile(p, Rgba.Hex("#7ED321")), shadow: false, slice: 8);
+        return _cache = new ArtCache(_folder.Path, book, _log);
+    }
+
+    private ArtCache? _cache;
+
+    private void Flush() => _cache!.Flush();
+
+    private void PaintTile(Painter p, Rgba colour)
+    {
+        Interlocked.Increment(ref _paints);
+        p.Fill(Shape.Box(2, 2, p.Width - 4, p.Height - 4, 4), ShortOrder.Desktop.Art.Paint.Lit(colour));
+    }
+
+    /// <summary>Damages the cache file as named; false where this system cannot make that kind of file.</summary>
+    private static bool Spoil(string path, string damage)
+    {
+        var bytes = File.ReadAllBytes(path);
+        switch (damage)
+        {
+            case "cut short":
+                File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+                return true;
+            case "a pixel changed":
+                bytes[^100] ^= 0x40;
+                File.WriteAllBytes(path, bytes);
+                return true;
+            case "another build's key":
+                bytes[20] ^= 0x01;
+                File.WriteAllBytes(path, bytes);
+                return true;
+            case "empty":
+                File.WriteAllBytes(path, []);
+                return true;
+            case "garbage":
+                // The right tag and key, then page and entry counts far beyond the file.
+                var header = bytes[..48];
+                File.WriteAllBytes(path, [.. header, .. Enumerable.Repeat((byte)0x7F, 4096)]);
+                return true;
+            case "a folder":
+                File.Delete(path);
+                Directory.CreateDirectory(path);
+                return true;
+            case "a pipe" when OperatingSystem.IsLinux() || OperatingSystem.IsMacOS():
+                File.Delete(path);
+                Process.Start("mkfifo", [path])!.WaitForExit();
+                return true;
+            case "a link to a device" when OperatingSystem.IsLinux() || OperatingSystem.IsMacOS():
+                File.Delete(path);
+                File.CreateSymbolicLink(path, "/dev/zero");
+                return true;
+            default:
+                return false;
+        }
+    }
+}
