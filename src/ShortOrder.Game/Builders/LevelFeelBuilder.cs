@@ -39,10 +39,10 @@ public static class LevelFeelBuilder
 
         var tip = Text(root, "Tip", "", 640, 200, 160, 34, 26, Palette.Gold);
         tip.Outline = new Rgba(90, 46, 18);
-        tip.Object.AddComponent<FlightTween>().Duration = 1.2;
+        tip.Object.AddComponent<FlightTween>().Duration = 1.3;
         var drift = tip.Object.Require<FlightTween>();
         drift.Ease = Ease.OutQuad;
-        drift.FadeFrom = 0.6f;
+        drift.FadeFrom = 0.85f;
         feel.TipText = tip.Hidden();
 
         var toast = Picture(root, "LevelUpToast", FeelSprites.Toast, 640, 120, 440, 56).Object;

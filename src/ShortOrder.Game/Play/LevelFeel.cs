@@ -25,7 +25,7 @@ public sealed class LevelFeel : Behaviour
     private const int MaxCoinsPerPayment = 5;
     private const int CoinsPerFlyingCoin = 5;
     private const double NoMarkSeconds = 0.45;
-    private const double TipSeconds = 1.3;
+    private const double TipSeconds = 1.4;
     private const double ToastSeconds = 2.2;
 
     /// <summary>Whole coins a second the display counts at, at the least.</summary>
