@@ -29,7 +29,9 @@ public static partial class GameplayBuilder
         var fail = BuildFail(dialogs, gameplay);
         var extraCustomer = BuildExtraCustomer(dialogs, gameplay);
         var unavailable = BuildUnavailable(dialogs, gameplay);
-        // The market, then the shade that dims it behind the upgrade dialog and the free-coins card.
+        // The market over a shade of its own, which keeps the level's controls from the pointer while it
+        // is open; then the shade that dims it behind the upgrade dialog and the free-coins card.
+        var marketBlackBG = Backdrop(dialogs, "MarketBlackBG");
         var market = BuildMarket(dialogs, gameplay);
         var upgradeBlackBG = Backdrop(dialogs, "UpgradeBlackBG");
         var upgrade = BuildUpgradeDialog(dialogs, gameplay);
@@ -61,6 +63,7 @@ public static partial class GameplayBuilder
             extraCustomerOffer = fail.ExtraCustomerOffer,
             levelFailExtraCustomerDialog = extraCustomer,
             levelUnavailable = unavailable,
+            marketBlackBG = marketBlackBG,
             upgradeBlackBG = upgradeBlackBG,
             Market = market.Card,
             upgradeDialog = upgrade.Dialog,

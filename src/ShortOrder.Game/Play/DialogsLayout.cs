@@ -60,6 +60,8 @@ public sealed class DialogsLayout
     public required SceneObject levelUnavailable { get; init; }
 
     // The market's panels; the market itself fills them.
+    public required SceneObject marketBlackBG { get; init; }
+
     public required SceneObject upgradeBlackBG { get; init; }
 
     public required SceneObject Market { get; init; }

@@ -37,6 +37,7 @@ public sealed partial class Gameplay
     {
         PriceCheckAndDim();
         ShowMarketBalance();
+        marketBlackBG.Show();
         Market.Show();
         if (Market.GetComponent<PositionTween>() is { } slide)
         {
@@ -52,6 +53,7 @@ public sealed partial class Gameplay
         if (Market.GetComponent<PositionTween>() is not { } slide)
         {
             Market.Hide();
+            marketBlackBG.Hide();
             return;
         }
         // NOTE: hidden at the end of the slide, so the back key stops closing a market nobody sees.
@@ -66,19 +68,23 @@ public sealed partial class Gameplay
         {
             slide.Finished -= HideClosedMarket;
             Market.Hide();
+            marketBlackBG.Hide();
         }
     }
 
     // NOTE: the level's end panels show below the market, so a market still open when the last customer
-    // goes is put away at once with its dialog.
+    // goes is put away at once with its dialog and its free-coins card.
     private void PutMarketAway()
     {
         if (upgradeDialog.ActiveSelf)
         {
             OnCrossBtn();
         }
+        GetCoinPanel.Hide();
+        upgradeBlackBG.Hide();
         Market.GetComponent<PositionTween>()?.ResetToBeginning();
         Market.Hide();
+        marketBlackBG.Hide();
     }
 
     /// <summary>Price tags and dimming of every item the market offers, in the market's order.</summary>

@@ -10,12 +10,18 @@ public sealed partial class Gameplay
 
     // The market's panels.
     public SceneObject Market => Screen.Dialogs.Market;
+    public SceneObject marketBlackBG => Screen.Dialogs.marketBlackBG;
     public SceneObject upgradeDialog => Screen.Dialogs.upgradeDialog;
     public SceneObject upgradeBlackBG => Screen.Dialogs.upgradeBlackBG;
     public SceneObject GetCoinPanel => Screen.Dialogs.GetCoinPanel;
 
     public void OnPause()
     {
+        // The pause dialog lies below the market: a pause while it is open (the window losing the focus) puts it away.
+        if (Market.ActiveSelf)
+        {
+            PutMarketAway();
+        }
         BlackBG.Show();
         Open(pauseDialog);
         SetLabel(pauseDialog, "GoalCoins/EarnedCoins", EarnedCoins.Text);

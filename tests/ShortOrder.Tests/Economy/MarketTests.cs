@@ -1,5 +1,6 @@
 using ShortOrder.Game.Core;
 using ShortOrder.Game.Kitchen;
+using ShortOrder.Platform.Input;
 using ShortOrder.Platform.Storage;
 using ShortOrder.Platform.UI;
 using ShortOrder.Tests.Play;
@@ -237,6 +238,63 @@ public sealed class MarketTests
         Assert.False(market.Driver.IsShown("UpgradeDialog"));
         Assert.False(market.Driver.IsShown("UpgradeBlackBG"));
         Assert.True(market.Driver.IsShown("LevelPass") || market.Driver.IsShown("RateUsDialog"));
+    }
+
+    [Fact]
+    public void WhileTheMarketOrItsDialogIsOpenOnlyItsOwnControlsTakeThePointerAndTimeRuns()
+    {
+        var market = OpenMarket(s => s.SetInt(PrefKeys.TotalCoins.Key, 500));
+        var driver = market.Driver;
+        var pause = driver.Find("Hud/PauseButton");
+        Assert.Equal("MarketBlackBG", driver.TapOnScreen("Hud/PauseButton")?.Name);
+        Assert.Equal("MarketBlackBG", driver.TapOnScreen("Hud/MarketButton")?.Name);
+        driver.PressKey(Key.P);
+        Assert.False(driver.IsShown("PauseDialog"));
+        Assert.Equal(1, driver.World.Clock.TimeScale);
+
+        TapItem(market, "Bread");
+        Assert.Equal("UpgradeBlackBG", driver.TapOnScreen("Hud/PauseButton")?.Name);
+        Assert.Equal("UpgradeBlackBG", driver.TopAt(driver.Find("Market/CloseButton").WorldPosition)?.Name);
+        Assert.False(driver.IsShown("PauseDialog"));
+        Assert.True(driver.Tap("UpgradeDialog/CloseButton"));
+        Assert.True(driver.Tap("Market/CloseButton"));
+        driver.Advance(Slide);
+
+        Assert.False(driver.IsShown("MarketBlackBG"));
+        Assert.True(driver.Tap(pause));
+        Assert.True(driver.IsShown("PauseDialog"));
+    }
+
+    [Fact]
+    public void LosingTheFocusWithTheMarketOpenShowsThePauseDialogOnTop()
+    {
+        var market = OpenMarket(s => s.SetInt(PrefKeys.TotalCoins.Key, 500));
+        TapItem(market, "Bread");
+
+        market.Driver.World.NotifyApplicationPause(true);
+        market.Driver.Advance(Slide);
+
+        Assert.False(market.Driver.IsShown("Market"));
+        Assert.False(market.Driver.IsShown("MarketBlackBG"));
+        Assert.False(market.Driver.IsShown("UpgradeDialog"));
+        Assert.True(market.Driver.Tap("PauseDialog/ResumeButton"));
+    }
+
+    [Fact]
+    public void TheFreeCoinsCardStillOpenWhenTheLevelEndsMakesWayForTheEndPanel()
+    {
+        var market = OpenMarket(s => s.SetInt(PrefKeys.TotalCoins.Key, 500));
+        Assert.True(market.Driver.Tap("Market/RewardedVideo"));
+        Assert.True(market.Driver.IsShown("GetCoinPanel"));
+
+        market.Level.OnGameEnd();
+        market.Driver.Advance(Slide);
+
+        Assert.False(market.Driver.IsShown("GetCoinPanel"));
+        Assert.False(market.Driver.IsShown("UpgradeBlackBG"));
+        Assert.False(market.Driver.IsShown("MarketBlackBG"));
+        var panel = new[] { "LevelPass/ReplayButton", "LevelFail/ReplayButton", "RateUsDialog/LaterButton" }.First(market.Driver.IsShown);
+        Assert.True(market.Driver.Tap(panel));
     }
 
     [Fact]
