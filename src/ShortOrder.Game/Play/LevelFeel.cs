@@ -227,6 +227,8 @@ public sealed class LevelFeel : Behaviour
         Invoke("HideTip", label.Object.Hide, TipSeconds);
     }
 
+    private int _lastShown = -1;
+
     // The display follows the rule's number less the coins still in the air; it counts up on game time.
     private void CountUp()
     {
@@ -245,10 +247,12 @@ public sealed class LevelFeel : Behaviour
             var gap = target - _shown;
             _shown = Math.Min(target, _shown + Math.Max(CountRate, gap * 6) * World.Clock.DeltaTime);
         }
-        var text = ((int)_shown).ToString(CultureInfo.InvariantCulture);
-        if (EarnedShown.Text != text)
+        // The text is made only when the number changes: this runs every frame.
+        var shown = (int)_shown;
+        if (shown != _lastShown || EarnedShown.Text.Length == 0)
         {
-            EarnedShown.Text = text;
+            _lastShown = shown;
+            EarnedShown.Text = shown.ToString(CultureInfo.InvariantCulture);
         }
     }
 
@@ -309,22 +313,24 @@ public sealed class LevelFeel : Behaviour
 
     private void WatchStars()
     {
-        SceneObject[] stars = [Level!.starOne, Level.starTwo, Level.starThree];
-        for (var i = 0; i < stars.Length; i++)
+        // Read star by star, without an array: this runs every frame.
+        for (var i = 0; i < 3; i++)
         {
-            var lit = stars[i].ActiveSelf;
+            var star = i switch { 0 => Level!.starOne, 1 => Level!.starTwo, _ => Level!.starThree };
+            var lit = star.ActiveSelf;
             if (lit && !_stars[i])
             {
                 SoundManager.Instance?.PlayOneShots(StarSound);
                 if (Reduced)
                 {
-                    stars[i].GetComponent<ScaleTween>()?.Finish();
+                    star.GetComponent<ScaleTween>()?.Finish();
                 }
             }
             _stars[i] = lit;
         }
-        foreach (var star in new[] { Level.levelPass_Star1, Level.levelPass_Star2, Level.levelPass_Star3 })
+        for (var i = 0; i < 3; i++)
         {
+            var star = i switch { 0 => Level!.levelPass_Star1, 1 => Level!.levelPass_Star2, _ => Level!.levelPass_Star3 };
             if (star.ActiveSelf && star.GetComponent<PopTween>() is null && !Reduced)
             {
                 PopTween.Play(star, fromScale: 0.2f, bulge: 0.35f, duration: 0.35);

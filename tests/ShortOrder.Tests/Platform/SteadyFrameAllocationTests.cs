@@ -1,4 +1,6 @@
+using ShortOrder.Game.Builders;
 using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Storage;
 using ShortOrder.TestKit;
 
 namespace ShortOrder.Tests.Platform;
@@ -36,5 +38,41 @@ public sealed class SteadyFrameAllocationTests
 
         Assert.All(tickers, t => Assert.InRange(t.Ticks, 55, 65));
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_busy_kitchen_allocates_only_in_the_frames_where_something_happens()
+    {
+        var store = new MemoryPreferences();
+        // A player who has come this far has seen every hint.
+        foreach (var (key, value) in new[]
+        {
+            ("unlockedLevels", 30), ("PattyOnBurner", 6), ("PattyOnStove", 3), ("juicer", 1), ("FriesOnTray", 3),
+            ("HintSeenBurger", 1), ("HintSeenToppings", 1), ("HintSeenTacos", 1), ("HintSeenHotDog", 1), ("HintSeenMachine", 1),
+        })
+        {
+            store.SetInt(key, value);
+        }
+        var driver = new GameDriver(store: store);
+        GameScenes.Register(driver.World);
+        LevelLauncher.Open(driver.World, 30);
+        driver.Step(0);
+        driver.Tap("Briefing/PlayButton");
+        foreach (var drawer in new[] { "PattyDrawer", "PattyDrawer", "PattyDrawer", "HotDogDrawer", "MinchMeatDrawer" })
+        {
+            driver.Tap("Kitchen/" + drawer);
+        }
+        driver.Advance(1);
+
+        var allocating = 0;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            driver.Step();
+            allocating += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
+        }
+
+        // Customers arriving and leaving, food burning and the coins counting up allocate; the ticks between them do not.
+        Assert.True(allocating < 30, $"{allocating} of 300 frames allocated");
     }
 }
