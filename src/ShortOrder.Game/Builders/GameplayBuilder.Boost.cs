@@ -4,12 +4,13 @@ using static ShortOrder.Game.Builders.CanvasBuilder;
 
 namespace ShortOrder.Game.Builders;
 
-// The speed boost's offer: a video button under the HUD's right end, the mirror of the upgrade prompt.
+// The speed boost's offer: a video button along the kitchen's foot under the toppings, clear of every
+// window and station, beside the upgrade prompt under the stove.
 public static partial class GameplayBuilder
 {
     private static void BuildSpeedBooster(SceneObject hud)
     {
         var booster = hud.AddComponent<SpeedBooster>();
-        booster.Booster = VideoButton(hud, "SpeedBooster", 1160, 84, 200, 48, "2× SPEED", booster.ShowRewardedVideo).Object;
+        booster.Booster = VideoButton(hud, "SpeedBooster", 905, 692, 200, 48, "2× SPEED", booster.ShowRewardedVideo).Object;
     }
 }

@@ -118,10 +118,11 @@ public static partial class GameplayBuilder
         var pause = TapButton(hud, "PauseButton", LevelSprites.PauseButton, 1238, 28, 44, 44, "", gameplay.OnPause);
         BuildSpeedBooster(hud);
 
-        // The upgrade hint is a door to the upgrade shop.
-        var upgrade = TapButton(hud, "UpgradeAvailablePanel", LevelSprites.UpgradeChip, 165, 86, 250, 44, "", UpgradeShop.Open);
+        // The upgrade hint is a door to the upgrade shop, along the kitchen's foot under the stove, where it
+        // covers no window or station.
+        var upgrade = TapButton(hud, "UpgradeAvailablePanel", LevelSprites.UpgradeChip, 585, 692, 250, 44, "", UpgradeShop.Open);
         // Between the chip's arrow and its hammer.
-        Text(upgrade.Object, "Caption", "Upgrade available!", 164, 86, 172, 32, 18, Rgba.White).Outline = new Rgba(150, 70, 10);
+        Text(upgrade.Object, "Caption", "Upgrade available!", 584, 692, 172, 32, 18, Rgba.White).Outline = new Rgba(150, 70, 10);
         return new HudLayout
         {
             levelNumberText = levelNumber,
