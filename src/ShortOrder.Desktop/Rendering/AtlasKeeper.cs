@@ -23,11 +23,7 @@ public sealed class AtlasKeeper : IDisposable
     public GlyphCache Glyphs { get; }
 
     /// <summary>Starts painting (or reading) for the window scale on a worker thread, while the game sets itself up.</summary>
-    public void Start(float windowScale)
-    {
-        _pendingScale = WindowView.PaintScale(windowScale);
-        _pending = Task.Run(() => _paint(_pendingScale));
-    }
+    public void Start(float windowScale) => Begin(WindowView.PaintScale(windowScale));
 
     /// <summary>
     /// Between frames: starts painting for a new window scale, and puts a finished atlas in use. Before the
@@ -51,9 +47,15 @@ public sealed class AtlasKeeper : IDisposable
         }
         if (_pending is null && wanted != Sprites.Scale)
         {
-            _pendingScale = wanted;
-            _pending = Task.Run(() => _paint(wanted));
+            Begin(wanted);
         }
+    }
+
+    // A method of its own: a lambda in Keep would cost every frame the closure of what it captures.
+    private void Begin(float scale)
+    {
+        _pendingScale = scale;
+        _pending = Task.Run(() => _paint(scale));
     }
 
     /// <summary>Waits for an atlas being painted and puts it in use, so a screenshot shows the window's own scale.</summary>
