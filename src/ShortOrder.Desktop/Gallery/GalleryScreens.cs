@@ -36,7 +36,7 @@ public static class GalleryScreens
         new("market-upgrade", s => Rich(s).Level(3, play: true).Wait(2).Tap("MarketButton").Wait(1.5).Tap("Market/Bread").Wait(1.5), "UpgradeDialog"),
         new("market-free-coins", s => s.Level(3, play: true).Wait(2).Tap("MarketButton").Wait(1.5).Tap("Market/RewardedVideo").Wait(6).DismissHouseAd().Wait(1.5), "GetCoinPanel", "OkButton"),
         new("pause", s => s.Level(3, play: true).Wait(3).Tap("PauseButton").Wait(1), "PauseDialog", "ResumeButton", "HomeButton"),
-        new("level-pass", s => Passed(s, rateUsBefore: false).Wait(3), "LevelPass", "NextButton", "ReplayButton"),
+        new("level-pass", s => Passed(s, rateUsBefore: false).WaitFor(() => s.World.Find("HouseCard") is not null, limit: 5).DismissHouseAd().Wait(2), "LevelPass", "NextButton", "ReplayButton"),
         new("rate-us", s => Passed(s, rateUsBefore: true).Wait(1.5), "RateUsDialog", "RateButton", "LaterButton"),
         new("house-ad", s => Failed(s).Wait(1), "HouseCard/Panel", "Countdown"),
         new("level-fail", s => Failed(s).DismissHouseAd().Wait(1), "LevelFail", "ReplayButton"),

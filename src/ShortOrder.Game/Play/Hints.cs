@@ -19,6 +19,9 @@ public sealed class Hints : Behaviour
     private const float CharacterWidth = 10.5f;
     private const float Margin = 8;
 
+    // The counters under the windows hold no station: the caption's last resort, right above the kitchen.
+    private const float CounterRow = 356;
+
     public Gameplay? Level;
 
     /// <summary>The arrow and caption, moved together over the hinted object.</summary>
@@ -30,6 +33,10 @@ public sealed class Hints : Behaviour
 
     private HintAdvisor? _advisor;
     private bool _chosen;
+
+    // The kitchen's and the HUD's controls, gathered once: the caption covers none but the one it points at.
+    private List<Button> _stations = new();
+
 
     /// <summary>What this level teaches, chosen when play starts; none before.</summary>
     public Lesson Lessons { get; private set; }
@@ -52,6 +59,8 @@ public sealed class Hints : Behaviour
             _chosen = true;
             Lessons = LessonsOfThisLevel(Level);
             _advisor = new HintAdvisor(Level);
+            _stations = Level.kitchen?.Root.GetComponentsInChildren<Button>(includeHidden: true) ?? new();
+            _stations.AddRange(Level.Object.FindChild("Hud")?.GetComponentsInChildren<Button>(includeHidden: true) ?? new());
         }
         // A level with nothing left to teach reads nothing from the screen: its frames stay as cheap as without hints.
         Current = _advisor is not null && Lessons != Lesson.None && PrefKeys.HintsEnabled.Get() == 1 && Level.IsPlaying ? _advisor.Next(Lessons) : null;
@@ -131,7 +140,10 @@ public sealed class Hints : Behaviour
         key.Set(1);
     }
 
-    // The arrow points down at the top edge of the target, the caption sits above it, kept on the canvas.
+    // The arrow points down at the top edge of the target and the caption sits above it, kept on the
+    // canvas; where that would cover another station, the caption goes beside the arrow, below the
+    // target or over the counters instead: the first of those places that covers none, else the one
+    // that covers fewest.
     private void Place(Hint hint)
     {
         var (topLeft, size) = hint.Target.WorldRect;
@@ -146,9 +158,68 @@ public sealed class Hints : Behaviour
         var width = (hint.Caption.Length * CharacterWidth) + 32;
         var bubble = Bubble.Object;
         bubble.Size = new Vector2(width, BubbleHeight);
-        var x = Math.Clamp(tip.X, Margin + (width / 2), 1280 - Margin - (width / 2));
-        bubble.WorldPosition = new Vector2(x, tip.Y - arrowSize.Y - (BubbleHeight / 2) + 4);
+        var above = tip.Y - arrowSize.Y - (BubbleHeight / 2) + 4;
+        var beside = tip.Y - (arrowSize.Y / 2);
+        var sideways = (width / 2) + (arrowSize.X / 2) + 4;
+        var below = topLeft.Y + size.Y + ArrowGap + (BubbleHeight / 2);
+        var chosen = OnCanvas(tip.X, above, width);
+        var fewest = int.MaxValue;
+        for (var place = 0; place < 5 && fewest > 0; place++)
+        {
+            var centre = place switch
+            {
+                0 => OnCanvas(tip.X, above, width),
+                1 => OnCanvas(tip.X + sideways, beside, width),
+                2 => OnCanvas(tip.X - sideways, beside, width),
+                3 => OnCanvas(tip.X, below, width),
+                _ => OnCanvas(tip.X, CounterRow, width),
+            };
+            var covered = StationsCovered(centre, bubble.Size, hint.Target);
+            if (covered < fewest)
+            {
+                (chosen, fewest) = (centre, covered);
+            }
+        }
+        bubble.WorldPosition = chosen;
         Caption.Object.Size = bubble.Size;
         Caption.Object.WorldPosition = bubble.WorldPosition;
+    }
+
+    private static Vector2 OnCanvas(float x, float y, float width) =>
+        new(Math.Clamp(x, Margin + (width / 2), 1280 - Margin - (width / 2)), Math.Clamp(y, Margin + (BubbleHeight / 2), 720 - Margin - (BubbleHeight / 2)));
+
+    private int StationsCovered(Vector2 centre, Vector2 size, SceneObject target)
+    {
+        var half = size / 2;
+        var covered = 0;
+        foreach (var station in _stations)
+        {
+            var o = station.Object;
+            if (!o.ActiveInHierarchy || Related(o, target))
+            {
+                continue;
+            }
+            var (at, extent) = o.WorldRect;
+            if (at.X < centre.X + half.X && centre.X - half.X < at.X + extent.X && at.Y < centre.Y + half.Y && centre.Y - half.Y < at.Y + extent.Y)
+            {
+                covered++;
+            }
+        }
+        return covered;
+    }
+
+    // The target itself, a part of it, or the station it is a part of.
+    private static bool Related(SceneObject a, SceneObject b) => a == b || IsWithin(a, b) || IsWithin(b, a);
+
+    private static bool IsWithin(SceneObject o, SceneObject ancestor)
+    {
+        for (var p = o.Parent; p is not null; p = p.Parent)
+        {
+            if (p == ancestor)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 }

@@ -41,6 +41,30 @@ public sealed class GalleryLayoutTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    /// <summary>A level's panels are shown themselves, with no advertisement card over them (the card has its own entry).</summary>
+    [Theory]
+    [InlineData("level-pass")]
+    [InlineData("rate-us")]
+    [InlineData("level-fail")]
+    [InlineData("extra-customer")]
+    [InlineData("pause")]
+    [InlineData("market")]
+    public void A_level_panel_is_shown_on_top(string screen)
+    {
+        var stage = GalleryStage.Fresh();
+        var entry = GalleryScreens.All.Single(s => s.Name == screen);
+        entry.Open(stage);
+        var main = stage.FindShown(entry.MainElements[0]);
+        Assert.NotNull(main);
+        Assert.Null(stage.World.Find("HouseCard"));
+
+        stage.World.CollectDrawn();
+        stage.World.Pointer.Move(main.WorldPosition);
+        var top = stage.World.Pointer.Hovered;
+
+        Assert.True(top is not null && (top == main || top.Path.StartsWith(main.Path + "/", StringComparison.Ordinal)), $"{top?.Path ?? "nothing"} lies over {main.Path}");
+    }
+
     private static IEnumerable<SceneObject> Shown(World world)
     {
         var stack = new Stack<SceneObject>(world.AllRoots());

@@ -2,6 +2,7 @@ using ShortOrder.Game.Core;
 using ShortOrder.Game.Items;
 using ShortOrder.Game.Kitchen;
 using ShortOrder.Game.Play;
+using ShortOrder.Platform.Scene;
 using ShortOrder.TestKit;
 
 namespace ShortOrder.Tests.Play;
@@ -172,6 +173,49 @@ public sealed class HintTests
         Assert.Equal(off.Outcome, on.Outcome);
         Assert.Equal(off.Coins, on.Coins);
         Assert.Contains(withHints, h => h.Length > 0);
+    }
+
+    /// <summary>Every caption shown while a level is played covers no station but the one its arrow points at.</summary>
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(2, 5)]
+    [InlineData(15, 2)]
+    [InlineData(30, 4)]
+    public void ACaptionCoversNoStationItDoesNotPointAt(int level, int seed)
+    {
+        var covered = new List<string>();
+        var shown = 0;
+        var player = new ScriptedPlayer(level, seed, ScriptedPlayer.StoreJustUnlocked(level));
+        player.Trace = _ =>
+        {
+            if (Gameplay.instance is not { kitchen: { } kitchen } play || HintsOf(play) is not { Current: { } hint, Bubble: { } bubble } || !bubble.Object.ActiveInHierarchy)
+            {
+                return;
+            }
+            shown++;
+            var controls = kitchen.Root.GetComponentsInChildren<ShortOrder.Platform.UI.Button>(includeHidden: false)
+                .Concat(play.Object.FindChild("Hud")!.GetComponentsInChildren<ShortOrder.Platform.UI.Button>(includeHidden: false));
+            foreach (var station in controls.Select(b => b.Object))
+            {
+                if (!Related(station, hint.Target) && Overlap(station, bubble.Object))
+                {
+                    covered.Add($"\"{hint.Caption}\" covers {station.Path}");
+                }
+            }
+        };
+        player.Play();
+
+        Assert.True(shown > 0);
+        Assert.True(covered.Count == 0, string.Join("\n", covered.Distinct()));
+    }
+
+    private static bool Related(SceneObject a, SceneObject b) => a == b || a.Path.StartsWith(b.Path + "/", StringComparison.Ordinal) || b.Path.StartsWith(a.Path + "/", StringComparison.Ordinal);
+
+    private static bool Overlap(SceneObject a, SceneObject b)
+    {
+        var (at, asize) = a.WorldRect;
+        var (bt, bsize) = b.WorldRect;
+        return at.X < bt.X + bsize.X && bt.X < at.X + asize.X && at.Y < bt.Y + bsize.Y && bt.Y < at.Y + asize.Y;
     }
 
     private static (LevelOutcome Outcome, int Coins) Run(int level, int seed, int hints, List<string> shown)
