@@ -20,7 +20,7 @@ public sealed class Hints : Behaviour
     private const float Margin = 8;
 
     // The counters under the windows hold no station: the caption's last resort, right above the kitchen.
-    private const float CounterRow = 356;
+    private const float CounterRow = 354;
 
     public Gameplay? Level;
 
@@ -34,8 +34,8 @@ public sealed class Hints : Behaviour
     private HintAdvisor? _advisor;
     private bool _chosen;
 
-    // The kitchen's and the HUD's controls, gathered once: the caption covers none but the one it points at.
-    private List<Button> _stations = new();
+    // The kitchen's stations and the HUD's controls, gathered once: the caption covers none but the one it points at.
+    private readonly List<SceneObject> _stations = new();
 
 
     /// <summary>What this level teaches, chosen when play starts; none before.</summary>
@@ -59,8 +59,7 @@ public sealed class Hints : Behaviour
             _chosen = true;
             Lessons = LessonsOfThisLevel(Level);
             _advisor = new HintAdvisor(Level);
-            _stations = Level.kitchen?.Root.GetComponentsInChildren<Button>(includeHidden: true) ?? new();
-            _stations.AddRange(Level.Object.FindChild("Hud")?.GetComponentsInChildren<Button>(includeHidden: true) ?? new());
+            GatherStations(Level);
         }
         // A level with nothing left to teach reads nothing from the screen: its frames stay as cheap as without hints.
         Current = _advisor is not null && Lessons != Lesson.None && PrefKeys.HintsEnabled.Get() == 1 && Level.IsPlaying ? _advisor.Next(Lessons) : null;
@@ -185,6 +184,23 @@ public sealed class Hints : Behaviour
         Caption.Object.WorldPosition = bubble.WorldPosition;
     }
 
+    // Every picture the kitchen is made of but the table and the layers as wide as it, and the HUD's controls.
+    private void GatherStations(Gameplay level)
+    {
+        _stations.Clear();
+        foreach (var station in level.kitchen?.Root.Children ?? [])
+        {
+            if (station.GetComponent<Image>() is not null && station.WorldRect.Size.X < 1280)
+            {
+                _stations.Add(station);
+            }
+        }
+        foreach (var control in level.Object.FindChild("Hud")?.GetComponentsInChildren<Button>(includeHidden: true) ?? new())
+        {
+            _stations.Add(control.Object);
+        }
+    }
+
     private static Vector2 OnCanvas(float x, float y, float width) =>
         new(Math.Clamp(x, Margin + (width / 2), 1280 - Margin - (width / 2)), Math.Clamp(y, Margin + (BubbleHeight / 2), 720 - Margin - (BubbleHeight / 2)));
 
@@ -192,9 +208,8 @@ public sealed class Hints : Behaviour
     {
         var half = size / 2;
         var covered = 0;
-        foreach (var station in _stations)
+        foreach (var o in _stations)
         {
-            var o = station.Object;
             if (!o.ActiveInHierarchy || Related(o, target))
             {
                 continue;

@@ -193,9 +193,10 @@ public sealed class HintTests
                 return;
             }
             shown++;
-            var controls = kitchen.Root.GetComponentsInChildren<ShortOrder.Platform.UI.Button>(includeHidden: false)
-                .Concat(play.Object.FindChild("Hud")!.GetComponentsInChildren<ShortOrder.Platform.UI.Button>(includeHidden: false));
-            foreach (var station in controls.Select(b => b.Object))
+            // The kitchen's stations (its pictures but the table and the layers as wide as the canvas) and the HUD's controls.
+            var stations = kitchen.Root.Children.Where(c => c.ActiveInHierarchy && c.GetComponent<ShortOrder.Platform.UI.Image>() is not null && c.WorldRect.Size.X < 1280)
+                .Concat(play.Object.FindChild("Hud")!.GetComponentsInChildren<ShortOrder.Platform.UI.Button>(includeHidden: false).Select(b => b.Object));
+            foreach (var station in stations)
             {
                 if (!Related(station, hint.Target) && Overlap(station, bubble.Object))
                 {
