@@ -24,7 +24,7 @@ public static class HintsBuilder
         var bob = arrow.AddComponent<Animator>();
         bob.Loop = true;
         bob.Duration = 0.9;
-        bob.Pose = t => new AnimationPose(new Vector2(0, -6 * (float)Math.Sin(Math.PI * t)), Vector2.One, 0);
+        bob.Pose = t => new AnimationPose(new Vector2(0, -6 * (float)Math.Sin(Math.PI * t)), Vector2.One, hints.ArrowTurn);
         var bubble = Picture(marker, "Bubble", FeelSprites.HintBubble, 640, 300, 120, 40);
         var caption = Text(bubble.Object, "Caption", "", 640, 300, 120, 40, 20, Rgba.White);
         hints.Level = gameplay;

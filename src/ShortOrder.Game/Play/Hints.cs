@@ -28,6 +28,9 @@ public sealed class Hints : Behaviour
     public SceneObject? Marker;
 
     public SceneObject? Arrow;
+
+    /// <summary>The arrow's turn in degrees: 0 pointing down at its target, 180 pointing up at it.</summary>
+    public float ArrowTurn { get; private set; }
     public Image? Bubble;
     public Label? Caption;
 
@@ -73,6 +76,11 @@ public sealed class Hints : Behaviour
         if (Arrow?.GetComponent<Animator>() is { } bounce)
         {
             bounce.Enabled = PrefKeys.ReducedMotion.Get() == 0;
+            if (!bounce.Enabled)
+            {
+                // The bob carries the arrow's turn; standing still, the arrow takes it directly.
+                Arrow.Rotation = ArrowTurn;
+            }
         }
     }
 
@@ -139,16 +147,23 @@ public sealed class Hints : Behaviour
         key.Set(1);
     }
 
-    // The arrow points down at the top edge of the target and the caption sits above it, kept on the
-    // canvas; where that would cover another station, the caption goes beside the arrow, below the
-    // target or over the counters instead: the first of those places that covers none, else the one
-    // that covers fewest.
+    // The arrow points down at the top edge of the target, or up at its bottom edge where from above it
+    // would lie on another station (the bread drawer under the buns); the caption sits beyond the arrow,
+    // kept on the canvas; where that would cover another station, the caption goes beside the arrow, on
+    // the target's other side or over the counters instead: the first of those places that covers none,
+    // else the one that covers fewest.
     private void Place(Hint hint)
     {
         var (topLeft, size) = hint.Target.WorldRect;
-        var tip = new Vector2(topLeft.X + (size.X / 2), topLeft.Y - ArrowGap);
         var arrowSize = Arrow?.Size ?? new Vector2(36, 40);
-        Marker!.WorldPosition = tip - new Vector2(0, arrowSize.Y / 2);
+        var centreX = topLeft.X + (size.X / 2);
+        var overhead = new Vector2(centreX, topLeft.Y - ArrowGap - (arrowSize.Y / 2));
+        var underneath = new Vector2(centreX, topLeft.Y + size.Y + ArrowGap + (arrowSize.Y / 2));
+        var fromBelow = StationsCovered(overhead, arrowSize, hint.Target) > 0
+            && underneath.Y + (arrowSize.Y / 2) <= VirtualCanvas.Size.Y
+            && StationsCovered(underneath, arrowSize, hint.Target) == 0;
+        ArrowTurn = fromBelow ? 180 : 0;
+        Marker!.WorldPosition = fromBelow ? underneath : overhead;
         if (Caption is null || Bubble is null)
         {
             return;
@@ -157,10 +172,17 @@ public sealed class Hints : Behaviour
         var width = (hint.Caption.Length * CharacterWidth) + 32;
         var bubble = Bubble.Object;
         bubble.Size = new Vector2(width, BubbleHeight);
-        var above = tip.Y - arrowSize.Y - (BubbleHeight / 2) + 4;
-        var beside = tip.Y - (arrowSize.Y / 2);
+        var beyondArrow = fromBelow
+            ? underneath.Y + (arrowSize.Y / 2) + (BubbleHeight / 2) - 4
+            : overhead.Y - (arrowSize.Y / 2) - (BubbleHeight / 2) + 4;
+        var otherSide = fromBelow
+            ? topLeft.Y - ArrowGap - (BubbleHeight / 2)
+            : topLeft.Y + size.Y + ArrowGap + (BubbleHeight / 2);
+        var tip = new Vector2(centreX, fromBelow ? underneath.Y : overhead.Y);
+        var above = beyondArrow;
+        var beside = tip.Y;
         var sideways = (width / 2) + (arrowSize.X / 2) + 4;
-        var below = topLeft.Y + size.Y + ArrowGap + (BubbleHeight / 2);
+        var below = otherSide;
         var chosen = OnCanvas(tip.X, above, width);
         var fewest = int.MaxValue;
         for (var place = 0; place < 5 && fewest > 0; place++)

@@ -202,6 +202,11 @@ public sealed class HintTests
                 {
                     covered.Add($"\"{hint.Caption}\" covers {station.Path}");
                 }
+                // Level 1's drawers stand in a column: the arrow must not lie on the one above its target.
+                if (level == 1 && !Related(station, hint.Target) && Overlap(station, HintsOf(play)!.Arrow!))
+                {
+                    covered.Add($"the arrow for \"{hint.Caption}\" covers {station.Path}");
+                }
             }
         };
         player.Play();
