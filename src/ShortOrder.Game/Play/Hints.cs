@@ -163,7 +163,8 @@ public sealed class Hints : Behaviour
             && underneath.Y + (arrowSize.Y / 2) <= VirtualCanvas.Size.Y
             && StationsCovered(underneath, arrowSize, hint.Target) == 0;
         ArrowTurn = fromBelow ? 180 : 0;
-        Marker!.WorldPosition = fromBelow ? underneath : overhead;
+        var arrow = fromBelow ? underneath : overhead;
+        Marker!.WorldPosition = arrow;
         if (Caption is null || Bubble is null)
         {
             return;
@@ -173,27 +174,23 @@ public sealed class Hints : Behaviour
         var bubble = Bubble.Object;
         bubble.Size = new Vector2(width, BubbleHeight);
         var beyondArrow = fromBelow
-            ? underneath.Y + (arrowSize.Y / 2) + (BubbleHeight / 2) - 4
-            : overhead.Y - (arrowSize.Y / 2) - (BubbleHeight / 2) + 4;
+            ? arrow.Y + (arrowSize.Y / 2) + (BubbleHeight / 2) - 4
+            : arrow.Y - (arrowSize.Y / 2) - (BubbleHeight / 2) + 4;
         var otherSide = fromBelow
             ? topLeft.Y - ArrowGap - (BubbleHeight / 2)
             : topLeft.Y + size.Y + ArrowGap + (BubbleHeight / 2);
-        var tip = new Vector2(centreX, fromBelow ? underneath.Y : overhead.Y);
-        var above = beyondArrow;
-        var beside = tip.Y;
         var sideways = (width / 2) + (arrowSize.X / 2) + 4;
-        var below = otherSide;
-        var chosen = OnCanvas(tip.X, above, width);
+        var chosen = OnCanvas(arrow.X, beyondArrow, width);
         var fewest = int.MaxValue;
         for (var place = 0; place < 5 && fewest > 0; place++)
         {
             var centre = place switch
             {
-                0 => OnCanvas(tip.X, above, width),
-                1 => OnCanvas(tip.X + sideways, beside, width),
-                2 => OnCanvas(tip.X - sideways, beside, width),
-                3 => OnCanvas(tip.X, below, width),
-                _ => OnCanvas(tip.X, CounterRow, width),
+                0 => OnCanvas(arrow.X, beyondArrow, width),
+                1 => OnCanvas(arrow.X + sideways, arrow.Y, width),
+                2 => OnCanvas(arrow.X - sideways, arrow.Y, width),
+                3 => OnCanvas(arrow.X, otherSide, width),
+                _ => OnCanvas(arrow.X, CounterRow, width),
             };
             var covered = StationsCovered(centre, bubble.Size, hint.Target);
             if (covered < fewest)
