@@ -415,6 +415,9 @@ public sealed partial class Gameplay
         upgradeBlackBG.Hide();
     }
 
+    /// <summary>The meat grill upgrade, for a control bound to it: records its level, which nothing reads yet; it costs nothing and opens no place.</summary>
+    public void meatGrilUpgrade() => PrefKeys.MeatOnBurner.Set(3);
+
     /// <summary>The level's coin label shows the balance of the store.</summary>
     public void ShowTotalCoins() => totalCoins.Text = Text(PrefKeys.TotalCoins.Get());
 

@@ -194,6 +194,23 @@ public sealed class MarketTests
     }
 
     [Fact]
+    public void TheMeatGrillUpgradeRecordsThreeAndChangesNothingElse()
+    {
+        var market = OpenMarket(s => s.SetInt(PrefKeys.TotalCoins.Key, 500), level: 15);
+        var locks = Enumerable.Range(1, 6).Count(i => market.Driver.IsShown($"Kitchen/Grill/BurnerLock{i}"));
+
+        market.Level.meatGrilUpgrade();
+        market.Driver.Step();
+
+        Assert.Equal(3, market.Store.GetInt(PrefKeys.MeatOnBurner.Key, 0));
+        Assert.Equal(500, market.Store.GetInt(PrefKeys.TotalCoins.Key, 0));
+        Assert.False(market.Store.HasKey(PrefKeys.PattyOnStoveCapacity.Key));
+        Assert.False(market.Store.HasKey(PrefKeys.PattyOnBurner.Key));
+        Assert.Equal(locks, Enumerable.Range(1, 6).Count(i => market.Driver.IsShown($"Kitchen/Grill/BurnerLock{i}")));
+        Assert.True(market.Driver.IsShown("Kitchen/Stove/StoveLock2"));
+    }
+
+    [Fact]
     public void TheBackKeyLeavesTheDialogAloneClosesTheMarketAndThenPauses()
     {
         var market = OpenMarket(s => s.SetInt(PrefKeys.TotalCoins.Key, 500));
