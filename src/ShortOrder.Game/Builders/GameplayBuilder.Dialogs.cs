@@ -185,9 +185,10 @@ public static partial class GameplayBuilder
         var tips = Row(card, "Tips (kept on a pass)", "RewardCoins", 360);
         var earnedNow = Row(card, "Earned now", "EarnedNow", 388);
         var balance = Row(card, "Balance", "Balance", 416);
-        // One above the other, centred: the card stays balanced once the offer has been used.
+        // The offer centred above the two ways on, so the card stays balanced without it.
         var offer = VideoButton(card, "ExtraCustomerButton", 640, 464, 240, 60, "ONE MORE", gameplay.OnExtraCustomerOffer).Object;
-        TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 640, 536, 200, 60, "LEVELS", gameplay.OnReplayButton).Object.AddComponent<FocusFirst>();
+        TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 520, 536, 200, 60, "LEVELS", gameplay.OnReplayButton);
+        TapButton(card, "TryAgainButton", LevelSprites.GreenButton, 760, 536, 200, 60, "TRY AGAIN", gameplay.OnTryAgainButton).Object.AddComponent<FocusFirst>();
         return (card, served, lost, earned, tips, earnedNow, balance, offer);
     }
 

@@ -1,5 +1,6 @@
 using ShortOrder.Game.Core;
 using ShortOrder.Game.Menus;
+using ShortOrder.Game.Play;
 using ShortOrder.Game.Services;
 using ShortOrder.Platform.Advertising;
 using ShortOrder.Platform.Scene;
@@ -131,7 +132,9 @@ public sealed class PlacementTests
     {
         var ads = new AdsFixture().Start().OpenMenus();
         var levels = LevelFixture.With(ads.Driver);
-        var level = levels.Play(1, 1);
+        var level = levels.Play(1, 2);
+        ads.Driver.RunUntil(() => levels.Waiting(Gameplay.RightWindow), 30);
+        levels.CompleteRecipe(Gameplay.RightWindow);
         ads.Driver.RunUntil(() => ads.Driver.IsShown("LevelFail"), 200);
         ads.Driver.Advance(1);
         ads.Driver.Tap("LevelFail/ExtraCustomerButton");
