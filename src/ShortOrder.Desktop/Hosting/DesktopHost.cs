@@ -193,6 +193,7 @@ public sealed class DesktopHost
                     WindowView.Begin(letterbox);
                     renderer.Draw(world);
                     WindowView.End(letterbox, WindowSize());
+                    renderer.DrawBars(letterbox, WindowSize());
                 }
                 if (shooting)
                 {

@@ -100,7 +100,7 @@ public sealed class PlacementTests
         ads.Driver.Advance(0.6);
 
         Assert.False(panel.Object.ActiveSelf);
-        Assert.Equal(RewardedInterPanel.Seconds, panel.i);
+        Assert.Equal(5, panel.i);
         Assert.Equal(AdFormat.RewardedInterstitial, ads.Card?.Showing?.Format);
         ads.CloseCardAfter(GameSettings.Shipped.HouseCards.RewardedSeconds + 0.1);
         ads.Driver.Step();
@@ -122,7 +122,7 @@ public sealed class PlacementTests
 
         Assert.Equal(asked, ads.Count("Inter Show Called"));
         Assert.False(ads.Ads.RewardPanel.Object.ActiveSelf);
-        Assert.Equal(RewardedInterPanel.Seconds, ads.Ads.RewardPanel.i);
+        Assert.Equal(5, ads.Ads.RewardPanel.i);
         ads.Driver.Advance(5);
         Assert.Equal(0, ads.Count("RewardInterStitial Showed"));
     }
