@@ -31,6 +31,8 @@ public static class GalleryScreens
         new("level-selected-plate", s => s.Level(1, play: true).Wait(1).Tap("BunDrawer").Tap("Plate").Wait(0.5), "Feel/SelectedPlate", "Hints/Marker", "DustBin"),
         // A full kitchen well into a busy level, with the drinks already served ticked in their orders.
         new("level-play", s => FullKitchen(s).Level(30, play: true).Wait(6).ServeReadyItems(count: 3).Wait(0.5), "Hud", "PauseButton", "Kitchen", "LeftWindow", "RightWindow"),
+        // The kitchen played with a pad: the ring on a burner, its cap the pad's A, the shoulders' caps on the groups they jump to.
+        new("level-pad", s => FullKitchen(s).Level(15, play: true).Wait(2).PressPad(PadButton.RightShoulder).PressPad(PadButton.Right).Wait(0.3), "Burner2Key", "PlateKey", "colaMachineKey"),
         new("pause-settings", s => s.Level(3, play: true).Wait(3).Tap("PauseButton").Wait(1).DismissHouseAd().Tap("PauseDialog/SettingsButton").Wait(1), "Settings/Panel", "FrameRate/Choice"),
         new("market", s => s.Level(3, play: true).Wait(2).Tap("MarketButton").Wait(1.5), "Market"),
         new("market-upgrade", s => Rich(s).Level(3, play: true).Wait(2).Tap("MarketButton").Wait(1.5).Tap("Market/Bread").Wait(1.5), "UpgradeDialog"),

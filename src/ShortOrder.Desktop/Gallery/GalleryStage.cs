@@ -131,6 +131,15 @@ public sealed class GalleryStage
         return Wait(Frame);
     }
 
+    /// <summary>Presses a pad button for one frame, as a pad would, over the frame on screen.</summary>
+    public GalleryStage PressPad(PadButton button)
+    {
+        World.MakeCurrent();
+        World.CollectDrawn();
+        World.Input.PressPad(button);
+        return Wait(Frame);
+    }
+
     /// <summary>Waits for the machines to have <paramref name="count"/> drinks and sides ready, then serves all they hold, as taps on them would.</summary>
     public GalleryStage ServeReadyItems(int count)
     {
