@@ -150,6 +150,7 @@ public sealed class GalleryRunner
             WindowView.Begin(letterbox);
             _renderer.Draw(world);
             WindowView.End(letterbox, window);
+            _renderer.DrawBars(letterbox, window);
             if (pass == 1)
             {
                 saved = WindowCapture.Save(file);
