@@ -167,8 +167,14 @@ public sealed partial class Gameplay
         totalCoins.Text = balance;
         levelFail_rewardCoins.Text = Text(tips);
         levelFail_earnedNowCoins.Text = Text(earned + tips);
-        extraCustomerOffer.SetActive(!isExtraCustomer);
+        extraCustomerOffer.SetActive(CanOfferExtraCustomer);
     }
+
+    /// <summary>
+    /// One more customer is offered once per level, and only to a player who served a customer of this
+    /// level in time: one whose every customer walked out would only watch a video for another to leave.
+    /// </summary>
+    public bool CanOfferExtraCustomer => !isExtraCustomer && inLevelServedCustomers > 0;
 
     /// <summary>The fail panel's offer: opens the extra-customer dialog in its place.</summary>
     public void OnExtraCustomerOffer()
@@ -183,10 +189,18 @@ public sealed partial class Gameplay
         {
             ShowInterstitial();
         }
+        LevelGridRequest.Mark(Math.Min(Game.currentLevel + 1, LevelSettings.LastLevel));
         LeaveToLevelSelection();
     }
 
     public void OnReplayButton() => LeaveToLevelSelection();
+
+    /// <summary>The fail panel's try again: the level grid opens and chooses this level as a press on it would.</summary>
+    public void OnTryAgainButton()
+    {
+        LevelGridRequest.Start(Game.currentLevel);
+        LeaveToLevelSelection();
+    }
 
     private static void LeaveToLevelSelection()
     {
