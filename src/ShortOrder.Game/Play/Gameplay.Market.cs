@@ -20,6 +20,9 @@ public sealed partial class Gameplay
     private static readonly Rgba Affordable = new(255, 255, 255);
     private static readonly Rgba Unaffordable = new(128, 128, 128);
 
+    // The ink of a price on its orange tag; the dimmed tag of what cannot be bought takes the grey.
+    private static readonly Rgba PriceInk = new(0x4A, 0x2A, 0x1A);
+
     // What the dialog shows for the next level of the four items whose numbers the market knows:
     // the timer texts (none for the plate) and the before and after numbers, by current level.
     private static readonly Dictionary<string, (string? Before, string? After, string From, string To, string Icon)[]> LevelDetails = new()
@@ -180,7 +183,7 @@ public sealed partial class Gameplay
             }
             if (tag.FindChild("Price")?.GetComponent<Label>() is { } price)
             {
-                price.Color = tint;
+                price.Color = tint == Affordable ? PriceInk : tint;
             }
         }
         if (item.FindChild("Icon")?.GetComponent<Image>() is { } icon)
