@@ -113,7 +113,8 @@ public sealed class DesktopHost
         World? world = null;
         var audio = services.Audio(Raylib.IsAudioDeviceReady(), () => world?.Clock.RealTime ?? 0);
         var sounds = services.SoundCard?.Prepare(SoundClipNames());
-        world = new World(services.For(audio, display));
+        var gamepad = new RaylibGamepad();
+        world = new World(services.For(audio, display, gamepad));
         // Ctrl+C in the terminal or the system shutting down ends the loop like closing the window, so the
         // save is written; asked while the art is still being made, the game saves as soon as it is ready.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
@@ -165,6 +166,7 @@ public sealed class DesktopHost
                 var frame = _options.ScreenshotPath is null ? Math.Min(Raylib.GetFrameTime(), LongestFrame) : 1.0 / FramesPerSecond;
                 inBackground = NotifyPause(world, inBackground);
                 var letterbox = WindowLetterbox();
+                gamepad.Poll();
                 ReadInput(world, letterbox);
                 world.Step(frame);
                 if (_options.Play && played == 0)

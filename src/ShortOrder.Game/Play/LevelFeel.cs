@@ -236,7 +236,7 @@ public sealed class LevelFeel : Behaviour
         {
             return;
         }
-        var rule = int.TryParse(Level!.EarnedCoins.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
+        var rule = Level!.Model.EarnedCoins;
         var target = Math.Max(0, rule - _inFlight);
         if (Reduced || target < _shown)
         {

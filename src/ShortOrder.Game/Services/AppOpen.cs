@@ -23,6 +23,11 @@ public sealed class AppOpen : AdUnit
 
     public void LoadAd()
     {
+        // An ad let go unshown is destroyed, so the network no longer counts it as waiting.
+        if (_ad?.IsLoaded() == true)
+        {
+            _ad.Destroy();
+        }
         _ad = null;
         AdLoading = true;
         Log("Open Ad Loading ID Number" + AdCount);

@@ -14,6 +14,11 @@ public sealed class RewardedInterstitial : AdUnit
 
     public void LoadAd()
     {
+        // An ad let go unshown is destroyed, so the network no longer counts it as waiting.
+        if (_ad?.IsLoaded() == true)
+        {
+            _ad.Destroy();
+        }
         _ad = null;
         AdLoading = true;
         Log("RewardInterStitial Loading ID Number" + AdCount);
