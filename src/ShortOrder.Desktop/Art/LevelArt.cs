@@ -38,13 +38,13 @@ public static class LevelArt
             p.Flat(Shape.Box(14.5f, 13, 5, 16, 2), Rgba.White);
             p.Flat(Shape.Box(24.5f, 13, 5, 16, 2), Rgba.White);
         });
-        book.Add("hud-muted", 40, 40, p =>
+        book.Add("hud-muted", 44, 44, p =>
         {
-            UiArt.RoundButton(p.Thick(2), 20, 19.5f, 17.5f, Palette.DarkBrown);
-            p.Flat(Shape.Box(8, 15, 5, 9, 1), Rgba.White);
-            p.Flat(Shape.Polygon(1, 12, 15, 19, 9, 19, 30, 12, 24), Rgba.White);
-            p.Flat(Shape.Capsule(23, 14, 31, 24, 1.6f), Palette.Tomato);
-            p.Flat(Shape.Capsule(31, 14, 23, 24, 1.6f), Palette.Tomato);
+            UiArt.RoundButton(p.Thick(2), 22, 21.5f, 19.5f, Palette.DarkBrown);
+            p.Flat(Shape.Box(9, 17, 5.5f, 10, 1), Rgba.White);
+            p.Flat(Shape.Polygon(1, 13, 17, 21, 10, 21, 33, 13, 27), Rgba.White);
+            p.Flat(Shape.Capsule(25, 16, 34, 27, 1.8f), Palette.Tomato);
+            p.Flat(Shape.Capsule(34, 16, 25, 27, 1.8f), Palette.Tomato);
         });
         book.Add("dialog-panel", 560, 420, DialogPanel, slice: 90);
         book.Add("button-green", 220, 64, p => UiArt.Pill(p.Thick(3), 4, 4, 212, 54, Palette.ButtonGreen), slice: 31);

@@ -5,10 +5,10 @@ using static ShortOrder.Game.Builders.CanvasBuilder;
 
 namespace ShortOrder.Game.Builders;
 
-/// <summary>The muted speaker of the HUD and the start screen, centred at a point, 40×40.</summary>
+/// <summary>The muted speaker of the HUD and the start screen, centred at a point, 44×44.</summary>
 public static class MutedMarkBuilder
 {
-    public const float Size = 40;
+    public const float Size = 44;
 
     public static MutedMark Build(SceneObject parent, float x, float y)
     {

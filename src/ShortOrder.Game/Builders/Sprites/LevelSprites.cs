@@ -128,7 +128,7 @@ public static class LevelSprites
     /// <summary>The pause button: a round orange button with two white bars, 44×44.</summary>
     public static readonly Sprite PauseButton = new("hud-pause");
 
-    /// <summary>The muted mark: a round dark button with a white speaker and a red cross beside it, 40×40.</summary>
+    /// <summary>The muted mark: a round dark button with a white speaker and a red cross beside it, 44×44.</summary>
     public static readonly Sprite Muted = new("hud-muted");
 
     // Dialogs.
