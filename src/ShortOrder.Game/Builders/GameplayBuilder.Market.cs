@@ -91,7 +91,7 @@ public static partial class GameplayBuilder
         var tag = Picture(tile, "PriceTag", MarketSprites.PriceTag, x, y + 68, 116, 36).Object;
         Picture(tag, "Coinimage", LevelSprites.Coin, x - 36, y + 67, 24, 24);
         var price = item.TagPrice?.ToString(CultureInfo.InvariantCulture) ?? "";
-        Text(tag, "Price", price, x + 12, y + 67, 70, 30, 22, Rgba.White).Outline = new Rgba(150, 70, 10);
+        Text(tag, "Price", price, x + 12, y + 67, 70, 30, 22, CaptionOn(MarketSprites.PriceTag)).Outline = CaptionOutlineOn(MarketSprites.PriceTag);
         var values = item.TagPrice is null ? null : item.Good.Details[0];
         Text(tile, "BeforeValue", values?.BeforeText ?? "", x, y, 10, 10, 18, Ink).Hidden();
         Text(tile, "AfterValue", values?.AfterText ?? "", x, y, 10, 10, 18, Ink).Hidden();
