@@ -84,6 +84,7 @@ public sealed class DesktopServices : IDisposable
         {
             LoadSeconds = Settings.AdNetwork.LoadSeconds,
             FailingIds = Settings.AdNetwork.FailingIds.ToHashSet(),
+            FullScreenCapSeconds = Settings.AdNetwork.FullScreenCapSeconds,
         },
         RemoteConfigFile = Path.Combine(AppContext.BaseDirectory, Settings.RemoteConfigFile),
         Games = new GamesClient(Path.Combine(DataFolder, GamesFileName), LocalUserName(), Log),

@@ -81,6 +81,12 @@ public sealed class LaunchOptionsParser
         CustomParser = ParseTextSize,
     };
 
+    private readonly Option<DirectoryInfo> _paintArt = new("--paint-art")
+    {
+        Description = "Paint the pictures shipped with the game into DIR and quit, without opening a window (a packaging step).",
+        HelpName = "DIR",
+    };
+
     public LaunchOptionsParser()
     {
         _screenshot.Validators.Add(result =>
@@ -99,6 +105,7 @@ public sealed class LaunchOptionsParser
         _command.Options.Add(_play);
         _command.Options.Add(_gallery);
         _command.Options.Add(_textSize);
+        _command.Options.Add(_paintArt);
         _command.Validators.Add(result =>
         {
             if (result.GetResult(_after) is { Implicit: false } && result.GetResult(_screenshot) is null)
@@ -165,6 +172,7 @@ public sealed class LaunchOptionsParser
             Play = result.GetValue(_play),
             GalleryDir = result.GetValue(_gallery)?.FullName,
             GalleryTextSize = result.GetValue(_textSize),
+            PaintArtDir = result.GetValue(_paintArt)?.FullName,
         };
     }
 

@@ -167,8 +167,14 @@ public sealed partial class Gameplay
         totalCoins.Text = balance;
         levelFail_rewardCoins.Text = Text(tips);
         levelFail_earnedNowCoins.Text = Text(earned + tips);
-        extraCustomerOffer.SetActive(!isExtraCustomer);
+        extraCustomerOffer.SetActive(CanOfferExtraCustomer);
     }
+
+    /// <summary>
+    /// One more customer is offered once per level, and only to a player who served a customer of this
+    /// level in time: one whose every customer walked out would only watch a video for another to leave.
+    /// </summary>
+    public bool CanOfferExtraCustomer => !isExtraCustomer && inLevelServedCustomers > 0;
 
     /// <summary>The fail panel's offer: opens the extra-customer dialog in its place.</summary>
     public void OnExtraCustomerOffer()
@@ -183,10 +189,18 @@ public sealed partial class Gameplay
         {
             ShowInterstitial();
         }
+        LevelGridRequest.Mark(Math.Min(Game.currentLevel + 1, LevelSettings.LastLevel));
         LeaveToLevelSelection();
     }
 
     public void OnReplayButton() => LeaveToLevelSelection();
+
+    /// <summary>The fail panel's try again: the level grid opens and chooses this level as a press on it would.</summary>
+    public void OnTryAgainButton()
+    {
+        LevelGridRequest.Start(Game.currentLevel);
+        LeaveToLevelSelection();
+    }
 
     private static void LeaveToLevelSelection()
     {
@@ -214,18 +228,25 @@ public sealed partial class Gameplay
         CompletePanel();
     }
 
+    // What the offer whose button started the rewarded video grants.
+    private RewardKind _rewardKind;
+
     /// <summary>Records which offer's button started the rewarded video.</summary>
-    public void OnRewardedClick(SceneObject btn) => rewardedBtnName = btn.Name;
+    public void OnRewardedClick(SceneObject btn)
+    {
+        rewardedBtnName = btn.Name;
+        _rewardKind = RewardOffers.KindOf(btn.Name);
+    }
 
     /// <summary>Grants the offer whose button started the rewarded video.</summary>
     public void OnRewardExtraCustomer()
     {
-        switch (rewardedBtnName)
+        switch (_rewardKind)
         {
-            case "VideoBtn":
+            case RewardKind.ExtraCustomer:
                 GrantExtraCustomer();
                 break;
-            case "RewardedVideo":
+            case RewardKind.Coins:
                 GrantCoins();
                 break;
         }
@@ -254,7 +275,7 @@ public sealed partial class Gameplay
     {
         GetCoinPanel.Show();
         upgradeBlackBG.Show();
-        PrefKeys.TotalCoins.Set(PrefKeys.TotalCoins.Get() + 20);
+        PrefKeys.TotalCoins.Set(PrefKeys.TotalCoins.Get() + RewardOffers.Coins);
         TotalCoins.Instance?.Coins();
         totalCoins.Text = Text(PrefKeys.TotalCoins.Get());
         ShowMarketBalance();

@@ -32,6 +32,13 @@ public sealed class KeyFocus
 
     public void HideRing() => _ringShown = false;
 
+    /// <summary>Puts the focus, ring shown, on a control a screen offers first, so the next Enter or Space works it.</summary>
+    public void FocusOn(SceneObject control)
+    {
+        _focused = control;
+        _ringShown = true;
+    }
+
     /// <summary>Reads the arrows, Enter and Space of this frame, and the pad's directions, A and shoulders, taking the ones it answers.</summary>
     internal void Read(InputState input)
     {
