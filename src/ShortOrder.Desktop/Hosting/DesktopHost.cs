@@ -221,6 +221,8 @@ public sealed class DesktopHost
                     renderer.DrawBars(letterbox, WindowSize());
                     if (!firstFrame)
                     {
+                        // Drawn out, so the mark counts the whole frame.
+                        Rlgl.DrawRenderBatchActive();
                         firstFrame = true;
                         services.Log.Info(StartClock.FirstFrame());
                     }
