@@ -50,7 +50,6 @@ public static partial class GameplayBuilder
         screen.Size = new Vector2(1280, 720);
         var gameplay = screen.AddComponent<Gameplay>();
         gameplay.state = GameState.GamePlayScene;
-        gameplay.difficultyLevel = LevelSettings.DifficultyLevel;
         gameplay.storePage = GameSettings.Shipped.StorePage;
         screen.AddComponent<customerOrder>();
         screen.AddComponent<RecipeOrder>();
@@ -70,6 +69,7 @@ public static partial class GameplayBuilder
             Dialogs = dialogs,
             Market = market,
         });
+        gameplay.difficultyLevel = LevelSettings.DifficultyLevel;
         LevelFeelBuilder.Build(screen, gameplay, hud);
         HintsBuilder.Build(screen, gameplay);
         return screen;
