@@ -24,6 +24,7 @@ public sealed class World
     private readonly List<Behaviour> _toStart = new();
     private readonly List<Component> _pendingAwake = new();
     private readonly List<DrawItem> _drawn = new();
+    private readonly PadReader _padReader = new();
     private int _buildDepth;
 
     public World(WorldServices? services = null)
@@ -43,6 +44,7 @@ public sealed class World
         Games = services.Games ?? new GamesClient(null, "Player", Log);
         Display = services.Display ?? new HeadlessDisplay();
         Mixer = new AudioMixer(Audio);
+        Gamepad = services.Gamepad;
         Pointer = new Pointer(this);
         KeyFocus = new KeyFocus(this);
         _current = this;
@@ -86,6 +88,9 @@ public sealed class World
 
     public InputState Input { get; } = new();
 
+    /// <summary>The pad read into <see cref="Input"/> at the start of every frame, if there is one.</summary>
+    public IGamepad? Gamepad { get; }
+
     /// <summary>Taps: the host hands over pointer moves, presses and releases in canvas coordinates.</summary>
     public Pointer Pointer { get; }
 
@@ -118,6 +123,10 @@ public sealed class World
     public void Step(double realSeconds)
     {
         _current = this;
+        if (Gamepad is { } pad)
+        {
+            _padReader.Read(pad, Input, realSeconds);
+        }
         KeyFocus.Read(Input);
         RunStarts();
         Scheduler.Advance(realSeconds);

@@ -1,6 +1,7 @@
 using ShortOrder.Platform.Advertising;
 using ShortOrder.Platform.Audio;
 using ShortOrder.Platform.GameServices;
+using ShortOrder.Platform.Input;
 using ShortOrder.Platform.Services;
 using ShortOrder.Platform.Storage;
 
@@ -32,4 +33,7 @@ public sealed class WorldServices
     public string? RemoteConfigFile { get; init; }
 
     public GamesClient? Games { get; init; }
+
+    /// <summary>The gamepad the world reads each frame; none reads no pad.</summary>
+    public IGamepad? Gamepad { get; init; }
 }

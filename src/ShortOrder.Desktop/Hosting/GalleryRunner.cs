@@ -159,6 +159,7 @@ public sealed class GalleryRunner
             WindowView.Begin(letterbox);
             _renderer.Draw(world);
             WindowView.End(letterbox, window);
+            _renderer.DrawBars(letterbox, window);
             if (pass == 1)
             {
                 failure = WindowCapture.Save(file);

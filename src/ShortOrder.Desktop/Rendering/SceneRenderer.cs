@@ -84,6 +84,111 @@ public sealed class SceneRenderer
         LastFrame = (_items.Count - hidden, hidden);
     }
 
+    /// <summary>
+    /// Fills the bars beside the canvas with the screen's own background, after <see cref="Draw"/> and the bars'
+    /// paint: every picture and panel the frame drew across the canvas's whole width is drawn once more,
+    /// mirrored beside the canvas and stretched from its outer line above and below it, so the backdrop, the
+    /// wall, the floor and a dialog's shade go on past the canvas. Texts and controls stay on the canvas.
+    /// </summary>
+    public void DrawBars(Letterbox box, Vector2 window)
+    {
+        var (topLeft, size) = box.Target;
+        var bottomRight = topLeft + size;
+        if (topLeft.X > 0)
+        {
+            Mirror(box, new Rectangle(0, 0, topLeft.X, window.Y), BarSide.Left);
+            Mirror(box, new Rectangle(bottomRight.X, 0, window.X - bottomRight.X, window.Y), BarSide.Right);
+        }
+        if (topLeft.Y > 0)
+        {
+            Mirror(box, new Rectangle(0, 0, window.X, topLeft.Y), BarSide.Top);
+            Mirror(box, new Rectangle(0, bottomRight.Y, window.X, window.Y - bottomRight.Y), BarSide.Bottom);
+        }
+    }
+
+    private void Mirror(Letterbox box, Rectangle bar, BarSide side)
+    {
+        if (bar.Width < 1 || bar.Height < 1)
+        {
+            return;
+        }
+        // The scissor flushes the batch on the way in and out, so the mirrored shapes, which face away, are
+        // drawn while culling is off.
+        Raylib.BeginScissorMode((int)bar.X, (int)bar.Y, (int)MathF.Ceiling(bar.Width), (int)MathF.Ceiling(bar.Height));
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        var atlas = _sprites.Atlas;
+        Raylib.SetShapesTexture(atlas.White.Texture, atlas.White.Source);
+        WindowView.Begin(box);
+        var depth = bar.Height / box.Scale;
+        switch (side)
+        {
+            case BarSide.Left:
+                Rlgl.Scalef(-1, 1, 1);
+                break;
+            case BarSide.Right:
+                Rlgl.Translatef(2 * VirtualCanvas.Width, 0, 0);
+                Rlgl.Scalef(-1, 1, 1);
+                break;
+            // Above and below, a mirror would repeat a strip as thin as the HUD's band; its outer line, drawn
+            // tall, carries on what the screen shows at that edge.
+            case BarSide.Top:
+                Rlgl.Scalef(1, depth, 1);
+                Rlgl.Translatef(0, -EdgeLine - 1, 0);
+                break;
+            case BarSide.Bottom:
+                Rlgl.Translatef(0, VirtualCanvas.Height, 0);
+                Rlgl.Scalef(1, depth, 1);
+                Rlgl.Translatef(0, -(VirtualCanvas.Height - EdgeLine - 1), 0);
+                break;
+        }
+        for (var i = 0; i < _items.Count; i++)
+        {
+            if (!_hidden[i] && Reaches(_items[i].Object, side))
+            {
+                DrawSurface(_items[i].Object);
+            }
+        }
+        Rlgl.PopMatrix();
+        Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    // How far inside the canvas the line drawn tall above or below it lies: past any outline of the picture's rim.
+    private const float EdgeLine = 1;
+
+    private static bool Reaches(SceneObject o, BarSide side)
+    {
+        var (topLeft, size) = o.WorldRect;
+        if (o.Rotation != 0 || topLeft.X > 0.5f || topLeft.X + size.X < VirtualCanvas.Width - 0.5f || size.Y <= 0)
+        {
+            return false;
+        }
+        return side switch
+        {
+            BarSide.Top => topLeft.Y <= 0.5f,
+            BarSide.Bottom => topLeft.Y + size.Y >= VirtualCanvas.Height - 0.5f,
+            _ => true,
+        };
+    }
+
+    // An object's picture or panel, without its text.
+    private void DrawSurface(SceneObject o)
+    {
+        var (from, extent) = o.WorldRect;
+        var (topLeft, size) = Snap(from, extent);
+        var state = StateTint(o);
+        if (o.GetComponent<Image>() is { } image)
+        {
+            DrawImage(image, o, topLeft, size, state);
+        }
+        if (o.GetComponent<SpriteRenderer>() is { Sprite: { } sprite } renderer)
+        {
+            DrawPicture(sprite, Colours.Multiply(renderer.Tint, state), o, topLeft, size, FillMethod.None, 1f);
+        }
+    }
+
     /// <summary>Whether the object at this place of the world's drawn list was left out, hidden under opaque ones.</summary>
     public bool WasHidden(int index) => _hidden[index];
 
@@ -467,4 +572,12 @@ public sealed class SceneRenderer
     }
 
     private readonly record struct Cover(float Left, float Top, float Right, float Bottom);
+
+    private enum BarSide
+    {
+        Left,
+        Right,
+        Top,
+        Bottom,
+    }
 }

@@ -139,6 +139,8 @@ public static partial class GameplayBuilder
         TapButton(card, "ResumeButton", LevelSprites.GreenButton, 472, 500, 156, 64, "RESUME", gameplay.OnResume).Object.AddComponent<FocusFirst>();
         TapButton(card, "SettingsButton", LevelSprites.BlueButton, 640, 500, 156, 64, "SETTINGS", SettingsPanel.Open);
         TapButton(card, "HomeButton", LevelSprites.OrangeButton, 808, 500, 156, 64, "LEVELS", gameplay.OnHomefromPause);
+        // The one panel where a break is the player's own: the level-end panels show their stars and offers undisturbed.
+        card.AddComponent<AdsenableingScript>();
         return (card, balance);
     }
 
@@ -169,7 +171,6 @@ public static partial class GameplayBuilder
         var balance = Row(card, "Balance", "Balance", 442);
         TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 520, 528, 200, 64, "LEVELS", gameplay.OnReplayButton);
         TapButton(card, "NextButton", LevelSprites.GreenButton, 760, 528, 200, 64, "NEXT", gameplay.OnLevelPassNextButton).Object.AddComponent<FocusFirst>();
-        card.AddComponent<AdsenableingScript>();
         return (card, passStars, earned, served, earnedNow, balance);
     }
 
@@ -184,10 +185,10 @@ public static partial class GameplayBuilder
         var tips = Row(card, "Tips (kept on a pass)", "RewardCoins", 360);
         var earnedNow = Row(card, "Earned now", "EarnedNow", 388);
         var balance = Row(card, "Balance", "Balance", 416);
-        // One above the other, centred: the card stays balanced once the offer has been used.
+        // The offer centred above the two ways on, so the card stays balanced without it.
         var offer = VideoButton(card, "ExtraCustomerButton", 640, 464, 240, 60, "ONE MORE", gameplay.OnExtraCustomerOffer).Object;
-        TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 640, 536, 200, 60, "LEVELS", gameplay.OnReplayButton).Object.AddComponent<FocusFirst>();
-        card.AddComponent<AdsenableingScript>();
+        TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 520, 536, 200, 60, "LEVELS", gameplay.OnReplayButton);
+        TapButton(card, "TryAgainButton", LevelSprites.GreenButton, 760, 536, 200, 60, "TRY AGAIN", gameplay.OnTryAgainButton).Object.AddComponent<FocusFirst>();
         return (card, served, lost, earned, tips, earnedNow, balance, offer);
     }
 

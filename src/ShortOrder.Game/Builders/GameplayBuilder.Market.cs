@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using ShortOrder.Game.Builders.Sprites;
 using ShortOrder.Game.Core;
+using ShortOrder.Game.Economy;
 using ShortOrder.Game.Play;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.UI;
@@ -70,7 +71,6 @@ public static partial class GameplayBuilder
             Juicer = market.FindChild("Juicer"),
             Grill = market.FindChild("Grill"),
             Stove = market.FindChild("Stove"),
-            stovePrices = MarketStock.StovePrices,
         };
         return (market, goods);
     }
@@ -90,10 +90,11 @@ public static partial class GameplayBuilder
         Text(tile, "Hint", item.Hint, x, y + 36, TileWidth - 12, 24, 18, Ink.WithAlpha(200));
         var tag = Picture(tile, "PriceTag", MarketSprites.PriceTag, x, y + 68, 116, 36).Object;
         Picture(tag, "Coinimage", LevelSprites.Coin, x - 36, y + 67, 24, 24);
-        var price = item.Price?.ToString(CultureInfo.InvariantCulture) ?? "";
+        var price = item.TagPrice?.ToString(CultureInfo.InvariantCulture) ?? "";
         Text(tag, "Price", price, x + 12, y + 67, 70, 30, 22, Rgba.White).Outline = new Rgba(150, 70, 10);
-        Text(tile, "BeforeValue", item.Before, x, y, 10, 10, 18, Ink).Hidden();
-        Text(tile, "AfterValue", item.After, x, y, 10, 10, 18, Ink).Hidden();
+        var values = item.TagPrice is null ? null : item.Good.Details[0];
+        Text(tile, "BeforeValue", values?.BeforeText ?? "", x, y, 10, 10, 18, Ink).Hidden();
+        Text(tile, "AfterValue", values?.AfterText ?? "", x, y, 10, 10, 18, Ink).Hidden();
         Effects.CelebrationBurst(tile, x, y - 10, 170, 140);
     }
 

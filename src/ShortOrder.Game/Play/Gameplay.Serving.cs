@@ -1,4 +1,3 @@
-using System.Globalization;
 using ShortOrder.Game.Economy;
 using ShortOrder.Game.Core;
 using ShortOrder.Game.Items;
@@ -285,13 +284,13 @@ public sealed partial class Gameplay
         var recipeValue = temp.GetComponent<CustomerProperties>()?.recipeValue ?? 0;
         var tipCoins = tip * TipPerPatience * Game.tipValue;
         var tipPaid = (int)MathF.Round(tipCoins, MidpointRounding.ToEven);
-        rewardCoins.Text = Text(Count(rewardCoins) + tipPaid);
         levelProgressBarValue = (tipCoins + recipeValue) * StarUnit();
-        EarnedCoins.Text = Text(Count(EarnedCoins) + recipeValue);
-        levelProgressBar.FillAmount += levelProgressBarValue;
+        Model.Tips += tipPaid;
+        Model.EarnedCoins += recipeValue;
+        Model.Progress += levelProgressBarValue;
         // NOTE: the single-precision fill is compared in double precision, so the float nearest 0.9
         // (just below it) does not light the third star.
-        double fill = levelProgressBar.FillAmount;
+        double fill = Model.Progress;
         LightStar(starOne, fill, 0.3);
         LightStar(starTwo, fill, 0.6);
         LightStar(starThree, fill, 0.9);
@@ -301,11 +300,11 @@ public sealed partial class Gameplay
     /// <summary>The bar's share of one coin: 1 / the star target.</summary>
     private float StarUnit()
     {
-        if (float.TryParse(targetCoinsForStars.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var target) && target > 0)
+        if (Model.StarTarget > 0)
         {
-            return 1f / target;
+            return 1f / Model.StarTarget;
         }
-        World.Log.Error($"[Gameplay] The star target \"{targetCoinsForStars.Text}\" is not a positive number");
+        World.Log.Error($"[Gameplay] The star target {Model.StarTarget} is not a positive number");
         return 0f;
     }
 

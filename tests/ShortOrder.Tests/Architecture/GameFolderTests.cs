@@ -3,8 +3,9 @@ using System.Text.RegularExpressions;
 namespace ShortOrder.Tests.Architecture;
 
 /// <summary>
-/// The folders of the game project form layers: each file's namespace is its folder, and the folders'
-/// references to each other (usings, qualified names, doc references) never run in a loop.
+/// The folders of the game project form layers: each file's namespace is its folder, and a folder's
+/// references (usings, qualified names, doc references) only go to the folders documented before it, so
+/// they can never run in a loop.
 /// </summary>
 public sealed partial class GameFolderTests
 {
@@ -39,6 +40,35 @@ public sealed partial class GameFolderTests
     }
 
     [Fact]
+    public void EveryFolderHasItsPlaceInTheDocumentedOrder()
+    {
+        var order = DocumentedOrder();
+        var folders = GameFiles().Select(f => f.Folder).Where(f => f.Length > 0).Distinct().Order(StringComparer.Ordinal);
+        Assert.Equal(folders, order.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void NoFolderReachesAFolderDocumentedAfterIt()
+    {
+        var wrong = DownwardReferences(GameFiles(), DocumentedOrder());
+        Assert.True(wrong.Count == 0, "Game folders reaching a folder documented after them:\n" + string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void TheOrderCheckNamesTheFileOfAnyDownwardReference()
+    {
+        var order = new List<string> { "Levels", "Core", "Items", "Kitchen" };
+        var files = new List<GameFile>
+        {
+            new("Levels/Band.cs", "namespace ShortOrder.Game.Levels;\nclass Band { Core.PrefKeys? _keys; }"),
+            new("Kitchen/Grill.cs", "using ShortOrder.Game.Items;\nnamespace ShortOrder.Game.Kitchen;"),
+            new("Items/Code.cs", "namespace ShortOrder.Game.Items;\n/// <see cref=\"ShortOrder.Game.Kitchen.Grill\"/>\nclass Code { }"),
+        };
+
+        Assert.Equal(["Items/Code.cs: Items -> Kitchen", "Levels/Band.cs: Levels -> Core"], DownwardReferences(files, order));
+    }
+
+    [Fact]
     public void TheCheckSeesEveryKindOfReference()
     {
         var file = new GameFile("Kitchen/Probe.cs", """
@@ -68,6 +98,37 @@ public sealed partial class GameFolderTests
         loop["Kitchen"].Remove("Play");
         Assert.Null(FindCycle(loop));
     }
+
+    // Every file's references to a folder that stands after its own in the order, as "file: from -> to".
+    private static List<string> DownwardReferences(IReadOnlyList<GameFile> files, List<string> order)
+    {
+        var known = order.ToHashSet();
+        return files
+            .Where(f => known.Contains(f.Folder))
+            .SelectMany(f => f.ReferencedFolders(known)
+                .Where(target => order.IndexOf(target) > order.IndexOf(f.Folder))
+                .Select(target => $"{f.RelativePath}: {f.Folder} -> {target}"))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+    }
+
+    // The folders as the architecture document lists them, from the bottom up: the first column of the
+    // table under its heading on the game folders.
+    private static List<string> DocumentedOrder()
+    {
+        var lines = File.ReadAllLines(Path.Combine(SourceTree.Root, "docs", "ARCHITECTURE.md"));
+        return lines
+            .SkipWhile(l => l != "## The Game folders")
+            .Skip(1)
+            .TakeWhile(l => !l.StartsWith("## ", StringComparison.Ordinal))
+            .Select(l => TableFolder().Match(l))
+            .Where(m => m.Success)
+            .Select(m => m.Groups[1].Value)
+            .ToList();
+    }
+
+    [GeneratedRegex(@"^\| `(\w+)/` \|")]
+    private static partial Regex TableFolder();
 
     private static List<GameFile> GameFiles() =>
         SourceTree.SourceFiles(SourceTree.GameFolder)

@@ -29,7 +29,7 @@ public sealed class SpeedBoostTests
         Assert.Equal(KitchenSprites.PattyCooked, picture.Sprite);
         Assert.Equal(1f, driver.Fill(Patty + "/CookingBar"));
 
-        driver.Advance(SpeedBooster.BoostSeconds - 2.6 - 0.01);
+        driver.Advance(30 - 2.6 - 0.01);
         Assert.True(SpeedBooster.SpeedUpProcess);
         driver.Advance(0.02);
         Assert.False(SpeedBooster.SpeedUpProcess);
@@ -48,7 +48,7 @@ public sealed class SpeedBoostTests
         driver.Tap("Hud/PauseButton");
         driver.Advance(20);
         driver.Tap("PauseDialog/ResumeButton");
-        driver.Advance(SpeedBooster.BoostSeconds - 10 - 0.05);
+        driver.Advance(30 - 10 - 0.05);
         Assert.True(SpeedBooster.SpeedUpProcess);
         driver.Advance(0.1);
         Assert.False(SpeedBooster.SpeedUpProcess);

@@ -60,7 +60,7 @@ public sealed class LevelSelectionTests
         var clicks = driver.Audio.CountOf(SoundClips.ButtonClick.Name);
 
         Assert.Equal("Level6", driver.TapOnScreen($"{Grid}/Level6")!.Name);
-        driver.Advance(UILevelSelection.StartDelay + 1);
+        driver.Advance(3 + 1);
 
         Assert.False(driver.IsShown("Root/LevelSelection/Loading"));
         Assert.Equal(3, driver.Store.GetInt(PrefKeys.LevelNumber.Key, -1));
@@ -88,7 +88,7 @@ public sealed class LevelSelectionTests
         Assert.Equal("MainMenu LevelSelection", Stack());
         driver.Advance(0.1);
         Assert.Equal("MainMenu LevelSelection GamePlayScene", Stack());
-        driver.Advance(UILevelSelection.StartDelay);
+        driver.Advance(3);
 
         Assert.Equal("MainMenu LevelSelection GamePlayScene", Stack());
         Assert.Equal("4", driver.Text("Briefing/LevelNumber"));
@@ -104,7 +104,7 @@ public sealed class LevelSelectionTests
 
         Assert.Equal("Level6", driver.TapOnScreen($"{Grid}/Level6")!.Name);
         Assert.Equal(3, driver.Store.GetInt(PrefKeys.LevelNumber.Key, -1));
-        driver.Advance(UILevelSelection.StartDelay - 1 + 0.05);
+        driver.Advance(3 - 1 + 0.05);
 
         Assert.Equal("MainMenu LevelSelection GamePlayScene", Stack());
         Assert.Equal("3", driver.Text("Briefing/LevelNumber"));
@@ -118,7 +118,7 @@ public sealed class LevelSelectionTests
         driver.Advance(1);
 
         driver.PressBack();
-        driver.Advance(UILevelSelection.StartDelay);
+        driver.Advance(3);
 
         Assert.Equal("MainMenu", Stack());
         Assert.Null(ShortOrder.Game.Play.Gameplay.instance);
@@ -138,7 +138,7 @@ public sealed class LevelSelectionTests
         Assert.Equal(50, driver.Store.GetInt(PrefKeys.UnlockedLevels.Key, -1));
         Assert.False(driver.IsShown("Root/LevelSelection/UnlockNext"));
         driver.TapOnScreen($"{Grid}/Level50");
-        driver.Advance(UILevelSelection.StartDelay + 0.05);
+        driver.Advance(3 + 0.05);
         Assert.Equal("50", driver.Text("Briefing/LevelNumber"));
     }
 
@@ -192,7 +192,7 @@ public sealed class LevelSelectionTests
     {
         var driver = OpenGrid(unlocked: 1);
         driver.TapOnScreen($"{Grid}/Level1");
-        driver.Advance(UILevelSelection.StartDelay + 0.1);
+        driver.Advance(3 + 0.1);
         Assert.Equal(0, driver.World.Clock.TimeScale);
         driver.Store.SetInt(PrefKeys.TotalCoins.Key, 120);
 
@@ -207,7 +207,7 @@ public sealed class LevelSelectionTests
     {
         var driver = OpenGrid(unlocked: 3);
         driver.TapOnScreen($"{Grid}/Level3");
-        driver.Advance(UILevelSelection.StartDelay + 0.1);
+        driver.Advance(3 + 0.1);
         driver.Tap("Briefing/PlayButton");
         driver.Tap("Hud/PauseButton");
         driver.Tap("PauseDialog/HomeButton");

@@ -39,7 +39,7 @@ public sealed class AdIdsTests
         ads.Driver.World.MakeCurrent();
         var cp = ads.Ads._cp.AdUnitID.ToList();
 
-        ads.Driver.Advance(AdsUnitLoader.Delay - 0.1);
+        ads.Driver.Advance(5 - 0.1);
         Assert.Equal(AdsFixture.Ids.Interstitial[0], ads.Ads._inter.AdUnitID[0]);
         ads.Driver.Advance(0.2);
 
@@ -67,7 +67,7 @@ public sealed class AdIdsTests
         Assert.Equal(GameSettings.Shipped.LocalAdIdsText, values.ReturnAdIds());
         Assert.True(values.isOpenAdEnabled());
         Assert.Equal(0f, values.ModeNumberPos());
-        ads.Driver.Advance(AdsUnitLoader.Delay + 0.1);
+        ads.Driver.Advance(5 + 0.1);
         Assert.Equal(AdsFixture.Ids.Interstitial, ads.Ads._inter.AdUnitID);
     }
 

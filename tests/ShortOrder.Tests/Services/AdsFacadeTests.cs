@@ -145,6 +145,44 @@ public sealed class AdsFacadeTests
         Assert.Equal(1, granted);
     }
 
+    // A network may send the report for one video again later (a retry); the second report, in a later
+    // frame than the first, finds the reward already taken.
+    [Theory]
+    [InlineData("Rewarded")]
+    [InlineData("RewardedInterstitial")]
+    public void A_reward_reported_again_in_a_later_frame_grants_nothing_more(string unit)
+    {
+        var ads = new AdsFixture().Start();
+        ads.Ads._rewardInter.IsAvailable();
+        ads.Driver.Advance(1);
+        var granted = 0;
+        if (unit == "Rewarded")
+        {
+            ads.Ads.ShowRewardedVideo(() => granted++);
+        }
+        else
+        {
+            ads.Ads.ShowRewardedInterStitial(() => granted++);
+        }
+
+        ads.CloseCardAfter(GameSettings.Shipped.HouseCards.RewardedSeconds + 0.1);
+        ads.Driver.Step();
+        Assert.Equal(1, granted);
+
+        if (unit == "Rewarded")
+        {
+            ads.Ads._rewarded.isRewarded = true;
+        }
+        else
+        {
+            ads.Ads._rewardInter.isRewarded = true;
+        }
+        ads.Driver.Step();
+        ads.Driver.Advance(1);
+
+        Assert.Equal(1, granted);
+    }
+
     [Fact]
     public void ShowBanner_a_second_time_does_nothing_even_after_HideBanner()
     {

@@ -8,7 +8,8 @@ namespace ShortOrder.Tests.Services;
 /// <summary>The game opens on the consent scene: the question on a first start only, then 18 seconds to the menus with the ads started on the answer.</summary>
 public sealed class ConsentStartTests
 {
-    private const double ToMenus = UserConsentManager.WaitBeforeAppOpen + UserConsentManager.WaitAfterAppOpen;
+    // 15 s to the app-open request, 3 s more to the menus: written out, so a changed wait fails here.
+    private const double ToMenus = 15 + 3;
 
     [Fact]
     public void A_first_start_asks_and_waits_then_no_is_stored_and_the_menus_follow_18_seconds_later()
@@ -44,10 +45,12 @@ public sealed class ConsentStartTests
         Assert.False(ads.Driver.IsShown("TermsPanel"));
         Assert.Equal(1, ads.Network.InitializeCount);
         Assert.True(ads.Driver.Log.Contains("User consent: true"));
-        ads.Driver.Advance(UserConsentManager.WaitBeforeAppOpen + 0.1);
+        ads.Driver.Advance(15 - 0.1);
+        Assert.Equal(0, ads.Count("Open Ad Showed"));
+        ads.Driver.Advance(0.2);
         Assert.Equal(1, ads.Count("Open Ad Showed"));
         Assert.True(ads.Network.UserConsent);
-        ads.Driver.Advance(UserConsentManager.WaitAfterAppOpen - 0.2);
+        ads.Driver.Advance(3 - 0.2);
         Assert.Equal(GameScenes.ConsentBuildIndex, ads.Driver.World.Scenes.ActiveBuildIndex);
         ads.Driver.Advance(0.2);
         Assert.Equal(GameScenes.MenusBuildIndex, ads.Driver.World.Scenes.ActiveBuildIndex);
