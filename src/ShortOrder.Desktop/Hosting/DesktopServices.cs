@@ -61,8 +61,20 @@ public sealed class DesktopServices : IDisposable
         var logPath = Path.Combine(folder, LogFileName);
         SafeFiles.Retire(logPath, logPath + ".old", FileRule.Log.MaxBytes);
         var log = new FileLog(logPath);
+        RemoveCacheLeftovers(log);
         var preferences = JsonFilePreferences.Open(Path.Combine(folder, Platform.Storage.DataFolder.PreferencesFileName), log);
         return new DesktopServices(folder, claim, log, preferences);
+    }
+
+    /// <summary>How long a cache temporary may lie before a start takes it for a killed run's: another running game may be writing a younger one.</summary>
+    public static readonly TimeSpan CacheLeftoverAge = TimeSpan.FromMinutes(5);
+
+    private static void RemoveCacheLeftovers(ILog log)
+    {
+        if (Caching.CacheFolder.Resolve() is { } cache && SafeFiles.RemoveStaleTemporaries(cache, CacheLeftoverAge) is > 0 and var freed)
+        {
+            log.Info($"Removed {freed / (1024 * 1024.0):0.0} MB of cache files a killed run left half written in '{cache}'.");
+        }
     }
 
     /// <summary>The sound device: the sound card when audio is ready, otherwise one that plays in silence.</summary>
