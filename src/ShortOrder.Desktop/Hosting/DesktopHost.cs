@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using ShortOrder.Desktop.Art;
 using ShortOrder.Desktop.Caching;
+using ShortOrder.Desktop.Gallery;
 using ShortOrder.Desktop.Options;
 using ShortOrder.Desktop.Rendering;
 using ShortOrder.Game.Builders;
@@ -163,7 +164,7 @@ public sealed class DesktopHost
         var renderer = new SceneRenderer(atlas.Sprites, text);
         if (_options.GalleryDir is { } gallery)
         {
-            return new GalleryRunner(renderer, text, atlas, Backdrop, services.Log).Run(gallery);
+            return new GalleryRunner(renderer, text, atlas, Backdrop, services.Log, new ButtonContrast(book)).Run(gallery);
         }
 
         GameScenes.Register(world);
@@ -231,6 +232,8 @@ public sealed class DesktopHost
                     renderer.DrawBars(letterbox, WindowSize());
                     if (!firstFrame)
                     {
+                        // Drawn out, so the mark counts the whole frame.
+                        Rlgl.DrawRenderBatchActive();
                         firstFrame = true;
                         services.Log.Info(StartClock.FirstFrame());
                     }

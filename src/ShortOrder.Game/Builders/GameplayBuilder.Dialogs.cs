@@ -198,7 +198,7 @@ public static partial class GameplayBuilder
         Text(card, "Message", "Watch a short video and one more", 640, 300, 480, 32, 22, Ink);
         Text(card, "Message2", "customer comes to the right window.", 640, 334, 480, 32, 22, Ink);
         Button? video = null;
-        video = VideoButton(card, "VideoBtn", 640, 440, 260, 64, "WATCH VIDEO", () =>
+        video = VideoButton(card, RewardOffers.ExtraCustomerButton, 640, 440, 260, 64, "WATCH VIDEO", () =>
         {
             gameplay.OnRewardedClick(video!.Object);
             RewardedVideo.Show(gameplay.OnRewardExtraCustomer);
