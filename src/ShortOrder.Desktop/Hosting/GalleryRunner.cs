@@ -51,7 +51,7 @@ public sealed class GalleryRunner
         var elements = new StringBuilder("screen\telement\tx\ty\twidth\theight\n");
         foreach (var screen in GalleryScreens.All)
         {
-            var stage = GalleryStage.Fresh(_log);
+            var stage = GalleryStage.Fresh(new StagedFaultLog(_log, screen.StagedFault));
             var world = stage.World;
             try
             {

@@ -112,12 +112,12 @@ public sealed partial class Gameplay
         }
         if (data.levelNumber is < LevelSettings.FirstLevel or > LevelSettings.LastLevel)
         {
-            World.Log.Warning($"[Gameplay] Level {data.levelNumber} of '{button.Path}' does not exist; levels run from {LevelSettings.FirstLevel} to {LevelSettings.LastLevel}");
+            World.Log.Error($"[Gameplay] Level {data.levelNumber} of '{button.Path}' does not exist; levels run from {LevelSettings.FirstLevel} to {LevelSettings.LastLevel}");
             return false;
         }
         if (data.totalCustomersInLevel < 1)
         {
-            World.Log.Warning($"[Gameplay] Level {data.levelNumber} of '{button.Path}' has {data.totalCustomersInLevel} customers");
+            World.Log.Error($"[Gameplay] Level {data.levelNumber} of '{button.Path}' has {data.totalCustomersInLevel} customers");
             return false;
         }
         level = data.levelNumber;
