@@ -164,7 +164,7 @@ public sealed class DesktopHost
         var renderer = new SceneRenderer(atlas.Sprites, text);
         if (_options.GalleryDir is { } gallery)
         {
-            return new GalleryRunner(renderer, text, atlas, Backdrop, services.Log, new ButtonContrast(book)).Run(gallery);
+            return new GalleryRunner(renderer, text, atlas, Backdrop, services.Log, new ButtonContrast(book)).Run(gallery, _options.GalleryTextSize);
         }
 
         GameScenes.Register(world);

@@ -39,7 +39,8 @@ public sealed class GalleryRunner
         _log = log;
     }
 
-    public int Run(string folder)
+    /// <summary>Draws every screen into <paramref name="folder"/>, each game with the settings' text size step <paramref name="textSize"/>.</summary>
+    public int Run(string folder, int textSize = 0)
     {
         if (SafeFiles.MakeFolder(folder) is { } unusable)
         {
@@ -51,7 +52,7 @@ public sealed class GalleryRunner
         var elements = new StringBuilder("screen\telement\tx\ty\twidth\theight\n");
         foreach (var screen in GalleryScreens.All)
         {
-            var stage = GalleryStage.Fresh(new StagedFaultLog(_log, screen.StagedFault));
+            var stage = GalleryStage.Fresh(new StagedFaultLog(_log, screen.StagedFault), textSize);
             var world = stage.World;
             try
             {
