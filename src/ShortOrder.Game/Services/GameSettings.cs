@@ -11,7 +11,6 @@ public sealed class GameSettings
 {
     public const string FileName = "shortorder.settings.json";
 
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip, RespectNullableAnnotations = true };
     private static readonly Lazy<GameSettings> ShippedSettings = new(() => Load(Path.Combine(AppContext.BaseDirectory, FileName)));
 
     /// <summary>The game's store page, opened from the rate dialog.</summary>
@@ -45,7 +44,7 @@ public sealed class GameSettings
     {
         try
         {
-            return JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Options)
+            return JsonSerializer.Deserialize(File.ReadAllText(path), GameSettingsJson.Default.GameSettings)
                 ?? new GameSettings { Problem = $"Settings file '{path}' is empty" };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
