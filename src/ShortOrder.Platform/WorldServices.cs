@@ -1,6 +1,7 @@
 using ShortOrder.Platform.Advertising;
 using ShortOrder.Platform.Audio;
 using ShortOrder.Platform.GameServices;
+using ShortOrder.Platform.Replays;
 using ShortOrder.Platform.Services;
 using ShortOrder.Platform.Storage;
 
@@ -32,4 +33,7 @@ public sealed class WorldServices
     public string? RemoteConfigFile { get; init; }
 
     public GamesClient? Games { get; init; }
+
+    /// <summary>Where the replays of the levels played go.</summary>
+    public IReplayShelf? ReplayShelf { get; init; }
 }

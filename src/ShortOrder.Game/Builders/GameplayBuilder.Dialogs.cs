@@ -169,6 +169,7 @@ public static partial class GameplayBuilder
         var balance = Row(card, "Balance", "Balance", 442);
         TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 520, 528, 200, 64, "LEVELS", gameplay.OnReplayButton);
         TapButton(card, "NextButton", LevelSprites.GreenButton, 760, 528, 200, 64, "NEXT", gameplay.OnLevelPassNextButton).Object.AddComponent<FocusFirst>();
+        TapButton(card, "WatchReplayButton", LevelSprites.OrangeButton, 640, 476, 200, 36, "Watch replay", gameplay.Object.Require<LevelRecording>().Watch);
         card.AddComponent<AdsenableingScript>();
         return (card, passStars, earned, served, earnedNow, balance);
     }
