@@ -118,13 +118,24 @@ public static class RenderReport
     }
 
     private static Dictionary<string, string> Measure(Dictionary<string, string?> environment, params string[] role) =>
-        Child(environment, ["measure", System.Environment.ProcessPath!, typeof(RenderReport).Assembly.Location, .. role]);
+        Child(environment, ["measure", .. Self(), .. role]);
+
+    /// <summary>
+    /// How to start this bench again: its own program under `dotnet run` (whose first argument is then the
+    /// command), or the dotnet host and its dll when it was started as `dotnet ShortOrder.RenderBench.dll`.
+    /// </summary>
+    private static string[] Self()
+    {
+        var program = System.Environment.ProcessPath!;
+        var host = Path.GetFileNameWithoutExtension(program).Equals("dotnet", StringComparison.OrdinalIgnoreCase);
+        return host ? [program, typeof(RenderReport).Assembly.Location] : [program];
+    }
 
     private static Dictionary<string, string> Child(Dictionary<string, string?> environment, params string[] args)
     {
-        var start = new ProcessStartInfo(System.Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(typeof(RenderReport).Assembly.Location);
-        foreach (var arg in args)
+        var self = Self();
+        var start = new ProcessStartInfo(self[0]) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in self.Skip(1).Concat(args))
         {
             start.ArgumentList.Add(arg);
         }

@@ -25,6 +25,7 @@ public sealed class World
     private readonly List<Behaviour> _toStart = new();
     private readonly List<Component> _pendingAwake = new();
     private readonly List<DrawItem> _drawn = new();
+    private readonly PadReader _padReader = new();
     private int _buildDepth;
 
     public World(WorldServices? services = null)
@@ -46,6 +47,7 @@ public sealed class World
         Games = services.Games ?? new GamesClient(null, "Player", Log);
         Display = services.Display ?? new HeadlessDisplay();
         Mixer = new AudioMixer(Audio);
+        Gamepad = services.Gamepad;
         Pointer = new Pointer(this);
         Input = new InputState(Replays);
         KeyFocus = new KeyFocus(this);
@@ -101,6 +103,9 @@ public sealed class World
     /// <summary>The frame being run, if one is: where both clocks stood at its start, its real length and time scale.</summary>
     internal (long Ticks, long RealTicks, long Length, double TimeScale)? FrameInProgress { get; private set; }
 
+    /// <summary>The pad read into <see cref="Input"/> at the start of every frame, if there is one.</summary>
+    public IGamepad? Gamepad { get; }
+
     /// <summary>Taps: the host hands over pointer moves, presses and releases in canvas coordinates.</summary>
     public Pointer Pointer { get; }
 
@@ -133,6 +138,11 @@ public sealed class World
     public void Step(double realSeconds)
     {
         _current = this;
+        // The pad's presses are the host's input for this frame, as keys pressed before it are.
+        if (Gamepad is { } pad)
+        {
+            _padReader.Read(pad, Input, realSeconds);
+        }
         var outer = FrameInProgress;
         if (outer is null)
         {

@@ -36,11 +36,15 @@ public sealed class GameDriver
             AdNetwork = given.AdNetwork,
             RemoteConfigFile = given.RemoteConfigFile,
             Games = given.Games,
+            Gamepad = Pad,
         });
         Audio = (HeadlessAudioDevice)World.Audio;
     }
 
     public World World { get; }
+
+    /// <summary>The gamepad the world reads: idle until a test presses its buttons.</summary>
+    public VirtualGamepad Pad { get; } = new();
 
     public MemoryPreferences Store { get; }
 
@@ -240,9 +244,71 @@ public sealed class GameDriver
         PressKey(Key.Enter);
     }
 
-    /// <summary>Moves the focus ring onto the object with the arrow keys, the way the larger distance lies first.</summary>
-    public void FocusWithArrows(SceneObject target, int maxPresses = 40)
+    /// <summary>Moves the focus ring onto the object with the arrow keys (see <see cref="FocusBy"/>).</summary>
+    public void FocusWithArrows(SceneObject target, int maxPresses = 40) =>
+        FocusBy(target, maxPresses, "arrow keys", direction => PressKey(Arrows[direction]), _ => false);
+
+    /// <summary>
+    /// Presses a pad button as a thumb does: down for one frame, then up for one, over the frame on screen
+    /// as the renderer left it each time (so two presses in a row are two presses).
+    /// </summary>
+    public void PressPad(PadButton button)
     {
+        World.MakeCurrent();
+        World.CollectDrawn();
+        Pad.Hold(button);
+        World.Step(Frame);
+        World.CollectDrawn();
+        Pad.Release(button);
+        World.Step(Frame);
+    }
+
+    /// <summary>
+    /// Works an object with the pad only: the focus ring brought there (a kitchen station: the station
+    /// whose key works it) with the shoulders and the d-pad, then A. Fails when the ring cannot reach it.
+    /// </summary>
+    public void PressPadFor(SceneObject target)
+    {
+        World.MakeCurrent();
+        foreach (var shortcut in World.FindAll<KeyShortcut>())
+        {
+            if (shortcut.Targets.Contains(target))
+            {
+                target = shortcut.Object;
+                break;
+            }
+        }
+        FocusWithPad(target);
+        PressPad(PadButton.A);
+    }
+
+    /// <summary>Moves the focus ring onto the object with the pad: a shoulder to the target's station group first, then the d-pad.</summary>
+    public void FocusWithPad(SceneObject target, int maxPresses = 40)
+    {
+        var group = target.GetComponent<FocusGroup>()?.Order;
+        var shoulders = 0;
+        FocusBy(target, maxPresses, "pad", direction => PressPad(PadDirections[direction]), ring =>
+        {
+            if (group is not { } wanted || ring.GetComponent<FocusGroup>()?.Order == wanted || shoulders++ >= 3)
+            {
+                return false;
+            }
+            PressPad(PadButton.RightShoulder);
+            return true;
+        });
+    }
+
+    private static readonly Key[] Arrows = [Key.Up, Key.Down, Key.Left, Key.Right];
+    private static readonly PadButton[] PadDirections = [PadButton.Up, PadButton.Down, PadButton.Left, PadButton.Right];
+
+    /// <summary>
+    /// Presses directions (up, down, left, right) until the ring is on the target, the way the larger
+    /// distance lies first, the other way once the ring comes back to a control it has been on (straight
+    /// down may pass over the one down and to the side); <paramref name="jump"/> may take a step of its own first.
+    /// </summary>
+    private void FocusBy(SceneObject target, int maxPresses, string device, Action<int> press, Func<SceneObject, bool> jump)
+    {
+        var visited = new HashSet<SceneObject>();
         for (var i = 0; i < maxPresses; i++)
         {
             World.CollectDrawn();
@@ -253,15 +319,22 @@ public sealed class GameDriver
             }
             if (ring is null)
             {
-                PressKey(Key.Down);
+                press(1);
+                continue;
+            }
+            if (jump(ring))
+            {
                 continue;
             }
             var offset = target.WorldPosition - ring.WorldPosition;
-            PressKey(Math.Abs(offset.X) > Math.Abs(offset.Y)
-                ? offset.X > 0 ? Key.Right : Key.Left
-                : offset.Y > 0 ? Key.Down : Key.Up);
+            var across = Math.Abs(offset.X) > Math.Abs(offset.Y);
+            if (!visited.Add(ring) && Math.Abs(across ? offset.Y : offset.X) > 1)
+            {
+                across = !across;
+            }
+            press(across ? offset.X > 0 ? 3 : 2 : offset.Y > 0 ? 1 : 0);
         }
-        throw new InvalidOperationException($"The arrow keys did not bring the focus to '{target.Path}'; it is on '{World.KeyFocus.Ring?.Path}'");
+        throw new InvalidOperationException($"The {device} did not bring the focus to '{target.Path}'; it is on '{World.KeyFocus.Ring?.Path}'");
     }
 
     public bool IsShown(string path) => TryFind(path) is { ActiveInHierarchy: true };

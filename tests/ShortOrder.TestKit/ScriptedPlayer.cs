@@ -63,6 +63,10 @@ public sealed class ScriptedPlayer
     public static LevelOutcome PlayOpenLevelByKeys(GameDriver driver, int seed, Action<string>? trace = null, Action<Gameplay>? afterPlay = null) =>
         PlayOpenLevel(driver, seed, trace, afterPlay, driver.PressKeysFor);
 
+    /// <summary>The same play with a gamepad only: the focus ring moved by the shoulders and the d-pad, and A.</summary>
+    public static LevelOutcome PlayOpenLevelByPad(GameDriver driver, int seed, Action<string>? trace = null, Action<Gameplay>? afterPlay = null) =>
+        PlayOpenLevel(driver, seed, trace, afterPlay, driver.PressPadFor);
+
     private static LevelOutcome PlayOpenLevel(GameDriver driver, int seed, Action<string>? trace, Action<Gameplay>? afterPlay, Action<SceneObject> work)
     {
         var world = driver.World;

@@ -19,6 +19,8 @@ public static class GalleryScreens
         new("settings", s => s.Menus().Wait(1).Tap("SettingsButton").Wait(1), "Settings/Panel", "Music/Up", "KeyCaps/Switch", "DoneButton"),
         // The start screen worked from the keyboard: the first arrow shows the focus ring, the next moves it.
         new("start-keyboard", s => s.Menus().Wait(1).Press(Key.Down).Press(Key.Right).Wait(0.3), "Play", "FreeCoins"),
+        // M pressed: the muted speaker beside the balance.
+        new("start-muted", s => s.Menus().Wait(1).Press(Key.M).Wait(0.3), "Muted/Speaker", "Play"),
         new("privacy", s => s.Menus().Wait(1).Tap("PrivacyButton").Wait(1.5), "Yes", "No"),
         new("start-quit", s => s.Menus().Wait(1).Tap("Quit").DismissHouseAd().Wait(1), "ExitDialog", "Yes", "No"),
         new("level-selection", s => s.LevelSelection().Wait(1.5), "Levels", "Back", "Level1"),
@@ -31,16 +33,19 @@ public static class GalleryScreens
         new("level-selected-plate", s => s.Level(1, play: true).Wait(1).Tap("BunDrawer").Tap("Plate").Wait(0.5), "Feel/SelectedPlate", "Hints/Marker", "DustBin"),
         // A full kitchen well into a busy level, with the drinks already served ticked in their orders.
         new("level-play", s => FullKitchen(s).Level(30, play: true).Wait(6).ServeReadyItems(count: 3).Wait(0.5), "Hud", "PauseButton", "Kitchen", "LeftWindow", "RightWindow"),
-        new("pause-settings", s => s.Level(3, play: true).Wait(3).Tap("PauseButton").Wait(1).Tap("PauseDialog/SettingsButton").Wait(1), "Settings/Panel", "FrameRate/Choice"),
+        // The kitchen played with a pad: the ring on a burner, its cap the pad's A, the shoulders' caps on the groups they jump to.
+        new("level-pad", s => FullKitchen(s).Level(15, play: true).Wait(2).PressPad(PadButton.RightShoulder).PressPad(PadButton.Right).Wait(0.3), "Burner2Key", "PlateKey", "colaMachineKey"),
+        new("pause-settings", s => s.Level(3, play: true).Wait(3).Tap("PauseButton").Wait(1).DismissHouseAd().Tap("PauseDialog/SettingsButton").Wait(1), "Settings/Panel", "FrameRate/Choice"),
         new("market", s => s.Level(3, play: true).Wait(2).Tap("MarketButton").Wait(1.5), "Market"),
         new("market-upgrade", s => Rich(s).Level(3, play: true).Wait(2).Tap("MarketButton").Wait(1.5).Tap("Market/Bread").Wait(1.5), "UpgradeDialog"),
         new("market-free-coins", s => s.Level(3, play: true).Wait(2).Tap("MarketButton").Wait(1.5).Tap("Market/RewardedVideo").Wait(6).DismissHouseAd().Wait(1.5), "GetCoinPanel", "OkButton"),
-        new("pause", s => s.Level(3, play: true).Wait(3).Tap("PauseButton").Wait(1), "PauseDialog", "ResumeButton", "HomeButton"),
-        new("level-pass", s => Passed(s, rateUsBefore: false).WaitFor(() => s.World.Find("HouseCard") is not null, limit: 5).DismissHouseAd().Wait(2), "LevelPass", "NextButton", "ReplayButton"),
+        new("pause", s => s.Level(3, play: true).Wait(3).Tap("PauseButton").Wait(1).DismissHouseAd().Wait(1), "PauseDialog", "ResumeButton", "HomeButton"),
+        new("level-pass", s => Passed(s, rateUsBefore: false).Wait(3), "LevelPass", "NextButton", "ReplayButton"),
         new("rate-us", s => Passed(s, rateUsBefore: true).Wait(1.5), "RateUsDialog", "RateButton", "LaterButton"),
-        new("house-ad", s => Failed(s).Wait(1), "HouseCard/Panel", "Countdown"),
-        new("level-fail", s => Failed(s).DismissHouseAd().Wait(1), "LevelFail", "ReplayButton"),
-        new("extra-customer", s => Failed(s).DismissHouseAd().Tap("ExtraCustomerButton").Wait(1.5), "ExtraCustomerDialog", "VideoBtn", "CloseButton"),
+        // The pause dialog is where the level asks for a card.
+        new("house-ad", s => s.Level(3, play: true).Wait(3).Tap("PauseButton").Wait(1), "HouseCard/Panel", "Countdown"),
+        new("level-fail", s => Failed(s).Wait(1), "LevelFail", "ReplayButton", "TryAgainButton"),
+        new("extra-customer", s => FailedAfterOneServed(s).Wait(1).Tap("ExtraCustomerButton").Wait(1.5), "ExtraCustomerDialog", "VideoBtn", "CloseButton"),
         new("level-unavailable", s => s.Level(LevelSettings.LastLevel + 1, play: false).Wait(1.5), "LevelUnavailable", "BackButton"),
     ];
 
@@ -62,6 +67,10 @@ public static class GalleryScreens
     // Level 1 left alone: its customers run out of patience and walk out.
     private static GalleryStage Failed(GalleryStage s) =>
         s.Level(1, play: true).WaitFor(() => s.Play.levelFail.ActiveInHierarchy, limit: 600);
+
+    // Level 1 with its first order served and the others left to walk out: the fail that offers one more customer.
+    private static GalleryStage FailedAfterOneServed(GalleryStage s) =>
+        s.Level(1, play: true).ServeFirstOrder(limit: 120).WaitFor(() => s.Play.levelFail.ActiveInHierarchy, limit: 600);
 
     // Level 1 played through with every customer served at once: the pass, with all its stars.
     private static GalleryStage Passed(GalleryStage s, bool rateUsBefore)

@@ -131,6 +131,15 @@ public sealed class GalleryStage
         return Wait(Frame);
     }
 
+    /// <summary>Presses a pad button for one frame, as a pad would, over the frame on screen.</summary>
+    public GalleryStage PressPad(PadButton button)
+    {
+        World.MakeCurrent();
+        World.CollectDrawn();
+        World.Input.PressPad(button);
+        return Wait(Frame);
+    }
+
     /// <summary>Waits for the machines to have <paramref name="count"/> drinks and sides ready, then serves all they hold, as taps on them would.</summary>
     public GalleryStage ServeReadyItems(int count)
     {
@@ -150,7 +159,16 @@ public sealed class GalleryStage
     /// Hands every waiting customer what their order shows, as a plate made up and tapped would, until
     /// the level ends: the level's own serving pays, ticks and lights the stars.
     /// </summary>
-    public GalleryStage ServeEveryone(double limit)
+    public GalleryStage ServeEveryone(double limit) => ServeUntil(() => Play.IsGameEnd, limit);
+
+    /// <summary>Serves the first order that comes and leaves the rest of the level to run its course.</summary>
+    public GalleryStage ServeFirstOrder(double limit)
+    {
+        var earned = Play.EarnedCoins.Text;
+        return ServeUntil(() => Play.EarnedCoins.Text != earned, limit);
+    }
+
+    private GalleryStage ServeUntil(Func<bool> done, double limit)
     {
         var plate = Play.kitchen?.Plates.FirstOrDefault() ?? throw new InvalidOperationException("The level has no plate.");
         var holds = plate.Require<MyRecipe>();
@@ -158,11 +176,15 @@ public sealed class GalleryStage
         {
             foreach (var wanted in World.FindAll<ItemName>())
             {
+                if (done())
+                {
+                    break;
+                }
                 holds.myRecipe = wanted.recipeName;
                 Play.CheckCustomer(plate);
             }
             holds.myRecipe = ItemCodes.Empty;
-            return Play.IsGameEnd;
+            return done();
         }, limit);
     }
 

@@ -6,6 +6,7 @@ using ShortOrder.Platform;
 using ShortOrder.Platform.Advertising;
 using ShortOrder.Platform.Audio;
 using ShortOrder.Platform.GameServices;
+using ShortOrder.Platform.Input;
 using ShortOrder.Platform.Services;
 using ShortOrder.Platform.Storage;
 
@@ -69,9 +70,10 @@ public sealed class DesktopServices : IDisposable
         return SoundCard;
     }
 
-    public WorldServices For(IAudioDevice audio, IDisplay display) => new()
+    public WorldServices For(IAudioDevice audio, IDisplay display, IGamepad gamepad) => new()
     {
         Display = display,
+        Gamepad = gamepad,
         Preferences = Preferences,
         Log = Log,
         Audio = audio,
@@ -82,6 +84,7 @@ public sealed class DesktopServices : IDisposable
         {
             LoadSeconds = Settings.AdNetwork.LoadSeconds,
             FailingIds = Settings.AdNetwork.FailingIds.ToHashSet(),
+            FullScreenCapSeconds = Settings.AdNetwork.FullScreenCapSeconds,
         },
         RemoteConfigFile = Path.Combine(AppContext.BaseDirectory, Settings.RemoteConfigFile),
         Games = new GamesClient(Path.Combine(DataFolder, GamesFileName), LocalUserName(), Log),

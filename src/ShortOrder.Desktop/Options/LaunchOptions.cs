@@ -24,4 +24,7 @@ public sealed record LaunchOptions
 
     /// <summary>Start the level's play at once, without waiting on its briefing.</summary>
     public bool Play { get; init; }
+
+    /// <summary>A folder to paint the shipped pictures into, without opening a window, then quit: a step of packaging the game.</summary>
+    public string? PaintArtDir { get; init; }
 }

@@ -73,6 +73,12 @@ public sealed class LaunchOptionsParser
         HelpName = "DIR",
     };
 
+    private readonly Option<DirectoryInfo> _paintArt = new("--paint-art")
+    {
+        Description = "Paint the pictures shipped with the game into DIR and quit, without opening a window (a packaging step).",
+        HelpName = "DIR",
+    };
+
     public LaunchOptionsParser()
     {
         _screenshot.Validators.Add(result =>
@@ -90,6 +96,7 @@ public sealed class LaunchOptionsParser
         _command.Options.Add(_levels);
         _command.Options.Add(_play);
         _command.Options.Add(_gallery);
+        _command.Options.Add(_paintArt);
         _command.Validators.Add(result =>
         {
             if (result.GetResult(_after) is { Implicit: false } && result.GetResult(_screenshot) is null)
@@ -151,6 +158,7 @@ public sealed class LaunchOptionsParser
             Levels = result.GetValue(_levels),
             Play = result.GetValue(_play),
             GalleryDir = result.GetValue(_gallery)?.FullName,
+            PaintArtDir = result.GetValue(_paintArt)?.FullName,
         };
     }
 

@@ -139,6 +139,8 @@ public static partial class GameplayBuilder
         TapButton(card, "ResumeButton", LevelSprites.GreenButton, 472, 500, 156, 64, "RESUME", gameplay.OnResume).Object.AddComponent<FocusFirst>();
         TapButton(card, "SettingsButton", LevelSprites.BlueButton, 640, 500, 156, 64, "SETTINGS", SettingsPanel.Open);
         TapButton(card, "HomeButton", LevelSprites.OrangeButton, 808, 500, 156, 64, "LEVELS", gameplay.OnHomefromPause);
+        // The one panel where a break is the player's own: the level-end panels show their stars and offers undisturbed.
+        card.AddComponent<AdsenableingScript>();
         return (card, balance);
     }
 
@@ -154,7 +156,7 @@ public static partial class GameplayBuilder
 
     private static (SceneObject Card, SceneObject[] Stars, Label Earned, Label Served, Label EarnedNow, Label Balance) BuildPass(SceneObject dialogs, Gameplay gameplay)
     {
-        var card = Card(dialogs, "LevelPass", "LEVEL COMPLETE", 460);
+        var card = Card(dialogs, "LevelPass", "LEVEL COMPLETE", 560);
         var stars = new[] { (540f, 262f), (640f, 246f), (740f, 262f) };
         var passStars = new SceneObject[3];
         for (var i = 0; i < 3; i++)
@@ -169,8 +171,7 @@ public static partial class GameplayBuilder
         var balance = Row(card, "Balance", "Balance", 442);
         TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 520, 528, 200, 64, "LEVELS", gameplay.OnReplayButton);
         TapButton(card, "NextButton", LevelSprites.GreenButton, 760, 528, 200, 64, "NEXT", gameplay.OnLevelPassNextButton).Object.AddComponent<FocusFirst>();
-        TapButton(card, "WatchReplayButton", LevelSprites.OrangeButton, 640, 476, 200, 36, "Watch replay", gameplay.Object.Require<LevelRecording>().Watch);
-        card.AddComponent<AdsenableingScript>();
+        TapButton(card, "WatchReplayButton", LevelSprites.OrangeButton, 640, 596, 200, 48, "Watch replay", gameplay.Object.Require<LevelRecording>().Watch);
         return (card, passStars, earned, served, earnedNow, balance);
     }
 
@@ -185,10 +186,10 @@ public static partial class GameplayBuilder
         var tips = Row(card, "Tips (kept on a pass)", "RewardCoins", 360);
         var earnedNow = Row(card, "Earned now", "EarnedNow", 388);
         var balance = Row(card, "Balance", "Balance", 416);
-        // One above the other, centred: the card stays balanced once the offer has been used.
+        // The offer centred above the two ways on, so the card stays balanced without it.
         var offer = VideoButton(card, "ExtraCustomerButton", 640, 464, 240, 60, "ONE MORE", gameplay.OnExtraCustomerOffer).Object;
-        TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 640, 536, 200, 60, "LEVELS", gameplay.OnReplayButton).Object.AddComponent<FocusFirst>();
-        card.AddComponent<AdsenableingScript>();
+        TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 520, 536, 200, 60, "LEVELS", gameplay.OnReplayButton);
+        TapButton(card, "TryAgainButton", LevelSprites.GreenButton, 760, 536, 200, 60, "TRY AGAIN", gameplay.OnTryAgainButton).Object.AddComponent<FocusFirst>();
         return (card, served, lost, earned, tips, earnedNow, balance, offer);
     }
 
@@ -198,7 +199,7 @@ public static partial class GameplayBuilder
         Text(card, "Message", "Watch a short video and one more", 640, 300, 480, 32, 22, Ink);
         Text(card, "Message2", "customer comes to the right window.", 640, 334, 480, 32, 22, Ink);
         Button? video = null;
-        video = VideoButton(card, "VideoBtn", 640, 440, 260, 64, "WATCH VIDEO", () =>
+        video = VideoButton(card, RewardOffers.ExtraCustomerButton, 640, 440, 260, 64, "WATCH VIDEO", () =>
         {
             gameplay.OnRewardedClick(video!.Object);
             RewardedVideo.Show(gameplay.OnRewardExtraCustomer);

@@ -118,6 +118,8 @@ public static partial class GameplayBuilder
         TapButton(hud, "MarketButton", MarketSprites.MarketButton, 1182, 28, 48, 44, "", gameplay.OnMarket);
 
         var pause = TapButton(hud, "PauseButton", LevelSprites.PauseButton, 1238, 28, 44, 44, "", gameplay.OnPause);
+        // Under the pause button, on the window's awning: out of the way of the bubbles and the HUD's numbers.
+        MutedMarkBuilder.Build(hud, 1238, 84);
         BuildSpeedBooster(hud);
 
         // The upgrade hint is a door to the upgrade shop, along the kitchen's foot under the stove, where it

@@ -1,33 +1,64 @@
 using ShortOrder.Game.Core;
+using ShortOrder.Platform.Input;
 using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Game.Kitchen;
 
 /// <summary>
 /// The little key caps beside the stations. They live apart from the stations (a plate reads what it
 /// holds from its children) and show while their station shows and the settings want them, from the
-/// moment either changes.
+/// moment either changes. While the pad was the last thing used, the caps speak the pad's buttons
+/// instead: A on the station the focus ring is on, and the shoulder buttons on the stations they would
+/// jump to; the other caps step aside, since the pad has no button of their own.
 /// </summary>
 public sealed class KeyCaps : Behaviour
 {
-    private readonly List<(SceneObject Cap, SceneObject Station)> _caps = new();
+    public const string PadPress = "A";
+    public const string PadNext = "RB";
+    public const string PadPrevious = "LB";
 
-    public void Add(SceneObject cap, SceneObject station)
+    private readonly List<Cap> _caps = new();
+
+    /// <summary>The colour of a key's letter, and of the pad's A (the colour of the button on most pads).</summary>
+    public Rgba KeyInk { get; set; } = Rgba.White;
+
+    public Rgba PressInk { get; set; } = Rgba.White;
+
+    public void Add(SceneObject cap, SceneObject station, Label caption)
     {
-        _caps.Add((cap, station));
+        _caps.Add(new Cap(cap, station, caption, caption.Text));
         cap.SetActive(PlayerSettings.KeyCapsShown && station.ActiveInHierarchy);
     }
 
     protected override void OnFrame()
     {
         var wanted = PlayerSettings.KeyCapsShown;
-        foreach (var (cap, station) in _caps)
+        var pad = wanted && World.Input.LastDevice == InputDevice.Pad;
+        var focus = World.KeyFocus;
+        var ring = pad ? focus.Ring : null;
+        var next = pad ? focus.JumpTarget(1) : null;
+        var previous = pad ? focus.JumpTarget(-1) : null;
+        foreach (var cap in _caps)
         {
-            var shown = wanted && station.ActiveInHierarchy;
-            if (cap.ActiveSelf != shown)
+            var station = cap.Station;
+            var glyph = !pad ? cap.Key
+                : ReferenceEquals(station, ring) ? PadPress
+                : ReferenceEquals(station, next) ? PadNext
+                : ReferenceEquals(station, previous) ? PadPrevious
+                : null;
+            var shown = wanted && glyph is not null && station.ActiveInHierarchy;
+            if (shown)
             {
-                cap.SetActive(shown);
+                cap.Caption.Text = glyph!;
+                cap.Caption.Color = pad && glyph == PadPress ? PressInk : KeyInk;
+            }
+            if (cap.Object.ActiveSelf != shown)
+            {
+                cap.Object.SetActive(shown);
             }
         }
     }
+
+    private sealed record Cap(SceneObject Object, SceneObject Station, Label Caption, string Key);
 }

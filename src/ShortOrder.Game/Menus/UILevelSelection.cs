@@ -69,6 +69,33 @@ public sealed class UILevelSelection : BaseMenu
     {
         // Level play may have left time frozen behind its briefing or pause dialog.
         World.Clock.TimeScale = 1;
+        AnswerLevelRequest();
+    }
+
+    // A finished level asks for the level to play next to be marked, or for itself to start again.
+    private void AnswerLevelRequest()
+    {
+        var (level, start) = LevelGridRequest.Take();
+        if (level < 1 || level >= levelsSelection.Children.Count || !IsOpen(level))
+        {
+            return;
+        }
+        var button = levelsSelection.Child(level);
+        if (start)
+        {
+            OnLevelPressed(button);
+        }
+        else
+        {
+            MarkNext(button);
+        }
+    }
+
+    // The focus stays on the marked level until it is moved, so the first Enter or Space starts it.
+    private void MarkNext(SceneObject button)
+    {
+        button.FindChild("NextMark")?.Show();
+        World.KeyFocus.FocusOn(button);
     }
 
     /// <summary>

@@ -22,8 +22,7 @@ public sealed partial class Gameplay
         {
             return;
         }
-        var brought = Count(customersServed);
-        if (brought < Count(totalCustomers))
+        if (!Model.AllBrought)
         {
             if (!Game.rightWindowEngaged)
             {
@@ -31,7 +30,7 @@ public sealed partial class Gameplay
                 windowsCounter = RightWindow;
                 AssignRecipeToCustomerToRightWindow();
                 AssignCustomerOnRight();
-                customersServed.Text = Text(brought + 1);
+                Model.Brought++;
             }
             // NOTE: these schedule even when the right window has just taken the last customer; the
             // delayed arrival itself checks the count again.
@@ -56,8 +55,7 @@ public sealed partial class Gameplay
 
     private void DelayedArrival(int window, Action routine, Action assign)
     {
-        var brought = Count(customersServed);
-        if (brought >= Count(totalCustomers))
+        if (Model.AllBrought)
         {
             return;
         }
@@ -66,7 +64,7 @@ public sealed partial class Gameplay
         windowsCounter = window;
         AssignRecipeToCustomerToRightWindow();
         assign();
-        customersServed.Text = Text(brought + 1);
+        Model.Brought++;
     }
 
     public void AssignCustomerOnRight() => AssignCustomer(RightWindow);

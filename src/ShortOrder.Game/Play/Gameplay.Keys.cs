@@ -3,8 +3,8 @@ using ShortOrder.Platform.Scene;
 
 namespace ShortOrder.Game.Play;
 
-// The P key presses the pause button (or, paused, the resume button) through the pointer's hit test,
-// so it pauses and resumes exactly when a tap on the button would.
+// The P key, or the pad's Start, presses the pause button (or, paused, the resume button) through the
+// pointer's hit test, so it pauses and resumes exactly when a tap on the button would.
 public sealed partial class Gameplay
 {
     private SceneObject ResumeButton => pauseDialog.FindChild("ResumeButton") ?? throw new InvalidOperationException("The pause dialog has no resume button");
@@ -12,14 +12,16 @@ public sealed partial class Gameplay
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (!World.Input.IsPressed(Key.P))
+        var input = World.Input;
+        if (!input.IsPressed(Key.P) && !input.IsPadPressed(PadButton.Start))
         {
             return;
         }
         var button = pauseDialog.ActiveSelf ? ResumeButton : Screen.Hud.PauseButton;
         if (World.Pointer.Activate(button))
         {
-            World.Input.Take(Key.P);
+            input.Take(Key.P);
+            input.TakePad(PadButton.Start);
         }
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class Gameplay
         }
         BlackBG.Show();
         Open(pauseDialog);
-        SetLabel(pauseDialog, "GoalCoins/EarnedCoins", EarnedCoins.Text);
+        SetLabel(pauseDialog, "GoalCoins/EarnedCoins", Text(Model.EarnedCoins));
         totalCoins.Text = Text(PrefKeys.TotalCoins.Get());
         World.Clock.TimeScale = 0;
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using ShortOrder.Game.Core;
 using ShortOrder.Game.Items;
 using ShortOrder.Game.Levels;
@@ -109,7 +108,7 @@ public sealed partial class Gameplay
     {
         var game = Game;
         var items = LevelSettings.RecipeItems(game.currentLevel);
-        var count = Count(totalCustomers);
+        var count = Model.TotalCustomers;
         for (var i = 0; i < count; i++)
         {
             var customer = new MyCustomer();
@@ -145,8 +144,8 @@ public sealed partial class Gameplay
             }
         }
         PrefKeys.Save();
-        var starTarget = (game.tipValue * difficultyLevel * count) + game.levelObjective;
-        targetCoinsForStars.Text = starTarget.ToString(CultureInfo.InvariantCulture);
+        Model.Goal = game.levelObjective;
+        Model.StarTarget = (game.tipValue * difficultyLevel * count) + game.levelObjective;
     }
 
     private void DrawItems(MyCustomer customer)
@@ -183,8 +182,8 @@ public sealed partial class Gameplay
             ShowExtraCustomerRecipe();
             return;
         }
-        var brought = Count(customersServed);
-        if (brought == Count(totalCustomers))
+        var brought = Model.Brought;
+        if (brought == Model.TotalCustomers)
         {
             CancelInvoke();
             return;

@@ -55,7 +55,7 @@ public sealed partial class Gameplay
         CancelInvoke();
         IsGameEnd = true;
         PutMarketAway();
-        if (inLevelServedCustomers == Count(totalCustomers))
+        if (Model.NoneLost)
         {
             if (PrefKeys.RateUs.Get() == 0)
             {
@@ -71,7 +71,7 @@ public sealed partial class Gameplay
             CompletePanel();
             return;
         }
-        PayOut(Count(EarnedCoins), 0);
+        PayOut(Model.EarnedCoins, 0);
         PrefKeys.Save();
         totalCoins.Text = Text(PrefKeys.TotalCoins.Get());
         BlackBG.Show();
@@ -81,18 +81,18 @@ public sealed partial class Gameplay
     /// <summary>The pass pay-out and panel: coins and tips to the balance, the stars, the next level.</summary>
     public void CompletePanel()
     {
-        var earned = Count(EarnedCoins);
-        var tips = Count(rewardCoins);
+        var earned = Model.EarnedCoins;
+        var tips = Model.Tips;
         PayOut(earned, tips);
         PrefKeys.CurrentBalance.Set(PrefKeys.TotalCoins.Get());
         var balance = Text(PrefKeys.TotalCoins.Get());
         currentBalanceCoins.Text = balance;
-        customerServedPass.Text = totalCustomers.Text;
+        customerServedPass.Text = Text(Model.TotalCustomers);
         earnedNowCoins.Text = Text(earned + tips);
         totalCoins.Text = balance;
         BlackBG.Show();
         Open(levelPass);
-        levelPass_EarnedCoins.Text = EarnedCoins.Text;
+        levelPass_EarnedCoins.Text = Text(earned);
         var level = Game.currentLevel;
         var best = PrefKeys.Stars(level);
         if (starOne.ActiveSelf)
@@ -154,21 +154,27 @@ public sealed partial class Gameplay
     /// <summary>Fills and shows the fail panel; also the close button of the extra-customer dialog.</summary>
     public void OnCrossBtnOnFail()
     {
-        var earned = Count(EarnedCoins);
-        var tips = Count(rewardCoins);
+        var earned = Model.EarnedCoins;
+        var tips = Model.Tips;
         Close(levelFailExtraCustomerDialog);
         Open(levelFail);
-        customerServedFail.Text = Text(inLevelServedCustomers);
-        customerLost.Text = Text(Count(totalCustomers) - inLevelServedCustomers);
-        SetLabel(levelFail, "Reason", WhyLost(Count(customerLost)));
-        levelFail_EarnedCoins.Text = EarnedCoins.Text;
+        customerServedFail.Text = Text(Model.NotLost);
+        customerLost.Text = Text(Model.Lost);
+        SetLabel(levelFail, "Reason", WhyLost(Model.Lost));
+        levelFail_EarnedCoins.Text = Text(earned);
         var balance = Text(PrefKeys.TotalCoins.Get());
         levelFail_currentBalanceCoins.Text = balance;
         totalCoins.Text = balance;
-        levelFail_rewardCoins.Text = rewardCoins.Text;
+        levelFail_rewardCoins.Text = Text(tips);
         levelFail_earnedNowCoins.Text = Text(earned + tips);
-        extraCustomerOffer.SetActive(!isExtraCustomer);
+        extraCustomerOffer.SetActive(CanOfferExtraCustomer);
     }
+
+    /// <summary>
+    /// One more customer is offered once per level, and only to a player who served a customer of this
+    /// level in time: one whose every customer walked out would only watch a video for another to leave.
+    /// </summary>
+    public bool CanOfferExtraCustomer => !isExtraCustomer && inLevelServedCustomers > 0;
 
     /// <summary>The fail panel's offer: opens the extra-customer dialog in its place.</summary>
     public void OnExtraCustomerOffer()
@@ -183,10 +189,18 @@ public sealed partial class Gameplay
         {
             ShowInterstitial();
         }
+        LevelGridRequest.Mark(Math.Min(Game.currentLevel + 1, LevelSettings.LastLevel));
         LeaveToLevelSelection();
     }
 
     public void OnReplayButton() => LeaveToLevelSelection();
+
+    /// <summary>The fail panel's try again: the level grid opens and chooses this level as a press on it would.</summary>
+    public void OnTryAgainButton()
+    {
+        LevelGridRequest.Start(Game.currentLevel);
+        LeaveToLevelSelection();
+    }
 
     private static void LeaveToLevelSelection()
     {
@@ -214,18 +228,25 @@ public sealed partial class Gameplay
         CompletePanel();
     }
 
+    // What the offer whose button started the rewarded video grants.
+    private RewardKind _rewardKind;
+
     /// <summary>Records which offer's button started the rewarded video.</summary>
-    public void OnRewardedClick(SceneObject btn) => rewardedBtnName = btn.Name;
+    public void OnRewardedClick(SceneObject btn)
+    {
+        rewardedBtnName = btn.Name;
+        _rewardKind = RewardOffers.KindOf(btn.Name);
+    }
 
     /// <summary>Grants the offer whose button started the rewarded video.</summary>
     public void OnRewardExtraCustomer()
     {
-        switch (rewardedBtnName)
+        switch (_rewardKind)
         {
-            case "VideoBtn":
+            case RewardKind.ExtraCustomer:
                 GrantExtraCustomer();
                 break;
-            case "RewardedVideo":
+            case RewardKind.Coins:
                 GrantCoins();
                 break;
         }
@@ -243,9 +264,9 @@ public sealed partial class Gameplay
         BlackBG.Hide();
         Close(levelFailExtraCustomerDialog);
         levelFail.Hide();
-        totalCustomers.Text = Text(Count(totalCustomers) + 1);
+        Model.TotalCustomers++;
         // The extra customer is one more customer not lost until its patience runs out.
-        inLevelServedCustomers++;
+        Model.NotLost++;
         ResetCustomer(customers[RightWindow]);
         World.Clock.TimeScale = 1;
     }
@@ -254,7 +275,7 @@ public sealed partial class Gameplay
     {
         GetCoinPanel.Show();
         upgradeBlackBG.Show();
-        PrefKeys.TotalCoins.Set(PrefKeys.TotalCoins.Get() + 20);
+        PrefKeys.TotalCoins.Set(PrefKeys.TotalCoins.Get() + RewardOffers.Coins);
         TotalCoins.Instance?.Coins();
         totalCoins.Text = Text(PrefKeys.TotalCoins.Get());
         ShowMarketBalance();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using ShortOrder.Game.Economy;
 using ShortOrder.Game.Core;
 using ShortOrder.Game.Items;
@@ -17,7 +16,7 @@ public sealed partial class Gameplay
     private static readonly string[] MachineItemNames = { "Fries", "juice", "cola", "juice2", "coffee" };
 
     /// <summary>Plate children that make a plate worth throwing away.</summary>
-    private static readonly string[] DustbinBases = { "bun", "bread", "tacos", "HotDog" };
+    private static readonly string[] DustbinBases = { PlateParts.Bun, PlateParts.Bread, PlateParts.Tacos, PlateParts.HotDog };
 
     private const float TipPerPatience = 50f;
     private const int XpPerOrder = 5;
@@ -270,10 +269,7 @@ public sealed partial class Gameplay
             machines?.FindChild(itemOne.Name + "Machine")?.GetComponent<ColaAndJuice>()?.MachineStart();
             return;
         }
-        foreach (var child in itemOne.Children)
-        {
-            child.Hide();
-        }
+        PlateParts.Clear(itemOne);
     }
 
     /// <summary>
@@ -285,13 +281,13 @@ public sealed partial class Gameplay
         var recipeValue = temp.GetComponent<CustomerProperties>()?.recipeValue ?? 0;
         var tipCoins = tip * TipPerPatience * Game.tipValue;
         var tipPaid = (int)MathF.Round(tipCoins, MidpointRounding.ToEven);
-        rewardCoins.Text = Text(Count(rewardCoins) + tipPaid);
         levelProgressBarValue = (tipCoins + recipeValue) * StarUnit();
-        EarnedCoins.Text = Text(Count(EarnedCoins) + recipeValue);
-        levelProgressBar.FillAmount += levelProgressBarValue;
+        Model.Tips += tipPaid;
+        Model.EarnedCoins += recipeValue;
+        Model.Progress += levelProgressBarValue;
         // NOTE: the single-precision fill is compared in double precision, so the float nearest 0.9
         // (just below it) does not light the third star.
-        double fill = levelProgressBar.FillAmount;
+        double fill = Model.Progress;
         LightStar(starOne, fill, 0.3);
         LightStar(starTwo, fill, 0.6);
         LightStar(starThree, fill, 0.9);
@@ -301,11 +297,11 @@ public sealed partial class Gameplay
     /// <summary>The bar's share of one coin: 1 / the star target.</summary>
     private float StarUnit()
     {
-        if (float.TryParse(targetCoinsForStars.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var target) && target > 0)
+        if (Model.StarTarget > 0)
         {
-            return 1f / target;
+            return 1f / Model.StarTarget;
         }
-        World.Log.Error($"[Gameplay] The star target \"{targetCoinsForStars.Text}\" is not a positive number");
+        World.Log.Error($"[Gameplay] The star target {Model.StarTarget} is not a positive number");
         return 0f;
     }
 
@@ -345,8 +341,8 @@ public sealed partial class Gameplay
     public void OnDustbinFirstItem(SceneObject a)
     {
         var worthThrowing = a.Name == "Plate"
-            && a.FindChild("Lock") is not { ActiveSelf: true }
-            && DustbinBases.Any(b => a.FindChild(b) is { ActiveSelf: true });
+            && !PlateParts.Has(a, PlateParts.Lock)
+            && DustbinBases.Any(b => PlateParts.Has(a, b));
         FirstItem = worthThrowing ? a : Object;
     }
 
@@ -364,15 +360,8 @@ public sealed partial class Gameplay
             {
                 animator.Enabled = false;
             }
-            foreach (var child in plate.Children)
-            {
-                child.Hide();
-            }
+            PlateParts.Clear(plate);
             PlayTrash();
-            if (plate.GetComponent<MyRecipe>() is { } recipe)
-            {
-                recipe.myRecipe = ItemCodes.Empty;
-            }
             if (animator is not null)
             {
                 animator.Rebind();

@@ -37,7 +37,8 @@ public sealed partial class Gameplay
     /// <summary>Resets the level's running values and the kitchen counters of the game manager.</summary>
     public void LevelWiseResetValues()
     {
-        inLevelServedCustomers = 0;
+        Model.NotLost = 0;
+        Model.Tips = 0;
         starOne.Hide();
         starTwo.Hide();
         starThree.Hide();
@@ -48,7 +49,6 @@ public sealed partial class Gameplay
         game.recipeType = 0;
         game.currentPattyOnBurner = 0;
         game.currentPattyOnMeat = 0;
-        rewardCoins.Text = "0";
     }
 
     private void SetUpLevel()
@@ -83,9 +83,8 @@ public sealed partial class Gameplay
         isExtraCustomer = false;
         LevelWiseResetValues();
         Game.currentLevel = level;
-        totalCustomers.Text = Text(count);
+        Model.Start(count);
         totlcusObjective.Text = Text(count);
-        inLevelServedCustomers = count;
         levelNumberText.Text = Text(level);
         for (var window = 0; window < closedSigns.Count; window++)
         {
@@ -93,10 +92,9 @@ public sealed partial class Gameplay
         }
         UnlockToppingsAtSetUp();
         SetRecipesOfCustomers();
-        targetCoins.Text = Text(Game.levelObjective);
         SetLabel(pauseDialog, "LevelNumber", Text(level));
-        SetLabel(pauseDialog, "TargetCoins", targetCoins.Text);
-        SetLabel(pauseDialog, "GoalCoins/TotalCoins", targetCoins.Text);
+        SetLabel(pauseDialog, "TargetCoins", Text(Model.Goal));
+        SetLabel(pauseDialog, "GoalCoins/TotalCoins", Text(Model.Goal));
         Briefing();
     }
 
@@ -122,18 +120,10 @@ public sealed partial class Gameplay
             World.Log.Error($"[Gameplay] Level {data.levelNumber} of '{button.Path}' has {data.totalCustomersInLevel} customers");
             return false;
         }
-        if (!IsWholeNumber(customersServed.Text, 0) || !IsWholeNumber(EarnedCoins.Text, 0))
-        {
-            World.Log.Error($"[Gameplay] The level's running numbers must start at 0, not \"{customersServed.Text}\" and \"{EarnedCoins.Text}\"");
-            return false;
-        }
         level = data.levelNumber;
         count = data.totalCustomersInLevel;
         return true;
     }
-
-    private static bool IsWholeNumber(string text, int expected) =>
-        int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value) && value == expected;
 
     private void RefuseLevel()
     {
@@ -219,8 +209,8 @@ public sealed partial class Gameplay
     {
         BlackBG.Show();
         Open(briefing);
-        briefing_TargetCoins.Text = targetCoins.Text;
-        SetLabel(briefing, "Rule", RuleOfTheLevel(Count(totlcusObjective)));
+        briefing_TargetCoins.Text = Text(Model.Goal);
+        SetLabel(briefing, "Rule", RuleOfTheLevel(Model.TotalCustomers));
         SetLabel(briefing, "LevelNumber", Text(Game.currentLevel));
         CheeseSalad.SetActive(PrefKeys.UnlockCheese.Get() == 1);
         TomatoSalad.SetActive(PrefKeys.UnlockTomato.Get() == 1);

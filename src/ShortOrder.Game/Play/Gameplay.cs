@@ -50,7 +50,9 @@ public sealed partial class Gameplay : BaseMenu, IKitchenLevel, IShopLevel
     /// <summary>The kitchen of this screen copy.</summary>
     public KitchenLayout? kitchen => _layout?.Kitchen;
 
-    // Running numbers, kept as the texts of the labels that show them.
+    /// <summary>The level's running numbers; the labels below are written from it.</summary>
+    public LevelModel Model { get; } = new();
+
     public Label totalCustomers => Screen.Hud.totalCustomers;
     public Label totlcusObjective => Screen.Dialogs.totlcusObjective;
     public Label customersServed => Screen.Hud.customersServed;
@@ -63,7 +65,11 @@ public sealed partial class Gameplay : BaseMenu, IKitchenLevel, IShopLevel
     public Label levelNumberText => Screen.Hud.levelNumberText;
 
     /// <summary>Customers not lost so far.</summary>
-    public int inLevelServedCustomers;
+    public int inLevelServedCustomers
+    {
+        get => Model.NotLost;
+        set => Model.NotLost = value;
+    }
 
     /// <summary>Name of the button that started the last rewarded video.</summary>
     public string? rewardedBtnName;
@@ -93,6 +99,7 @@ public sealed partial class Gameplay : BaseMenu, IKitchenLevel, IShopLevel
     {
         FirstItem = Object;
         instance = this;
+        Model.Changed += ShowNumbers;
         BindServing();
     }
 
@@ -113,15 +120,16 @@ public sealed partial class Gameplay : BaseMenu, IKitchenLevel, IShopLevel
 
     private static GameManager Game => GameManager.Instance ?? throw new InvalidOperationException("The game manager is gone");
 
-    /// <summary>A running number read back from its label; a text that is no integer is a scene fault, logged, read as 0.</summary>
-    private int Count(Label label)
+    // The HUD's numbers are the model's view: written whenever it changes.
+    private void ShowNumbers()
     {
-        if (int.TryParse(label.Text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value))
-        {
-            return value;
-        }
-        World.Log.Error($"[Gameplay] Label '{label.Object.Path}' should hold a whole number but reads \"{label.Text}\"");
-        return 0;
+        totalCustomers.Text = Text(Model.TotalCustomers);
+        customersServed.Text = Text(Model.Brought);
+        EarnedCoins.Text = Text(Model.EarnedCoins);
+        rewardCoins.Text = Text(Model.Tips);
+        targetCoins.Text = Text(Model.Goal);
+        targetCoinsForStars.Text = Model.StarTarget.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        levelProgressBar.FillAmount = Model.Progress;
     }
 
     private static string Text(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -1,7 +1,6 @@
 using ShortOrder.Game.Items;
 using ShortOrder.Game.Kitchen;
 using ShortOrder.Platform.Scene;
-using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Game.Play;
 
@@ -132,7 +131,7 @@ public sealed class HintAdvisor
         return drawer is null ? null : new Hint(drawer, "Tap the " + many + " to start cooking", lesson);
     }
 
-    private static bool IsCooked(GrillSlot slot) => !slot.IsBurn && slot.Object.GetComponent<Button>() is { Interactable: true };
+    private static bool IsCooked(GrillSlot slot) => slot.State.Phase == CookingPhase.Cooked;
 
     /// <summary>A plate holding a topping this dish does not want cannot become it.</summary>
     private static bool Spoilt(SceneObject plate, string toppings) =>

@@ -236,7 +236,7 @@ public sealed class LevelFeel : Behaviour
         {
             return;
         }
-        var rule = int.TryParse(Level!.EarnedCoins.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
+        var rule = Level!.Model.EarnedCoins;
         var target = Math.Max(0, rule - _inFlight);
         if (Reduced || target < _shown)
         {
@@ -267,7 +267,7 @@ public sealed class LevelFeel : Behaviour
         Level!.kitchen?.Root.GetComponentsInChildren(_slots, includeHidden: false);
         foreach (var slot in _slots)
         {
-            var cooked = slot.Object.GetComponent<Button>() is { Interactable: true } && !slot.IsBurn;
+            var cooked = slot.State.Phase == CookingPhase.Cooked;
             var was = _grill.GetValueOrDefault(slot);
             if (cooked && !was.Cooked && !slot.IsBurn)
             {

@@ -23,7 +23,13 @@ public sealed class LevelRecording : Behaviour
     public const string Passed = "passed", Stars = "stars", Coins = "coins", Save = "save";
 
     // Values of the running game, not in the save, that a level reads.
-    private const string PlayCount = "gamePlayCount", RateUsCount = "rateUsCount", AdTurn = "adTurn";
+    private const string PlayCount = "gamePlayCount", RateUsCount = "rateUsCount";
+
+    /// <summary>The session's name of the ad cards' turn (their texts go by it).</summary>
+    public const string AdTurn = "adTurn";
+
+    /// <summary>The session's names of a full-screen card that was up when the level began: when it came up, and whether it was rewarded (1).</summary>
+    public const string CardShownAt = "cardShownAt", CardRewarded = "cardRewarded";
 
     private static readonly Lazy<string> _build = new(MakeBuild);
 
@@ -57,6 +63,11 @@ public sealed class LevelRecording : Behaviour
             [RateUsCount] = game?.rateUsCount ?? 0,
             [AdTurn] = ads?.Turn ?? 0,
         };
+        if (ads?.Card is { Showing: { } showing } card)
+        {
+            session[CardShownAt] = card.ShownAt;
+            session[CardRewarded] = showing.Rewarded ? 1 : 0;
+        }
         World.Replays.Begin(Build, ChosenLevel(game), session);
     }
 

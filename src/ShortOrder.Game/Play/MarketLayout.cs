@@ -3,7 +3,7 @@ using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Game.Play;
 
-/// <summary>What the market's rules need of its screen beyond its panels: the bought looks, the pictures a purchase switches and the stove's price tags.</summary>
+/// <summary>What the market's rules need of its screen beyond its panels: the bought looks and the pictures a purchase switches.</summary>
 public sealed class MarketLayout
 {
     public required Sprite Cheese_UpgradedSprite { get; init; }
@@ -40,6 +40,30 @@ public sealed class MarketLayout
 
     public SceneObject? Stove { get; init; }
 
-    /// <summary>The stove's price tags for its first level and its second.</summary>
-    public required IReadOnlyList<int> stovePrices { get; init; }
+    /// <summary>The bought look of the item of this tile name.</summary>
+    public Sprite BoughtLook(string item) => item switch
+    {
+        "Cheese" => Cheese_UpgradedSprite,
+        "Lettuce" => Lettuce_UpgradedSprite,
+        "Tomato" => Tomato_UpgradedSprite,
+        "Bread" => Bread_UpgradedSprite,
+        "Plate" => Plate_UpgradedSprite,
+        "Grill" => Grill_UpgradedSprite,
+        "Juicer" => Juicer_UpgradedSprite,
+        "Cola" => Cola_UpgradedSprite,
+        "Fries" => Fries_UpgradedSprite,
+        "Stove" => stove_UpgradeSprite,
+        _ => Other_UpgradedSprite,
+    };
+
+    /// <summary>The picture a purchase of this item switches to its bought look, with that look; none for the others.</summary>
+    public (SceneObject? Picture, Sprite Look)? SwitchedOnPurchase(string item) => item switch
+    {
+        "Lettuce" => (LettuceUpgrade, Lettuce_UpgradedSprite),
+        "Cheese" => (CheeseUpgrade, Cheese_UpgradedSprite),
+        "Juicer" => (Juicer, Juicer_UpgradedSprite),
+        "Grill" => (Grill, Grill_UpgradedSprite),
+        "Stove" => (Stove, stove_UpgradeSprite),
+        _ => null,
+    };
 }

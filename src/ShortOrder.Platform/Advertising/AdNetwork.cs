@@ -13,6 +13,8 @@ public sealed class AdNetwork
     private readonly List<string> _loads = new();
     private readonly Func<double> _realTime;
     private long _sequence;
+    private double _lastCappedImpression = double.NegativeInfinity;
+    private FullScreenAd? _cappedFill;
 
     public AdNetwork(AdNetworkSettings settings, Func<double> realTime)
     {
@@ -109,18 +111,57 @@ public sealed class AdNetwork
         }
     }
 
-    internal void BeginLoad(string adUnitId, Action<AdError?> done)
+    internal void BeginLoad(string adUnitId, Action<AdError?> done) => BeginLoad(adUnitId, null, done);
+
+    /// <summary>
+    /// A full-screen load. Under the frequency cap a capped format fills only once the interval since the
+    /// last capped impression has passed and no other capped ad waits to be shown, so two capped
+    /// impressions are always at least the interval apart.
+    /// </summary>
+    internal void BeginLoad(FullScreenAd ad, Action<AdError?> done) => BeginLoad(ad.AdUnitId, ad, done);
+
+    private void BeginLoad(string adUnitId, FullScreenAd? ad, Action<AdError?> done)
     {
         lock (_gate)
         {
             _loads.Add(adUnitId);
         }
         var fails = Settings.FailingIds.Contains(adUnitId);
-        Post(Settings.LoadSeconds, () => done(fails ? new AdError($"No fill for '{adUnitId}'") : null));
+        Post(Settings.LoadSeconds, () =>
+        {
+            if (fails)
+            {
+                done(new AdError($"No fill for '{adUnitId}'"));
+            }
+            else if (ad is not null && IsCapped(ad.Format))
+            {
+                if (!CapAllowsFill())
+                {
+                    done(new AdError($"No fill for '{adUnitId}': frequency cap reached"));
+                    return;
+                }
+                _cappedFill = ad;
+                done(null);
+            }
+            else
+            {
+                done(null);
+            }
+        });
     }
+
+    private bool IsCapped(AdFormat format) => Settings.FullScreenCapSeconds > 0 && format != AdFormat.Rewarded && format != AdFormat.Banner;
+
+    // Runs on the main loop, as every load report does.
+    private bool CapAllowsFill() =>
+        _realTime() >= _lastCappedImpression + Settings.FullScreenCapSeconds && _cappedFill?.IsLoaded() != true;
 
     internal void Present(AdShowing showing)
     {
+        if (IsCapped(showing.Format))
+        {
+            _lastCappedImpression = _realTime();
+        }
         if (Presenter is { } presenter)
         {
             presenter.Present(showing);

@@ -15,6 +15,13 @@ public sealed class AdNetworkSettings
     /// <summary>The mediation adapters the start-up reports on, each ready or not.</summary>
     public IReadOnlyDictionary<string, AdapterState> Adapters { get; init; } = new Dictionary<string, AdapterState> { ["HouseAds"] = AdapterState.Ready };
 
+    /// <summary>
+    /// Real seconds after a full-screen impression (interstitial, app-open, rewarded interstitial) during
+    /// which requests for those formats get no fill, as a network with a frequency cap answers; 0 caps
+    /// nothing. Rewarded videos, which the player asks for, are never capped.
+    /// </summary>
+    public double FullScreenCapSeconds { get; init; }
+
     /// <summary>Reward reports come on a worker thread, as the outside networks send them.</summary>
     public bool RewardOnWorkerThread { get; init; } = true;
 }

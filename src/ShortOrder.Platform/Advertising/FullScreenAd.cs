@@ -27,7 +27,7 @@ public abstract class FullScreenAd
     public void Destroy() => IsDestroyed = true;
 
     private protected void StartLoad(Action loaded, Action<AdError> failed) =>
-        Network.BeginLoad(AdUnitId, error =>
+        Network.BeginLoad(this, error =>
         {
             // A destroyed ad reports nothing more.
             if (IsDestroyed)

@@ -2,10 +2,14 @@ using ShortOrder.Platform.Replays;
 
 namespace ShortOrder.Platform.Input;
 
-/// <summary>The keys the game reads in the current frame; the host presses them before the frame runs.</summary>
+/// <summary>
+/// The keys and pad buttons the game reads in the current frame; the host presses them before the frame
+/// runs (the pad's through <see cref="PadReader"/>). Every press the game answers passes through here.
+/// </summary>
 public sealed class InputState
 {
     private readonly bool[] _pressed = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] _padPressed = new bool[Enum.GetValues<PadButton>().Length];
     private readonly ReplayRecorder? _recorder;
 
     public InputState()
@@ -14,6 +18,9 @@ public sealed class InputState
 
     internal InputState(ReplayRecorder recorder) => _recorder = recorder;
 
+    /// <summary>What the player used last, kept across frames: a key, a pad button, or the pointer.</summary>
+    public InputDevice LastDevice { get; internal set; } = InputDevice.Pointer;
+
     /// <summary>The device back key (Escape on the desktop) went down in this frame.</summary>
     public bool BackKeyDown { get; private set; }
 
@@ -21,6 +28,7 @@ public sealed class InputState
     {
         _recorder?.Note(ReplayInputKind.Back);
         BackKeyDown = true;
+        LastDevice = InputDevice.Keyboard;
     }
 
     /// <summary>The back key has been answered: nothing else reads it in this frame. Says whether it was down.</summary>
@@ -36,6 +44,30 @@ public sealed class InputState
     {
         _recorder?.Note(ReplayInputKind.Key, code: (int)key);
         _pressed[(int)key] = true;
+        LastDevice = InputDevice.Keyboard;
+    }
+
+    /// <summary><paramref name="button"/> was pressed for this frame. B is the pad's back key, and presses it too.</summary>
+    public void PressPad(PadButton button)
+    {
+        _recorder?.Note(ReplayInputKind.Pad, code: (int)button);
+        _padPressed[(int)button] = true;
+        if (button == PadButton.B)
+        {
+            BackKeyDown = true;
+        }
+        LastDevice = InputDevice.Pad;
+    }
+
+    /// <summary>Whether <paramref name="button"/> was pressed for this frame and nothing has answered it yet.</summary>
+    public bool IsPadPressed(PadButton button) => _padPressed[(int)button];
+
+    /// <summary>Answers a pad press: nothing else reads it in this frame. Says whether it was down.</summary>
+    public bool TakePad(PadButton button)
+    {
+        var down = _padPressed[(int)button];
+        _padPressed[(int)button] = false;
+        return down;
     }
 
     /// <summary>Whether <paramref name="key"/> went down for this frame and nothing has answered it yet.</summary>
@@ -53,5 +85,6 @@ public sealed class InputState
     {
         BackKeyDown = false;
         Array.Clear(_pressed);
+        Array.Clear(_padPressed);
     }
 }

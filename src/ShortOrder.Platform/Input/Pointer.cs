@@ -45,6 +45,7 @@ public sealed class Pointer
         {
             // The player took the mouse: the keyboard's focus ring steps aside until the next arrow key.
             _world.KeyFocus.HideRing();
+            _world.Input.LastDevice = InputDevice.Pointer;
         }
         Position = point;
         Hovered = point is { } at ? DrawList.TopmostAt(_world.Drawn, at) : null;
@@ -56,6 +57,7 @@ public sealed class Pointer
         _world.MakeCurrent();
         _world.Replays.Note(ReplayInputKind.Press, point);
         MoveTo(point);
+        _world.Input.LastDevice = InputDevice.Pointer;
         IsDown = true;
         Held = null;
         var hit = Hovered;

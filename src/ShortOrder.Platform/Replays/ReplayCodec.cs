@@ -92,6 +92,7 @@ public static class ReplayCodec
         w.Write(s.Pointer is not null);
         w.Write(s.Pointer?.X ?? 0);
         w.Write(s.Pointer?.Y ?? 0);
+        w.Write((byte)s.LastDevice);
 
         w.Write7BitEncodedInt(replay.Save.Count);
         foreach (var (key, value) in replay.Save.OrderBy(p => p.Key, StringComparer.Ordinal))
@@ -171,6 +172,7 @@ public static class ReplayCodec
             Seed = r.ReadInt32(),
             Draws = NonNegative(r.ReadInt64(), "draw count"),
             Pointer = ReadPointer(r),
+            LastDevice = Device((InputDevice)r.ReadByte()),
         };
         if (start.Draws > MaxCount * 10L)
         {
@@ -217,9 +219,9 @@ public static class ReplayCodec
             }
             var (x, y) = HasPoint(kind) ? (Coordinate(r.ReadSingle()), Coordinate(r.ReadSingle())) : (0f, 0f);
             var code = HasCode(kind) ? r.Read7BitEncodedInt() : 0;
-            if (kind == ReplayInputKind.Key && !Enum.IsDefined((Key)code))
+            if ((kind == ReplayInputKind.Key && !Enum.IsDefined((Key)code)) || (kind == ReplayInputKind.Pad && !Enum.IsDefined((PadButton)code)))
             {
-                throw new InvalidDataException($"an unknown key {code}");
+                throw new InvalidDataException($"an unknown key or button {code}");
             }
             inputs.Add(new ReplayInput(frame, kind, x, y, code));
         }
@@ -256,7 +258,7 @@ public static class ReplayCodec
 
     private static bool HasPoint(ReplayInputKind kind) => kind is ReplayInputKind.Move or ReplayInputKind.Press or ReplayInputKind.Release;
 
-    private static bool HasCode(ReplayInputKind kind) => kind is ReplayInputKind.Key or ReplayInputKind.Background;
+    private static bool HasCode(ReplayInputKind kind) => kind is ReplayInputKind.Key or ReplayInputKind.Background or ReplayInputKind.Pad;
 
     private static Vector2? ReadPointer(BinaryReader r)
     {
@@ -265,6 +267,9 @@ public static class ReplayCodec
         var y = Coordinate(r.ReadSingle());
         return shown ? new Vector2(x, y) : null;
     }
+
+    private static InputDevice Device(InputDevice device) =>
+        Enum.IsDefined(device) ? device : throw new InvalidDataException($"an unknown input device {(int)device}");
 
     private static int Count(BinaryReader r)
     {

@@ -23,4 +23,7 @@ public enum ReplayInputKind : byte
 
     /// <summary>The game went to the background (code 1) or came back to the front (code 0).</summary>
     Background,
+
+    /// <summary>A gamepad button (or direction) was pressed; the button is the input's code.</summary>
+    Pad,
 }

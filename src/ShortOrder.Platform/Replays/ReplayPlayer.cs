@@ -38,16 +38,16 @@ public sealed class ReplayPlayer
     /// <summary>
     /// Gets the world to the moment the level began: <paramref name="prepare"/> sets up what lies around
     /// the level (its scenes and services), which then run until that moment, and <paramref name="openLevel"/>
-    /// opens it, inside the same frame when the recording's level opened inside one. Fails when the level
-    /// did not begin.
+    /// opens it, inside the same frame when the recording's level opened inside one. The services run
+    /// <paramref name="settleSeconds"/> at most, as far as the clock goes back. Fails when the level did not begin.
     /// </summary>
-    public void Open(Action prepare, Action openLevel)
+    public void Open(Action prepare, Action openLevel, double settleSeconds = SettleSeconds)
     {
         var start = Replay.Start;
         var clock = World.Clock;
         var ticks = start.InFrame ? start.FrameTicks : start.Ticks;
         var real = start.InFrame ? start.FrameRealTicks : start.RealTicks;
-        var settle = Math.Max(0, Math.Min(GameClock.ToTicks(SettleSeconds), Math.Min(ticks, real)));
+        var settle = Math.Max(0, Math.Min(GameClock.ToTicks(settleSeconds), Math.Min(ticks, real)));
         clock.Ticks = ticks - settle;
         clock.RealTicks = real - settle;
         World.MakeCurrent();
@@ -61,14 +61,7 @@ public sealed class ReplayPlayer
         clock.TimeScale = start.FrameTimeScale;
         if (start.InFrame)
         {
-            var holder = new SceneObject(nameof(ReplayCue));
-            var cue = holder.AddComponent<ReplayCue>();
-            World.Scenes.KeepAcrossLoads(holder);
-            World.Scheduler.ScheduleAt(cue, nameof(Open), () =>
-            {
-                openLevel();
-                holder.Destroy();
-            }, start.Ticks, realTime: false);
+            Cue(start.Ticks, realTime: false, openLevel);
             World.Step(start.FrameLength / (double)GameClock.TicksPerSecond);
         }
         else
@@ -79,6 +72,21 @@ public sealed class ReplayPlayer
         {
             throw new InvalidOperationException($"The replay's level {Replay.Level} did not open");
         }
+    }
+
+    /// <summary>While the world is being prepared: runs <paramref name="action"/> at a moment of real time before the level opens.</summary>
+    public void AtRealTime(long realTicks, Action action) => Cue(realTicks, realTime: true, action);
+
+    private void Cue(long due, bool realTime, Action action)
+    {
+        var holder = new SceneObject(nameof(ReplayCue));
+        var cue = holder.AddComponent<ReplayCue>();
+        World.Scenes.KeepAcrossLoads(holder);
+        World.Scheduler.ScheduleAt(cue, nameof(Cue), () =>
+        {
+            action();
+            holder.Destroy();
+        }, due, realTime);
     }
 
     /// <summary>Hands over the inputs that came before the next frame, then runs it; nothing once the replay has ended.</summary>
@@ -128,6 +136,9 @@ public sealed class ReplayPlayer
                 break;
             case ReplayInputKind.Background:
                 World.NotifyApplicationPause(input.Code == 1);
+                break;
+            case ReplayInputKind.Pad:
+                World.Input.PressPad((PadButton)input.Code);
                 break;
         }
     }

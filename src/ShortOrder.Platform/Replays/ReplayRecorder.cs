@@ -56,6 +56,7 @@ public sealed class ReplayRecorder
                 Seed = _world.Random.Seed,
                 Draws = _world.Random.Draws,
                 Pointer = _world.Pointer.Position,
+                LastDevice = _world.Input.LastDevice,
             },
         };
         _readCursor = 0;
@@ -115,5 +116,6 @@ public sealed class ReplayRecorder
         }
         _world.Random.Restore(playing.Start.Seed, playing.Start.Draws);
         _world.Pointer.Move(playing.Start.Pointer);
+        _world.Input.LastDevice = playing.Start.LastDevice;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShortOrder.Platform.Input;
 
 namespace ShortOrder.Platform.Replays;
 
@@ -31,4 +32,7 @@ public sealed record ReplayStart
     public long Draws { get; init; }
 
     public Vector2? Pointer { get; init; }
+
+    /// <summary>What the player had used last: the key caps show the pad's buttons after a pad.</summary>
+    public InputDevice LastDevice { get; init; }
 }

@@ -17,17 +17,22 @@ public sealed class KeyShortcut : Behaviour
 
     protected internal override void OnFrame()
     {
-        if (!World.Input.IsPressed(Key))
+        if (World.Input.IsPressed(Key) && Work())
         {
-            return;
+            World.Input.Take(Key);
         }
+    }
+
+    /// <summary>Works the first of the targets a tap would reach now, as the key does; whether one acted.</summary>
+    public bool Work()
+    {
         foreach (var target in Targets)
         {
             if (World.Pointer.Activate(target))
             {
-                World.Input.Take(Key);
-                return;
+                return true;
             }
         }
+        return false;
     }
 }

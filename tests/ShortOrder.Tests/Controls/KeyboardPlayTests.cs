@@ -7,37 +7,42 @@ using ShortOrder.TestKit;
 
 namespace ShortOrder.Tests.Controls;
 
-/// <summary>The game played without the mouse: the menus by arrows and Enter, the kitchen by a key per station.</summary>
+/// <summary>The game played without the mouse: the menus by arrows and Enter (or the pad), the kitchen by a key per station.</summary>
 public sealed class KeyboardPlayTests
 {
-    [Fact]
-    public void AWholeFirstLevelIsPlayedFromTheStartScreenWithKeysOnly()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWholeFirstLevelIsPlayedFromTheStartScreenWithKeysOrThePadOnly(bool pad)
     {
         var driver = new GameDriver(seed: 7);
+        Action down = pad ? () => driver.PressPad(PadButton.Down) : () => driver.PressKey(Key.Down);
+        Action press = pad ? () => driver.PressPad(PadButton.A) : () => driver.PressKey(Key.Enter);
         driver.OpenMenus();
 
         // The first key only shows the ring, on the screen's first control: the play button.
-        driver.PressKey(Key.Down);
+        down();
         Assert.Equal("Play", driver.World.KeyFocus.Ring?.Name);
-        driver.PressKey(Key.Enter);
+        press();
         driver.Step();
         Assert.Equal(GameState.LevelSelection, MenuManager.Instance!.NavigationStackPeek());
 
         // Each screen's ring starts on its own first control: the level to play next.
-        driver.PressKey(Key.Down);
+        down();
         Assert.Equal("Level1", driver.World.KeyFocus.Ring?.Name);
-        driver.PressKey(Key.Enter);
+        press();
         driver.Advance(UILevelSelection.StartDelay + 0.05);
-        var outcome = ScriptedPlayer.PlayOpenLevelByKeys(driver, seed: 7);
+        var outcome = pad ? ScriptedPlayer.PlayOpenLevelByPad(driver, seed: 7) : ScriptedPlayer.PlayOpenLevelByKeys(driver, seed: 7);
 
         Assert.True(outcome.Passed, $"{outcome.Lost} customers walked out");
         Assert.True(driver.IsShown("LevelPass"));
-        driver.PressKey(Key.Down);
+        down();
         Assert.Equal("NextButton", driver.World.KeyFocus.Ring?.Name);
-        driver.PressKey(Key.Enter);
+        press();
         driver.Step();
         Assert.Equal(GameState.LevelSelection, MenuManager.Instance!.NavigationStackPeek());
         Assert.Equal(2, PrefKeys.UnlockedLevels.Get());
+        Assert.Equal(pad ? InputDevice.Pad : InputDevice.Keyboard, driver.World.Input.LastDevice);
     }
 
     [Fact]
@@ -112,13 +117,20 @@ public sealed class KeyboardPlayTests
 
     internal static GameDriver Play(int levelNumber, Action<ShortOrder.Platform.Storage.MemoryPreferences>? store = null)
     {
-        var prefs = ScriptedPlayer.StoreJustUnlocked(levelNumber);
-        store?.Invoke(prefs);
-        var driver = new GameDriver(seed: 3, prefs);
-        ShortOrder.Game.Builders.LevelLauncher.Open(driver.World, levelNumber);
-        driver.RunUntil(() => Gameplay.instance is { briefing.ActiveInHierarchy: true }, 10);
+        var driver = Open(levelNumber, store);
         driver.PressKeysFor(Gameplay.instance!.briefing.FindDescendant("PlayButton")!);
         driver.Step();
+        return driver;
+    }
+
+    /// <summary>A level just opened on its briefing, with a store as a player has it who has just opened it.</summary>
+    internal static GameDriver Open(int levelNumber, Action<ShortOrder.Platform.Storage.MemoryPreferences>? store = null, int seed = 3)
+    {
+        var prefs = ScriptedPlayer.StoreJustUnlocked(levelNumber);
+        store?.Invoke(prefs);
+        var driver = new GameDriver(seed, prefs);
+        ShortOrder.Game.Builders.LevelLauncher.Open(driver.World, levelNumber);
+        driver.RunUntil(() => Gameplay.instance is { briefing.ActiveInHierarchy: true }, 10);
         return driver;
     }
 }

@@ -194,6 +194,28 @@ public sealed class MarketTests
     }
 
     [Fact]
+    public void TheDialogTheShopOpensOverTheLevelAsksThePriceOfTheLevelItOffers()
+    {
+        var market = OpenMarket(s => s.SetInt(PrefKeys.TotalCoins.Key, 1100));
+        Assert.Equal("300", market.Driver.Text("Market/Grill/PriceTag/Price"));
+        market.Driver.World.MakeCurrent();
+        ShortOrder.Game.Menus.UpgradeShop.Open();
+        market.Driver.Step();
+        Assert.True(market.Driver.Tap("Shop/Content/Grill"));
+        market.Driver.Tap("Shop/Upgradee");
+        Assert.Equal(600, market.Store.GetInt(PrefKeys.TotalCoins.Key, 0));
+        Assert.True(market.Driver.Tap("Shop/CloseButton"));
+        market.Driver.Advance(Slide);
+
+        // The shop bought the grill's first level: the market's dialog offers the second at its own price.
+        Assert.Equal(("Grill", "4", "6", "500"), (market.Driver.Text("UpgradeDialog/Panel/Tag"), market.Driver.Text("UpgradeDialog/Panel/BeforeValue"), market.Driver.Text("UpgradeDialog/Panel/AfterValue"), market.Driver.Text("UpgradeDialog/Panel/Price")));
+        Assert.True(market.Driver.Tap("UpgradeDialog/Panel/UpgradeButton"));
+
+        Assert.Equal((2, 6, 100), (market.Store.GetInt(PrefKeys.GrillUpgrade.Key, 0), market.Store.GetInt(PrefKeys.PattyOnBurner.Key, 0), market.Store.GetInt(PrefKeys.TotalCoins.Key, 0)));
+        Assert.Equal(6, Enumerable.Range(1, 6).Count(i => !market.Driver.IsShown($"Kitchen/Grill/BurnerLock{i}")));
+    }
+
+    [Fact]
     public void TheMeatGrillUpgradeRecordsThreeAndChangesNothingElse()
     {
         var market = OpenMarket(s => s.SetInt(PrefKeys.TotalCoins.Key, 500), level: 15);

@@ -161,7 +161,7 @@ public sealed class LevelFeelTests
     public void EachStarLitPlaysTheStarSound()
     {
         var s = ServingFixture.Play(1, Burger, Burger, Burger);
-        s.Level.levelProgressBar.FillAmount = 0.59f;
+        s.Level.Model.Progress = 0.59f;
         var plate = s.MakeBurger();
         s.AwaitCustomer(Gameplay.RightWindow);
         Assert.True(s.Driver.Tap(plate));

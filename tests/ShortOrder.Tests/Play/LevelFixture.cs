@@ -77,8 +77,8 @@ internal sealed class LevelFixture
         var gameplay = Level;
         var customer = Customer(window);
         var props = Props(window);
-        gameplay.EarnedCoins.Text = (int.Parse(gameplay.EarnedCoins.Text) + props.recipeValue).ToString();
-        gameplay.rewardCoins.Text = (int.Parse(gameplay.rewardCoins.Text) + tips).ToString();
+        gameplay.Model.EarnedCoins += props.recipeValue;
+        gameplay.Model.Tips += tips;
         gameplay.CancelInvoke(window switch
         {
             Gameplay.RightWindow => gameplay.RightCustomerProgressBar,

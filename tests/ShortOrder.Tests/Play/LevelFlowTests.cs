@@ -144,8 +144,9 @@ public sealed class LevelFlowTests
         s.Driver.Advance(5);
         Assert.False(cola.Products.ActiveSelf);
 
-        s.Driver.Tap("LevelFail/ExtraCustomerButton");
-        s.Driver.Tap("ExtraCustomerDialog/VideoBtn");
+        // Nobody was served, so the fail panel offers no extra customer: the grant comes as its video would bring it.
+        s.Level.OnRewardedClick(s.Driver.Find("ExtraCustomerDialog/VideoBtn"));
+        s.Level.OnRewardExtraCustomer();
         s.Driver.RunUntil(() => cola.Products.ActiveSelf, 20);
     }
 
@@ -218,8 +219,9 @@ public sealed class LevelFlowTests
     [Fact]
     public void TheBackKeyDoesNothingOnTheEndPanels()
     {
-        var level = LevelFixture.Create(store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, 1));
-        level.Play(1, 1);
+        var level = ServingFixture.Play(1, [0], [0]);
+        level.AwaitCustomer(Gameplay.RightWindow);
+        level.Driver.Tap(level.MakeBurger());
         level.Driver.RunUntil(() => level.Driver.IsShown("LevelFail"), 60);
 
         level.Driver.PressBack();

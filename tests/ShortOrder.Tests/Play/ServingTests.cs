@@ -163,7 +163,7 @@ public sealed class ServingTests
     {
         var s = ServingFixture.Play(1, new[] { Burger });
         GameManager.Instance!.tipValue = 0;
-        s.Level.targetCoinsForStars.Text = "15";
+        s.Level.Model.StarTarget = 15;
 
         s.Driver.Tap(s.MakeBurger());
 
@@ -183,8 +183,8 @@ public sealed class ServingTests
     {
         var s = ServingFixture.Play(1, new[] { Burger });
         GameManager.Instance!.tipValue = 0;
-        s.Level.targetCoinsForStars.Text = "1000000000";
-        s.Level.levelProgressBar.FillAmount = fill;
+        s.Level.Model.StarTarget = 1000000000;
+        s.Level.Model.Progress = fill;
 
         s.Driver.Tap(s.MakeBurger());
 

@@ -13,6 +13,8 @@ namespace ShortOrder.Tests.Replays;
 /// <summary>A level played is recorded, and its replay plays it again exactly: the same frames, the same end, the same save.</summary>
 public sealed class ReplayTests
 {
+    private const string Card = "HouseCard/Panel/CloseButton";
+
     public static TheoryData<int, int> Plays => new() { { 1, 3 }, { 9, 5 }, { 25, 8 }, { 40, 2 } };
 
     [Theory]
@@ -49,11 +51,7 @@ public sealed class ReplayTests
         Assert.Equal(ReplayFixture.Outcome(driver.World), kept.Outcome.ToDictionary(p => p.Name, p => p.Value));
 
         driver.Advance(2);
-        if (driver.IsShown("HouseCard/Panel/CloseButton"))
-        {
-            driver.Advance(4);
-            driver.Tap("HouseCard/Panel/CloseButton");
-        }
+        CloseCards(driver);
         Assert.True(driver.Tap("LevelPass/WatchReplayButton"));
 
         var watched = Assert.Single(shelf.Watched);
@@ -76,18 +74,16 @@ public sealed class ReplayTests
         driver.Step();
         driver.Tap("Root/LevelSelection/Levels/Level1");
         driver.Advance(UILevelSelection.StartDelay + 0.05, 0.023);
+        CloseCards(driver);
         ScriptedPlayer.PlayOpenLevel(driver, 11);
         driver.Advance(4);
-        while (driver.IsShown("HouseCard/Panel/CloseButton"))
-        {
-            driver.Advance(6);
-            driver.Tap("HouseCard/Panel/CloseButton");
-        }
+        CloseCards(driver);
         driver.Tap("LevelPass/ReplayButton");
-        driver.Step();
+        CloseCards(driver);
         var frames = ReplayFixture.WatchFrames(driver.World);
         driver.Tap("Root/LevelSelection/Levels/Level2");
         driver.Advance(UILevelSelection.StartDelay + 0.05, 0.023);
+        CloseCards(driver);
         ScriptedPlayer.PlayOpenLevel(driver, 11, afterPlay: gameplay => PlayAround(driver, gameplay));
         var recorded = driver.World.Replays.Current!.Copy();
 
@@ -113,8 +109,8 @@ public sealed class ReplayTests
         return (driver, ReplayFixture.WatchFrames(driver.World));
     }
 
-    // Besides the scripted player's taps: station keys, frames of uneven length, a pause by key and one
-    // by the button, the market, and the boost's video watched to the end.
+    // Besides the scripted player's taps: station keys, frames of uneven length, a pause by key, one by
+    // the button and one by the pad, a pad's tap on a station, the market, and the boost's video watched to the end.
     private static void PlayAround(GameDriver driver, Gameplay gameplay)
     {
         driver.Advance(1.3, 0.021);
@@ -122,20 +118,33 @@ public sealed class ReplayTests
         driver.PressKey(Key.W);
         driver.Advance(0.4, 0.013);
         driver.PressKey(Key.P);
-        driver.Advance(0.8);
+        CloseCards(driver);
         driver.PressKey(Key.P);
         driver.Tap(gameplay.Object.FindDescendant("PauseButton")!);
-        driver.Advance(0.5);
+        CloseCards(driver);
         driver.Tap("PauseDialog/ResumeButton");
+        driver.PressPad(PadButton.RightShoulder);
+        driver.PressPad(PadButton.A);
+        driver.PressPad(PadButton.Start);
+        CloseCards(driver);
+        driver.PressPad(PadButton.Start);
         new Shopper(driver).BuyInMarket(gameplay);
         if (driver.IsShown("Hud/SpeedBooster"))
         {
             driver.Tap("Hud/SpeedBooster");
             driver.Advance(6, 0.019);
-            if (driver.IsShown("HouseCard/Panel/CloseButton"))
-            {
-                driver.Tap("HouseCard/Panel/CloseButton");
-            }
+            CloseCards(driver);
+        }
+    }
+
+    // The game's own ad cards (a pause shows one) can be closed after a few seconds.
+    private static void CloseCards(GameDriver driver)
+    {
+        driver.Advance(0.5);
+        while (driver.IsShown(Card))
+        {
+            driver.Advance(3.2, 0.031);
+            driver.Tap(Card);
         }
     }
 

@@ -1,5 +1,6 @@
 using ShortOrder.Game.Core;
 using ShortOrder.Game.Menus;
+using ShortOrder.Game.Play;
 using ShortOrder.Game.Services;
 using ShortOrder.Platform.Advertising;
 using ShortOrder.Platform.Scene;
@@ -20,9 +21,8 @@ public sealed class PlacementTests
         var levels = LevelFixture.With(ads.Driver);
         levels.Play(level, 1);
         levels.ServeAllAtRight();
-        ads.Driver.RunUntil(() => ads.Driver.IsShown("LevelPass") && ads.Card is not null, 10);
-        ads.CloseCardAfter(3);
-        ads.Driver.Advance(1);
+        ads.Driver.RunUntil(() => ads.Driver.IsShown("LevelPass"), 10);
+        ads.Driver.Advance(3);
         var before = ads.Count("Inter Show Called");
 
         Assert.True(ads.Driver.Tap("LevelPass/NextButton"));
@@ -32,21 +32,30 @@ public sealed class PlacementTests
         Assert.Equal(GameState.LevelSelection, MenuManager.Instance!.NavigationStackPeek());
     }
 
+    // The stars and the offers of the level's end are seen undisturbed; a break the player takes is the place for an ad.
     [Fact]
-    public void The_level_end_panels_bring_the_box_banner_and_take_it_away_with_them()
+    public void The_end_panels_ask_for_no_ad_and_the_pause_dialog_brings_the_box_banner_and_takes_it_away()
     {
         var ads = new AdsFixture().Start().OpenMenus();
         var levels = LevelFixture.With(ads.Driver);
         levels.Play(3, 1);
-        levels.ServeAllAtRight();
-        ads.Driver.RunUntil(() => ads.Card is not null, 10);
+        ads.Driver.Advance(1);
+        Assert.True(ads.Driver.Tap("Hud/PauseButton"));
+        ads.Driver.Advance(1);
+        Assert.Equal(1, ads.Count("Inter Show Called"));
         ads.CloseCardAfter(3);
         ads.Driver.Advance(1);
-
         var box = Assert.Single(ads.Presenter.Banners, b => b.View!.Position == AdPosition.BottomRight);
         Assert.True(box.Object.ActiveInHierarchy);
-        ads.Driver.Tap("LevelPass/ReplayButton");
+        Assert.True(ads.Driver.Tap("PauseDialog/ResumeButton"));
         ads.Driver.Step();
+        Assert.DoesNotContain(ads.Presenter.Banners, b => b.View!.Position == AdPosition.BottomRight);
+
+        levels.ServeAllAtRight();
+        ads.Driver.RunUntil(() => ads.Driver.IsShown("LevelPass"), 10);
+        ads.Driver.Advance(3);
+        Assert.Equal(1, ads.Count("Inter Show Called"));
+        Assert.Null(ads.Card);
         Assert.DoesNotContain(ads.Presenter.Banners, b => b.View!.Position == AdPosition.BottomRight);
     }
 
@@ -123,10 +132,11 @@ public sealed class PlacementTests
     {
         var ads = new AdsFixture().Start().OpenMenus();
         var levels = LevelFixture.With(ads.Driver);
-        var level = levels.Play(1, 1);
+        var level = levels.Play(1, 2);
+        ads.Driver.RunUntil(() => levels.Waiting(Gameplay.RightWindow), 30);
+        levels.CompleteRecipe(Gameplay.RightWindow);
         ads.Driver.RunUntil(() => ads.Driver.IsShown("LevelFail"), 200);
-        ads.Driver.RunUntil(() => ads.Card is not null, 5);
-        ads.CloseCardAfter(3);
+        ads.Driver.Advance(1);
         ads.Driver.Tap("LevelFail/ExtraCustomerButton");
 
         ads.Driver.Tap("ExtraCustomerDialog/VideoBtn");

@@ -23,14 +23,16 @@ public static class SettingsPanelBuilder
     private const float CardTop = 20;
     private const float FirstRowY = 185;
     private const float RowPitch = 56;
-    private const float NameX = 300;
+    // The names start inside the card's inner border, and the controls end inside it.
+    private const float NameLeft = 314;
+    private const float NameWidth = 300;
     private const float ControlX = 780;
     private const float ControlHeight = 48;
 
     private static readonly Rgba Ink = Rgba.Hex("#5A2E12");
     private static readonly Rgba Ribbon = new(120, 20, 10);
-    private static readonly Rgba SwitchOn = Palette.Green;
-    private static readonly Rgba SwitchOff = Rgba.Hex("#8C7B70");
+    private static readonly Rgba SwitchOn = Palette.ButtonGreen;
+    private static readonly Rgba SwitchOff = Rgba.Hex("#7A6A60");
     private static readonly Rgba BarBack = Rgba.Hex("#E8D3B0");
 
     public static readonly Blueprint Blueprint = new(nameof(GameState.Settings), Build);
@@ -70,26 +72,27 @@ public static class SettingsPanelBuilder
     private static SceneObject Row(SceneObject panel, string name, string caption, float y)
     {
         var row = Node(panel, name, 640, y, CardWidth - 60, RowPitch);
-        Text(row, "Name", caption, NameX + 130, y, 300, 36, 26, Ink, TextAlign.Left);
+        Text(row, "Name", caption, NameLeft + (NameWidth / 2), y, NameWidth, 36, 26, Ink, TextAlign.Left);
         return row;
     }
 
     private static (Label Value, Image Bar) Volume(SceneObject panel, string name, string caption, float y, Action down, Action up)
     {
         var row = Row(panel, name, caption, y);
-        Step(row, "Down", "-", ControlX - 130, y, down);
-        Panel(row, "BarBack", BarBack, ControlX - 20, y, 150, 22, cornerRadius: 11);
-        var bar = Panel(row, "Bar", Palette.Orange, ControlX - 20, y, 150, 22, cornerRadius: 11);
+        // The minus sign, as wide as the plus: a hyphen beside it looks like a speck.
+        Step(row, "Down", "\u2212", ControlX - 150, y, down);
+        Panel(row, "BarBack", BarBack, ControlX - 40, y, 150, 22, cornerRadius: 11);
+        var bar = Panel(row, "Bar", Palette.Orange, ControlX - 40, y, 150, 22, cornerRadius: 11);
         bar.FillMethod = FillMethod.Horizontal;
-        Step(row, "Up", "+", ControlX + 90, y, up);
-        var value = Text(row, "Value", "", ControlX + 150, y, 70, 36, 24, Ink, TextAlign.Right);
+        Step(row, "Up", "+", ControlX + 70, y, up);
+        var value = Text(row, "Value", "", ControlX + 148, y, 80, 36, 24, Ink, TextAlign.Right);
         return (value, bar);
     }
 
     private static void Step(SceneObject row, string name, string sign, float x, float y, Action onTap)
     {
         var button = ScreenKit.ClickButton(row, name, LevelSprites.OrangeButton, x, y, 56, ControlHeight, "", onTap, SoundClips.ButtonClick);
-        Text(button.Object, "Caption", sign, x, y - 3, 40, 44, 36, Rgba.White).Outline = new Rgba(0, 0, 0, 120);
+        Text(button.Object, "Caption", sign, x, y - 3, 40, 44, 36, CaptionOn(LevelSprites.OrangeButton)).Outline = CaptionOutlineOn(LevelSprites.OrangeButton);
     }
 
     private static SettingSwitch Switch(SceneObject panel, string name, string caption, float y, Action onTap, string onText, string offText)
@@ -107,7 +110,10 @@ public static class SettingsPanelBuilder
     private static Label Choice(SceneObject panel, string name, string caption, float y, Action onTap)
     {
         var row = Row(panel, name, caption, y);
-        var button = TapButton(row, "Choice", LevelSprites.BlueButton, ControlX + 40, y, 160, ControlHeight, "", Click);
+        // Flat, as the switches beside it are.
+        var face = Panel(row, "Choice", Palette.ButtonBlue, ControlX + 40, y, 160, ControlHeight, cornerRadius: 24);
+        var button = face.Object.AddComponent<Button>();
+        button.AddHandler(Click);
         button.AddHandler(onTap);
         var word = Text(button.Object, "Caption", "", ControlX + 40, y - 2, 150, 40, 24, Rgba.White);
         word.Outline = new Rgba(0, 0, 0, 120);

@@ -27,7 +27,7 @@ public static class UILevelSelectionBuilder
     private const float FirstRowY = 233;
     private const float StarSize = 22;
 
-    private static readonly Rgba LockedNumber = Rgba.Hex("#E9DCCB");
+    private static readonly Rgba LockedNumber = Rgba.Hex("#F6EEE4");
 
     public static readonly Blueprint Blueprint = new(nameof(GameState.LevelSelection), Build);
 
@@ -78,6 +78,8 @@ public static class UILevelSelectionBuilder
         node.AddComponent<Button>().AddHandler(() => screen.OnLevelPressed(node));
 
         var number = level.ToString(CultureInfo.InvariantCulture);
+        // A gold frame round the level to play next, behind the tile.
+        CanvasBuilder.Panel(node, "NextMark", Palette.Gold, x, y, TileSize + 14, TileSize + 14, 18).Object.Hidden();
         var locked = CanvasBuilder.Picture(node, "Lock", MenuSprites.LevelTileLocked, x, y, TileSize, TileSize).Object;
         CanvasBuilder.Text(locked, "Number", number, x, y + 30, TileSize - 12, 22, 18, LockedNumber);
 

@@ -1,4 +1,4 @@
-namespace ShortOrder.Game.Play;
+namespace ShortOrder.Game.Economy;
 
 /// <summary>The icon children under the upgrade dialog's before and after values; the dialog shows the one its item uses.</summary>
 public static class MarketIcons
