@@ -153,7 +153,7 @@ public sealed class DesktopHost
         var renderer = new SceneRenderer(atlas.Sprites, text);
         if (_options.GalleryDir is { } gallery)
         {
-            return new GalleryRunner(renderer, text, atlas, Backdrop, services.Log, new ButtonContrast(book)).Run(gallery);
+            return new GalleryRunner(renderer, text, atlas, Backdrop, services.Log, new ButtonContrast(book)).Run(gallery, _options.GalleryTextSize);
         }
 
         GameScenes.Register(world);
@@ -221,6 +221,8 @@ public sealed class DesktopHost
                     renderer.DrawBars(letterbox, WindowSize());
                     if (!firstFrame)
                     {
+                        // Drawn out, so the mark counts the whole frame.
+                        Rlgl.DrawRenderBatchActive();
                         firstFrame = true;
                         services.Log.Info(StartClock.FirstFrame());
                     }

@@ -38,7 +38,8 @@ public sealed class GalleryRunner
         _log = log;
     }
 
-    public int Run(string folder)
+    /// <summary>Draws every screen into <paramref name="folder"/>, each game with the settings' text size step <paramref name="textSize"/>.</summary>
+    public int Run(string folder, int textSize = 0)
     {
         Directory.CreateDirectory(folder);
         var problems = new List<string>();
@@ -46,7 +47,7 @@ public sealed class GalleryRunner
         var elements = new StringBuilder("screen\telement\tx\ty\twidth\theight\n");
         foreach (var screen in GalleryScreens.All)
         {
-            var stage = GalleryStage.Fresh(_log);
+            var stage = GalleryStage.Fresh(_log, textSize);
             var world = stage.World;
             try
             {

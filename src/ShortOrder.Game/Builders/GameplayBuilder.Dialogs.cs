@@ -88,6 +88,7 @@ public static partial class GameplayBuilder
         // A card takes the taps that land on it, so none reaches a dialog it covers.
         panel.BlocksPointer = true;
         var card = panel.Object;
+        card.AddComponent<TextSizeScope>();
         Text(card, "Title", title, 640, 360 - (height / 2) + 32, 480, 40, 30, Rgba.White).Outline = new Rgba(120, 20, 10);
         var slide = card.AddComponent<PositionTween>();
         slide.From = card.LocalPosition - new Vector2(0, 720);
