@@ -23,7 +23,7 @@ public sealed class LevelRecording : Behaviour
     public const string Passed = "passed", Stars = "stars", Coins = "coins", Save = "save";
 
     // Values of the running game, not in the save, that a level reads.
-    private const string PlayCount = "gamePlayCount", RateUsCount = "rateUsCount";
+    private const string RateUsCount = "rateUsCount";
 
     /// <summary>The session's name of the ad cards' turn (their texts go by it).</summary>
     public const string AdTurn = "adTurn";
@@ -49,7 +49,6 @@ public sealed class LevelRecording : Behaviour
         {
             if (game is not null)
             {
-                game.GamePlayCount = (int)playing.Session.GetValueOrDefault(PlayCount, game.GamePlayCount);
                 game.rateUsCount = (int)playing.Session.GetValueOrDefault(RateUsCount, game.rateUsCount);
             }
             if (ads is not null)
@@ -59,7 +58,6 @@ public sealed class LevelRecording : Behaviour
         }
         var session = new Dictionary<string, long>
         {
-            [PlayCount] = game?.GamePlayCount ?? 0,
             [RateUsCount] = game?.rateUsCount ?? 0,
             [AdTurn] = ads?.Turn ?? 0,
         };
