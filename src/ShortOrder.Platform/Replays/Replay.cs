@@ -23,9 +23,10 @@ public sealed class Replay
     public required IReadOnlyDictionary<string, long> Session { get; init; }
 
     /// <summary>The real length of each frame, in clock ticks.</summary>
-    public List<long> Frames { get; init; } = new();
+    /// <remarks>Room for a minute of frames from the start, so recording allocates nothing in the frames of a level.</remarks>
+    public List<long> Frames { get; init; } = new(4096);
 
-    public List<ReplayInput> Inputs { get; init; } = new();
+    public List<ReplayInput> Inputs { get; init; } = new(1024);
 
     /// <summary>Each wall-clock reading, with the frame it was made in.</summary>
     public List<(int Frame, long Ticks)> TimeReads { get; init; } = new();
