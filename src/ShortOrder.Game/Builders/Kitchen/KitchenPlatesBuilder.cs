@@ -51,8 +51,7 @@ internal static class KitchenPlatesBuilder
             plate.AddComponent<ServingPlate>().number = i + 1;
             foreach (var (part, y, width, height, sprite) in Food)
             {
-                var food = KitchenNodes.Part(plate, part, sprite, 0, y, width, height).Hidden();
-                food.AddComponent<ItemNameManagement>();
+                KitchenNodes.Part(plate, part, sprite, 0, y, width, height).Hidden();
             }
             var stack = plate.AddComponent<PlateStack>();
             stack.AddBase(plate.FindChild(PlateParts.Bun)!, BaseTop);
