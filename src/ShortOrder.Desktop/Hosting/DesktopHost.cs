@@ -11,6 +11,7 @@ using ShortOrder.Game.Services;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Input;
 using ShortOrder.Platform.Services;
+using ShortOrder.Platform.Storage;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Desktop.Hosting;
@@ -51,24 +52,35 @@ public sealed class DesktopHost
         {
             services = DesktopServices.Open(Product.NameOf(typeof(DesktopHost).Assembly), _options.DataDir);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (DataFolderInUseException e)
         {
-            Console.Error.WriteLine($"ShortOrder cannot keep its save and log in the data folder: {e.Message.ReplaceLineEndings(" ")}");
+            Console.Error.WriteLine(e.Message);
+            if (_options.ScreenshotPath is null && _options.GalleryDir is null)
+            {
+                BusyFolderDialog.Show(e.Message);
+            }
+            return 1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        {
+            Console.Error.WriteLine($"ShortOrder cannot keep its save and log in the data folder: {SafeFiles.OneLine(e.Message)}");
             return 1;
         }
         using var owned = services;
         ScreenshotFile? screenshot = null;
         if (_options.ScreenshotPath is { } shot)
         {
-            try
+            screenshot = ScreenshotFile.Prepare(shot, out var failure);
+            if (screenshot is null)
             {
-                screenshot = ScreenshotFile.Prepare(shot);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                services.Log.Error($"ShortOrder cannot write the screenshot to '{shot}': {e.Message.ReplaceLineEndings(" ")}");
+                services.Log.Error($"ShortOrder cannot write the screenshot to '{SafeFiles.OneLine(shot)}': {failure}");
                 return 1;
             }
+        }
+        if (_options.GalleryDir is { } galleryDir && SafeFiles.MakeFolder(galleryDir) is { } unusable)
+        {
+            services.Log.Error($"ShortOrder cannot write the gallery to '{SafeFiles.OneLine(galleryDir)}': {unusable}");
+            return 1;
         }
         // What the first frame needs from files is read on worker threads while the window opens: the
         // settings, the typeface and the pictures, for the scale of a window the canvas's size, as it opens.
@@ -94,7 +106,6 @@ public sealed class DesktopHost
         {
             // The player's save was written on the way out; what went wrong goes to the log file for a report.
             services.Log.Error($"The game stopped on an error: {e}");
-            screenshot?.Discard();
             return 70;
         }
         finally
@@ -163,7 +174,7 @@ public sealed class DesktopHost
         var renderer = new SceneRenderer(atlas.Sprites, text);
         if (_options.GalleryDir is { } gallery)
         {
-            return new GalleryRunner(renderer, text, atlas, Backdrop, services.Log, new ButtonContrast(book)).Run(gallery);
+            return new GalleryRunner(renderer, text, atlas, Backdrop, services.Log, new ButtonContrast(book)).Run(gallery, _options.GalleryTextSize);
         }
 
         GameScenes.Register(world);
@@ -247,7 +258,6 @@ public sealed class DesktopHost
             }
             if (screenshot is not null)
             {
-                screenshot.Discard();
                 services.Log.Error("The game closed before the screenshot was taken.");
                 return 1;
             }
@@ -330,11 +340,9 @@ public sealed class DesktopHost
     private static int SaveScreenshot(ScreenshotFile screenshot, DesktopServices services)
     {
         var path = screenshot.FilePath;
-        var saved = WindowCapture.Save(path);
-        if (!saved)
+        if (WindowCapture.Save(path) is { } failure)
         {
-            screenshot.Discard();
-            services.Log.Error($"Could not write the screenshot to '{path}'.");
+            services.Log.Error($"Could not write the screenshot to '{path}': {failure}");
             return 1;
         }
         services.Log.Info($"Screenshot saved to '{path}'.");

@@ -11,7 +11,7 @@ namespace ShortOrder.Game.Builders.Screens;
 /// The settings panel, a popup over the screen that opened it: a shade and a card with one row per
 /// setting, its name on the left and its control on the right: minus, a level bar and plus for the two
 /// volumes, a switch that says its value for the rest, and the frame rate as a button that steps
-/// through the choices. Every control is at least 48 px high.
+/// through the choices, as is the text size. Every control is at least 48 px high.
 /// </summary>
 public static class SettingsPanelBuilder
 {
@@ -21,8 +21,8 @@ public static class SettingsPanelBuilder
     private const float CardWidth = 760;
     private const float CardHeight = 656;
     private const float CardTop = 20;
-    private const float FirstRowY = 185;
-    private const float RowPitch = 56;
+    private const float FirstRowY = 172;
+    private const float RowPitch = 52;
     // The names start inside the card's inner border, and the controls end inside it.
     private const float NameLeft = 314;
     private const float NameWidth = 300;
@@ -47,6 +47,7 @@ public static class SettingsPanelBuilder
         var card = Picture(root, "Panel", LevelSprites.Panel, 640, CardTop + (CardHeight / 2), CardWidth, CardHeight);
         card.BlocksPointer = true;
         var panel = card.Object;
+        panel.AddComponent<TextSizeScope>();
         Text(panel, "Title", "SETTINGS", 640, CardTop + 56, 480, 44, 32, Rgba.White).Outline = Ribbon;
         ScreenKit.ClickButton(panel, "CloseButton", LevelSprites.CloseButton, 640 + (CardWidth / 2) - 40, CardTop + 34, 48, 48, "", screen.OnClose, SoundClips.ButtonClick);
 
@@ -60,6 +61,7 @@ public static class SettingsPanelBuilder
         screen.ReducedMotion = Switch(panel, "ReducedMotion", "Reduced motion", RowY(row++), screen.OnReducedMotion, "ON", "OFF");
         screen.Hints = Switch(panel, "Hints", "Hints", RowY(row++), screen.OnHints, "ON", "OFF");
         screen.KeyCaps = Switch(panel, "KeyCaps", "Key caps in the kitchen", RowY(row++), screen.OnKeyCaps, "SHOWN", "HIDDEN");
+        screen.TextSize = Choice(panel, "TextSize", "Text size", RowY(row++), screen.OnTextSize);
         Text(panel, "KeysHint", "M mutes, P pauses, arrows and Enter work the menus", 640, RowY(row) - 12, 680, 28, 20, Ink.WithAlpha(210));
         ScreenKit.ClickButton(panel, "DoneButton", LevelSprites.GreenButton, 640, CardTop + CardHeight - 50, 220, 64, "DONE", screen.OnClose, SoundClips.ButtonClick);
         return root;
