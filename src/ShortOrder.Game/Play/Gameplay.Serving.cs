@@ -236,7 +236,8 @@ public sealed partial class Gameplay
         var window = WindowOf(customer);
         if (window >= 0)
         {
-            tip = Timer(window).FillAmount;
+            tip = Model.Patience[window].Fill(World.Clock.Ticks);
+            Model.Patience[window].Stop();
             CancelInvoke(PatienceRoutine(window));
         }
         IncreaseProgressBar_SetStars(customer, tip);
