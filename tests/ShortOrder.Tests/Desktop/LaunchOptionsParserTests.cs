@@ -136,6 +136,10 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--text-size", "large")]
     [InlineData("--gallery", "shots", "--text-size", "huge")]
     [InlineData("--gallery", "shots", "--text-size", "2")]
+    [InlineData("--help", "--bogus")]
+    [InlineData("--bogus", "--help")]
+    [InlineData("--version", "--bogus")]
+    [InlineData("-h", "stray")]
     public void A_bad_command_line_is_answered_in_one_line_and_exits_with_2(params string[] args)
     {
         var (options, code, output, error) = Parse(args);
