@@ -7,9 +7,11 @@ using ShortOrder.Desktop.Gallery;
 using ShortOrder.Desktop.Options;
 using ShortOrder.Desktop.Rendering;
 using ShortOrder.Game.Builders;
+using ShortOrder.Game.Services;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Input;
 using ShortOrder.Platform.Services;
+using ShortOrder.Platform.Storage;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Desktop.Hosting;
@@ -50,25 +52,43 @@ public sealed class DesktopHost
         {
             services = DesktopServices.Open(Product.NameOf(typeof(DesktopHost).Assembly), _options.DataDir);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (DataFolderInUseException e)
         {
-            Console.Error.WriteLine($"ShortOrder cannot keep its save and log in the data folder: {e.Message.ReplaceLineEndings(" ")}");
+            Console.Error.WriteLine(e.Message);
+            if (_options.ScreenshotPath is null && _options.GalleryDir is null)
+            {
+                BusyFolderDialog.Show(e.Message);
+            }
+            return 1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        {
+            Console.Error.WriteLine($"ShortOrder cannot keep its save and log in the data folder: {SafeFiles.OneLine(e.Message)}");
             return 1;
         }
         using var owned = services;
         ScreenshotFile? screenshot = null;
         if (_options.ScreenshotPath is { } shot)
         {
-            try
+            screenshot = ScreenshotFile.Prepare(shot, out var failure);
+            if (screenshot is null)
             {
-                screenshot = ScreenshotFile.Prepare(shot);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                services.Log.Error($"ShortOrder cannot write the screenshot to '{shot}': {e.Message.ReplaceLineEndings(" ")}");
+                services.Log.Error($"ShortOrder cannot write the screenshot to '{SafeFiles.OneLine(shot)}': {failure}");
                 return 1;
             }
         }
+        if (_options.GalleryDir is { } galleryDir && SafeFiles.MakeFolder(galleryDir) is { } unusable)
+        {
+            services.Log.Error($"ShortOrder cannot write the gallery to '{SafeFiles.OneLine(galleryDir)}': {unusable}");
+            return 1;
+        }
+        // What the first frame needs from files is read on worker threads while the window opens: the
+        // settings, the typeface and the pictures, for the scale of a window the canvas's size, as it opens.
+        _ = Task.Run(() => GameSettings.Shipped);
+        var book = ArtBook.CreateDefault();
+        var art = new ArtCache(services.CacheFolder, book, services.Log, ArtCache.ShippedFolder);
+        var font = Task.Run(() => new FontSet(services.Log));
+        var opening = Task.Run(() => art.LoadOrPaint(WindowView.PaintScale(1)));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The loop goes on while the window is minimised, so the game hears of it and a level pauses; nothing is drawn meanwhile.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
@@ -80,13 +100,12 @@ public sealed class DesktopHost
         }
         try
         {
-            return RunWindow(services, screenshot);
+            return RunWindow(services, screenshot, book, art, font, opening);
         }
         catch (Exception e)
         {
             // The player's save was written on the way out; what went wrong goes to the log file for a report.
             services.Log.Error($"The game stopped on an error: {e}");
-            screenshot?.Discard();
             return 70;
         }
         finally
@@ -116,7 +135,7 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunWindow(DesktopServices services, ScreenshotFile? screenshot)
+    private int RunWindow(DesktopServices services, ScreenshotFile? screenshot, ArtBook book, ArtCache art, Task<FontSet> font, Task<PaintedAtlas> opening)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FramesPerSecond);
@@ -142,11 +161,13 @@ public sealed class DesktopHost
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         services.Log.Info($"Data folder: {services.DataFolder}");
 
-        // The atlas is read (or painted) and the typeface looked up on worker threads while the scenes are built.
-        var book = ArtBook.CreateDefault();
-        var art = new ArtCache(services.CacheFolder, book, services.Log, ArtCache.ShippedFolder);
-        var glyphs = new GlyphCache(Task.Run(() => new FontSet(services.Log)));
-        using var atlas = new AtlasKeeper(new SpriteAtlas(book, services.Log), glyphs, art.LoadOrPaint);
+        // The atlas goes on being read (or painted) and the typeface looked up while the scenes are built; the
+        // pictures read while the window opened serve its first scale if that is theirs.
+        var glyphs = new GlyphCache(font);
+        var early = opening;
+        PaintedAtlas Paint(float scale) =>
+            Interlocked.Exchange(ref early, null) is { } first && first.Result.Scale == scale ? first.Result : art.LoadOrPaint(scale);
+        using var atlas = new AtlasKeeper(new SpriteAtlas(book, services.Log), glyphs, Paint);
         atlas.Start(WindowLetterbox().Scale);
         WindowIcon.Apply(book);
         var text = new TextDrawer(glyphs);
@@ -237,7 +258,6 @@ public sealed class DesktopHost
             }
             if (screenshot is not null)
             {
-                screenshot.Discard();
                 services.Log.Error("The game closed before the screenshot was taken.");
                 return 1;
             }
@@ -320,11 +340,9 @@ public sealed class DesktopHost
     private static int SaveScreenshot(ScreenshotFile screenshot, DesktopServices services)
     {
         var path = screenshot.FilePath;
-        var saved = WindowCapture.Save(path);
-        if (!saved)
+        if (WindowCapture.Save(path) is { } failure)
         {
-            screenshot.Discard();
-            services.Log.Error($"Could not write the screenshot to '{path}'.");
+            services.Log.Error($"Could not write the screenshot to '{path}': {failure}");
             return 1;
         }
         services.Log.Info($"Screenshot saved to '{path}'.");

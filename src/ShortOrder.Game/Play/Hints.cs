@@ -173,26 +173,28 @@ public sealed class Hints : Behaviour
         var width = (hint.Caption.Length * CharacterWidth) + 32;
         var bubble = Bubble.Object;
         bubble.Size = new Vector2(width, BubbleHeight);
+        // Placed at the size it is drawn, which the player's text size makes larger.
+        var drawn = bubble.Size * Math.Abs(bubble.LocalScale.Y);
         var beyondArrow = fromBelow
-            ? arrow.Y + (arrowSize.Y / 2) + (BubbleHeight / 2) - 4
-            : arrow.Y - (arrowSize.Y / 2) - (BubbleHeight / 2) + 4;
+            ? arrow.Y + (arrowSize.Y / 2) + (drawn.Y / 2) - 4
+            : arrow.Y - (arrowSize.Y / 2) - (drawn.Y / 2) + 4;
         var otherSide = fromBelow
-            ? topLeft.Y - ArrowGap - (BubbleHeight / 2)
-            : topLeft.Y + size.Y + ArrowGap + (BubbleHeight / 2);
-        var sideways = (width / 2) + (arrowSize.X / 2) + 4;
-        var chosen = OnCanvas(arrow.X, beyondArrow, width);
+            ? topLeft.Y - ArrowGap - (drawn.Y / 2)
+            : topLeft.Y + size.Y + ArrowGap + (drawn.Y / 2);
+        var sideways = (drawn.X / 2) + (arrowSize.X / 2) + 4;
+        var chosen = OnCanvas(arrow.X, beyondArrow, drawn);
         var fewest = int.MaxValue;
         for (var place = 0; place < 5 && fewest > 0; place++)
         {
             var centre = place switch
             {
-                0 => OnCanvas(arrow.X, beyondArrow, width),
-                1 => OnCanvas(arrow.X + sideways, arrow.Y, width),
-                2 => OnCanvas(arrow.X - sideways, arrow.Y, width),
-                3 => OnCanvas(arrow.X, otherSide, width),
-                _ => OnCanvas(arrow.X, CounterRow, width),
+                0 => OnCanvas(arrow.X, beyondArrow, drawn),
+                1 => OnCanvas(arrow.X + sideways, arrow.Y, drawn),
+                2 => OnCanvas(arrow.X - sideways, arrow.Y, drawn),
+                3 => OnCanvas(arrow.X, otherSide, drawn),
+                _ => OnCanvas(arrow.X, CounterRow, drawn),
             };
-            var covered = StationsCovered(centre, bubble.Size, hint.Target);
+            var covered = StationsCovered(centre, drawn, hint.Target);
             if (covered < fewest)
             {
                 (chosen, fewest) = (centre, covered);
@@ -220,8 +222,8 @@ public sealed class Hints : Behaviour
         }
     }
 
-    private static Vector2 OnCanvas(float x, float y, float width) =>
-        new(Math.Clamp(x, Margin + (width / 2), 1280 - Margin - (width / 2)), Math.Clamp(y, Margin + (BubbleHeight / 2), 720 - Margin - (BubbleHeight / 2)));
+    private static Vector2 OnCanvas(float x, float y, Vector2 size) =>
+        new(Math.Clamp(x, Margin + (size.X / 2), 1280 - Margin - (size.X / 2)), Math.Clamp(y, Margin + (size.Y / 2), 720 - Margin - (size.Y / 2)));
 
     private int StationsCovered(Vector2 centre, Vector2 size, SceneObject target)
     {
