@@ -33,7 +33,7 @@ public static class EconomyHud
         return coins;
     }
 
-    /// <summary>The level badge and the bar with its points, centred on the canvas point <paramref name="centre"/>; about 200×48.</summary>
+    /// <summary>The rank badge and the bar with its points, centred on the canvas point <paramref name="centre"/>; about 200×48.</summary>
     public static XpManage BuildExperience(SceneObject parent, Vector2 centre)
     {
         var root = new SceneObject("Experience", parent) { Size = new Vector2(200, 48) };
@@ -59,6 +59,13 @@ public static class EconomyHud
         levelLabel.FontSize = 20;
         levelLabel.Color = Palette.Cream;
         levelLabel.Outline = Palette.DarkBrown;
+        // The badge's number is the player's rank, a word of its own, so "level" only ever means a stage.
+        var caption = new SceneObject("XpCaption", badge) { LocalPosition = new Vector2(0, 21), Size = new Vector2(46, 14) };
+        var captionLabel = caption.AddComponent<Label>();
+        captionLabel.Text = "RANK";
+        captionLabel.FontSize = 12;
+        captionLabel.Color = Palette.Cream;
+        captionLabel.Outline = Palette.DarkBrown;
         var xp = root.AddComponent<XpManage>();
         xp.XpText = levelLabel;
         xp.XpBar = bar;
