@@ -19,8 +19,8 @@ public sealed class Hints : Behaviour
     private const float CharacterWidth = 10.5f;
     private const float Margin = 8;
 
-    // The counters under the windows hold no station: the caption's last resort, right above the kitchen.
-    private const float CounterRow = 354;
+    /// <summary>Seconds of play with an order waiting and no tap that did anything, after which the basic steps are shown again.</summary>
+    public const double StuckSeconds = 12;
 
     public Gameplay? Level;
 
@@ -37,8 +37,13 @@ public sealed class Hints : Behaviour
     private HintAdvisor? _advisor;
     private bool _chosen;
 
+    // The first level's lesson given again to a player who seems stuck, until a dish is served.
+    private bool _refreshing;
+    private double _lastUseful;
+
     // The kitchen's stations and the HUD's controls, gathered once: the caption covers none but the one it points at.
     private readonly List<SceneObject> _stations = new();
+    private readonly List<SceneObject> _marks = new();
 
 
     /// <summary>What this level teaches, chosen when play starts; none before.</summary>
@@ -47,9 +52,17 @@ public sealed class Hints : Behaviour
     /// <summary>The hint on screen now, if any.</summary>
     public Hint? Current { get; private set; }
 
-    protected override void OnShown() => KitchenFeedback.Did += OnDid;
+    protected override void OnShown()
+    {
+        KitchenFeedback.Did += OnDid;
+        KitchenFeedback.Refused += OnRefused;
+    }
 
-    protected override void OnHidden() => KitchenFeedback.Did -= OnDid;
+    protected override void OnHidden()
+    {
+        KitchenFeedback.Did -= OnDid;
+        KitchenFeedback.Refused -= OnRefused;
+    }
 
     protected override void OnFrame()
     {
@@ -63,6 +76,11 @@ public sealed class Hints : Behaviour
             Lessons = LessonsOfThisLevel(Level);
             _advisor = new HintAdvisor(Level);
             GatherStations(Level);
+            _lastUseful = World.Clock.Time;
+        }
+        if (_chosen && Level.IsPlaying)
+        {
+            RefreshWhenStuck(Level);
         }
         // A level with nothing left to teach reads nothing from the screen: its frames stay as cheap as without hints.
         Current = _advisor is not null && Lessons != Lesson.None && PrefKeys.HintsEnabled.Get() == 1 && Level.IsPlaying ? _advisor.Next(Lessons) : null;
@@ -121,6 +139,7 @@ public sealed class Hints : Behaviour
     // of this level.
     private void OnDid(SceneObject tapped)
     {
+        _lastUseful = World.Clock.Time;
         var lesson = tapped.Name switch
         {
             // A plate only chosen for the bin is not a dish served.
@@ -132,6 +151,12 @@ public sealed class Hints : Behaviour
             _ when tapped.GetComponent<MyRecipe>() is not null => Lesson.Machine,
             _ => Lesson.None,
         };
+        if (_refreshing && lesson == Lesson.Burger)
+        {
+            _refreshing = false;
+            Lessons &= ~Lesson.Burger;
+            return;
+        }
         if (!Lessons.HasFlag(lesson) || lesson == Lesson.None || PrefKeys.HintsEnabled.Get() != 1)
         {
             return;
@@ -147,60 +172,157 @@ public sealed class Hints : Behaviour
         key.Set(1);
     }
 
-    // The arrow points down at the top edge of the target, or up at its bottom edge where from above it
-    // would lie on another station (the bread drawer under the buns); the caption sits beyond the arrow,
-    // kept on the canvas; where that would cover another station, the caption goes beside the arrow, on
-    // the target's other side or over the counters instead: the first of those places that covers none,
-    // else the one that covers fewest.
+    // A topping refused while no plate holds anything to put it on: the player has lost the thread.
+    private void OnRefused(SceneObject tapped)
+    {
+        if (tapped.GetComponent<Salad>() is not null && Level?.kitchen is { } kitchen && !AnyDishStarted(kitchen))
+        {
+            Refresh();
+        }
+    }
+
+    private void RefreshWhenStuck(Gameplay level)
+    {
+        // Idle time counts only while someone waits to be served.
+        if (!AnOrderWaits(level))
+        {
+            _lastUseful = World.Clock.Time;
+        }
+        else if (World.Clock.Time - _lastUseful >= StuckSeconds)
+        {
+            Refresh();
+        }
+    }
+
+    private void Refresh()
+    {
+        if (!_chosen || Lessons.HasFlag(Lesson.Burger) || PrefKeys.HintsEnabled.Get() != 1)
+        {
+            return;
+        }
+        Lessons |= Lesson.Burger;
+        _refreshing = true;
+    }
+
+    private static bool AnOrderWaits(Gameplay level)
+    {
+        foreach (var order in level.customersRecipe)
+        {
+            if (order.ActiveInHierarchy)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool AnyDishStarted(KitchenLayout kitchen)
+    {
+        foreach (var plate in kitchen.Plates)
+        {
+            if (plate.ActiveInHierarchy && !PlateParts.Has(plate, PlateParts.Lock) && !PlateParts.IsFreeForNewDish(plate))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // The arrow points down at the top edge of the target, over its middle or towards one of its ends,
+    // or up at its bottom edge; the caption sits beside the arrow, on one line or broken in two: beyond
+    // its tail (centred, leaning to one side, or off its corner) or level with it on the left or the
+    // right, kept on the canvas. Of every such pair the first is taken whose arrow lies on no other
+    // station, badge or key cap and whose caption covers no other station; else the arrow that covers
+    // fewest (a badge or a key cap weighing more than a station), with the caption that covers fewest.
     private void Place(Hint hint)
     {
         var (topLeft, size) = hint.Target.WorldRect;
         var arrowSize = Arrow?.Size ?? new Vector2(36, 40);
         var centreX = topLeft.X + (size.X / 2);
-        var overhead = new Vector2(centreX, topLeft.Y - ArrowGap - (arrowSize.Y / 2));
-        var underneath = new Vector2(centreX, topLeft.Y + size.Y + ArrowGap + (arrowSize.Y / 2));
-        var fromBelow = StationsCovered(overhead, arrowSize, hint.Target) > 0
-            && underneath.Y + (arrowSize.Y / 2) <= VirtualCanvas.Size.Y
-            && StationsCovered(underneath, arrowSize, hint.Target) == 0;
+        var overheadY = topLeft.Y - ArrowGap - (arrowSize.Y / 2);
+        var underneathY = topLeft.Y + size.Y + ArrowGap + (arrowSize.Y / 2);
+        var reach = Math.Max(0, (size.X / 2) - (arrowSize.X / 2));
+        var oneLine = new Vector2((hint.Caption.Length * CharacterWidth) + 32, BubbleHeight);
+        var twoLines = new Vector2((LongerHalf(hint.Caption) * CharacterWidth) + 40, TwoLineHeight);
+        var arrow = new Vector2(centreX, overheadY);
+        var bubble = Vector2.Zero;
+        var bubbleSize = oneLine;
+        var fromBelow = false;
+        var fewest = int.MaxValue;
+        for (var a = 0; a < ArrowPlaces && fewest > 0; a++)
+        {
+            var below = a >= ArrowPlaces / 2;
+            var along = a % (ArrowPlaces / 2);
+            var at = new Vector2(centreX + (along switch { 0 => 0, 1 => -reach, _ => reach }), below ? underneathY : overheadY);
+            if ((along != 0 && reach == 0) || (below && at.Y + (arrowSize.Y / 2) > VirtualCanvas.Size.Y))
+            {
+                continue;
+            }
+            var arrowCovers = (StationsCovered(at, arrowSize, hint.Target) * 100) + (MarksCovered(at, arrowSize, hint.Target) * 1000);
+            for (var c = 0; c < 2 * CaptionPlaces && arrowCovers < fewest; c++)
+            {
+                var shape = c < CaptionPlaces ? oneLine : twoLines;
+                var centre = CaptionPlace(c % CaptionPlaces, at, arrowSize, below, shape);
+                var covers = arrowCovers + StationsCovered(centre, shape, hint.Target);
+                if (covers < fewest)
+                {
+                    (arrow, bubble, bubbleSize, fromBelow, fewest) = (at, centre, shape, below, covers);
+                }
+                if (fewest == 0)
+                {
+                    break;
+                }
+            }
+        }
         ArrowTurn = fromBelow ? 180 : 0;
-        var arrow = fromBelow ? underneath : overhead;
         Marker!.WorldPosition = arrow;
         if (Caption is null || Bubble is null)
         {
             return;
         }
         Caption.Text = hint.Caption;
-        var width = (hint.Caption.Length * CharacterWidth) + 32;
-        var bubble = Bubble.Object;
-        bubble.Size = new Vector2(width, BubbleHeight);
-        var beyondArrow = fromBelow
-            ? arrow.Y + (arrowSize.Y / 2) + (BubbleHeight / 2) - 4
-            : arrow.Y - (arrowSize.Y / 2) - (BubbleHeight / 2) + 4;
-        var otherSide = fromBelow
-            ? topLeft.Y - ArrowGap - (BubbleHeight / 2)
-            : topLeft.Y + size.Y + ArrowGap + (BubbleHeight / 2);
-        var sideways = (width / 2) + (arrowSize.X / 2) + 4;
-        var chosen = OnCanvas(arrow.X, beyondArrow, width);
-        var fewest = int.MaxValue;
-        for (var place = 0; place < 5 && fewest > 0; place++)
+        Bubble.Object.Size = bubbleSize;
+        Bubble.Object.WorldPosition = bubble;
+        Caption.Object.Size = bubbleSize;
+        Caption.Object.WorldPosition = bubble;
+    }
+
+    private const int ArrowPlaces = 6;
+    private const int CaptionPlaces = 7;
+    private const float TwoLineHeight = 64;
+
+    // The caption's places round an arrow, nearest the tail first.
+    private static Vector2 CaptionPlace(int place, Vector2 arrow, Vector2 arrowSize, bool fromBelow, Vector2 bubble)
+    {
+        var beyond = fromBelow
+            ? arrow.Y + (arrowSize.Y / 2) + (bubble.Y / 2) - 4
+            : arrow.Y - (arrowSize.Y / 2) - (bubble.Y / 2) + 4;
+        var sideways = (bubble.X / 2) + (arrowSize.X / 2) + 4;
+        var leaning = (bubble.X / 2) - (arrowSize.X / 2);
+        return place switch
         {
-            var centre = place switch
+            0 => OnCanvas(arrow.X, beyond, bubble),
+            1 => OnCanvas(arrow.X + sideways, arrow.Y, bubble),
+            2 => OnCanvas(arrow.X - sideways, arrow.Y, bubble),
+            3 => OnCanvas(arrow.X + leaning, beyond, bubble),
+            4 => OnCanvas(arrow.X - leaning, beyond, bubble),
+            5 => OnCanvas(arrow.X + sideways, beyond, bubble),
+            _ => OnCanvas(arrow.X - sideways, beyond, bubble),
+        };
+    }
+
+    // The letters of the longer line when the caption breaks at the space nearest its middle.
+    private static int LongerHalf(string caption)
+    {
+        var best = caption.Length;
+        for (var i = 0; i < caption.Length; i++)
+        {
+            if (caption[i] == ' ')
             {
-                0 => OnCanvas(arrow.X, beyondArrow, width),
-                1 => OnCanvas(arrow.X + sideways, arrow.Y, width),
-                2 => OnCanvas(arrow.X - sideways, arrow.Y, width),
-                3 => OnCanvas(arrow.X, otherSide, width),
-                _ => OnCanvas(arrow.X, CounterRow, width),
-            };
-            var covered = StationsCovered(centre, bubble.Size, hint.Target);
-            if (covered < fewest)
-            {
-                (chosen, fewest) = (centre, covered);
+                best = Math.Min(best, Math.Max(i, caption.Length - i - 1));
             }
         }
-        bubble.WorldPosition = chosen;
-        Caption.Object.Size = bubble.Size;
-        Caption.Object.WorldPosition = bubble.WorldPosition;
+        return best;
     }
 
     // Every picture the kitchen is made of but the table and the layers as wide as it, and the HUD's controls.
@@ -218,23 +340,44 @@ public sealed class Hints : Behaviour
         {
             _stations.Add(control.Object);
         }
+        // The small things pinned to stations, which an arrow must leave readable: key caps and "New" badges.
+        _marks.Clear();
+        foreach (var station in level.kitchen?.Root.Children ?? [])
+        {
+            if (station.FindChild("New") is { } badge)
+            {
+                _marks.Add(badge);
+            }
+        }
+        _marks.AddRange(level.kitchen?.Root.FindChild("KeyCaps")?.Children ?? []);
     }
 
-    private static Vector2 OnCanvas(float x, float y, float width) =>
-        new(Math.Clamp(x, Margin + (width / 2), 1280 - Margin - (width / 2)), Math.Clamp(y, Margin + (BubbleHeight / 2), 720 - Margin - (BubbleHeight / 2)));
+    // The marks the arrow would lie on, but those on the target itself (its own key cap).
+    private int MarksCovered(Vector2 centre, Vector2 size, SceneObject target)
+    {
+        var covered = 0;
+        foreach (var mark in _marks)
+        {
+            if (mark.ActiveInHierarchy && !Related(mark, target) && !Overlaps(mark.WorldRect, target.WorldRect) && Overlaps(mark.WorldRect, (centre - (size / 2), size)))
+            {
+                covered++;
+            }
+        }
+        return covered;
+    }
+
+    private static bool Overlaps((Vector2 At, Vector2 Size) a, (Vector2 At, Vector2 Size) b) =>
+        a.At.X < b.At.X + b.Size.X && b.At.X < a.At.X + a.Size.X && a.At.Y < b.At.Y + b.Size.Y && b.At.Y < a.At.Y + a.Size.Y;
+
+    private static Vector2 OnCanvas(float x, float y, Vector2 size) =>
+        new(Math.Clamp(x, Margin + (size.X / 2), 1280 - Margin - (size.X / 2)), Math.Clamp(y, Margin + (size.Y / 2), 720 - Margin - (size.Y / 2)));
 
     private int StationsCovered(Vector2 centre, Vector2 size, SceneObject target)
     {
-        var half = size / 2;
         var covered = 0;
         foreach (var o in _stations)
         {
-            if (!o.ActiveInHierarchy || Related(o, target))
-            {
-                continue;
-            }
-            var (at, extent) = o.WorldRect;
-            if (at.X < centre.X + half.X && centre.X - half.X < at.X + extent.X && at.Y < centre.Y + half.Y && centre.Y - half.Y < at.Y + extent.Y)
+            if (o.ActiveInHierarchy && !Related(o, target) && Overlaps(o.WorldRect, (centre - (size / 2), size)))
             {
                 covered++;
             }
