@@ -44,6 +44,7 @@ public sealed class Hints : Behaviour
     // The kitchen's stations and the HUD's controls, gathered once: the caption covers none but the one it points at.
     private readonly List<SceneObject> _stations = new();
     private readonly List<SceneObject> _marks = new();
+    private readonly Dictionary<string, string> _broken = new();
 
 
     /// <summary>What this level teaches, chosen when play starts; none before.</summary>
@@ -228,45 +229,57 @@ public sealed class Hints : Behaviour
         return false;
     }
 
-    // The arrow points down at the top edge of the target, over its middle or towards one of its ends,
-    // or up at its bottom edge; the caption sits beside the arrow, on one line or broken in two: beyond
-    // its tail (centred, leaning to one side, or off its corner) or level with it on the left or the
-    // right, kept on the canvas. Of every such pair the first is taken whose arrow lies on no other
+    // The arrow points at the target's edge from above, below, the left or the right (over the edge's
+    // middle or towards one of its ends); the caption sits beside the arrow, on one line or broken in
+    // two: beyond its tail (centred, leaning to one side, or off its corner) or level with it on either
+    // side, kept on the canvas. Of every such pair the first is taken whose arrow lies on no other
     // station, badge or key cap and whose caption covers no other station; else the arrow that covers
     // fewest (a badge or a key cap weighing more than a station), with the caption that covers fewest.
     private void Place(Hint hint)
     {
         var (topLeft, size) = hint.Target.WorldRect;
         var arrowSize = Arrow?.Size ?? new Vector2(36, 40);
-        var centreX = topLeft.X + (size.X / 2);
-        var overheadY = topLeft.Y - ArrowGap - (arrowSize.Y / 2);
-        var underneathY = topLeft.Y + size.Y + ArrowGap + (arrowSize.Y / 2);
-        var reach = Math.Max(0, (size.X / 2) - (arrowSize.X / 2));
         var oneLine = new Vector2((hint.Caption.Length * CharacterWidth) + 32, BubbleHeight);
-        var twoLines = new Vector2((LongerHalf(hint.Caption) * CharacterWidth) + 40, TwoLineHeight);
-        var arrow = new Vector2(centreX, overheadY);
+        var twoLines = new Vector2((LongerHalf(hint.Caption) * (CharacterWidth + 1)) + 40, TwoLineHeight);
+        var arrow = new Vector2(topLeft.X + (size.X / 2), topLeft.Y - ArrowGap - (arrowSize.Y / 2));
         var bubble = Vector2.Zero;
         var bubbleSize = oneLine;
-        var fromBelow = false;
+        var pointing = Down;
         var fewest = int.MaxValue;
-        for (var a = 0; a < ArrowPlaces && fewest > 0; a++)
+        for (var a = 0; a < 4 * 3 && fewest > 0; a++)
         {
-            var below = a >= ArrowPlaces / 2;
-            var along = a % (ArrowPlaces / 2);
-            var at = new Vector2(centreX + (along switch { 0 => 0, 1 => -reach, _ => reach }), below ? underneathY : overheadY);
-            if ((along != 0 && reach == 0) || (below && at.Y + (arrowSize.Y / 2) > VirtualCanvas.Size.Y))
+            var towards = Directions[a / 3];
+            var across = new Vector2(-towards.Y, towards.X);
+            // Turned sideways, the arrow is as wide as it was tall.
+            var extent = towards.Y != 0 ? arrowSize : new Vector2(arrowSize.Y, arrowSize.X);
+            var reach = Math.Max(0, (Math.Abs(Vector2.Dot(size, across)) - Math.Abs(Vector2.Dot(extent, across))) / 2);
+            var offset = (a % 3) switch { 0 => 0, 1 => -reach, _ => reach };
+            if (a % 3 != 0 && reach == 0)
             {
                 continue;
             }
-            var arrowCovers = (StationsCovered(at, arrowSize, hint.Target) * 100) + (MarksCovered(at, arrowSize, hint.Target) * 1000);
+            var edge = topLeft + (size / 2) - (towards * Math.Abs(Vector2.Dot(size, towards)) / 2);
+            var at = edge - (towards * (ArrowGap + (Math.Abs(Vector2.Dot(extent, towards)) / 2))) + (across * offset);
+            if (!Inside(at, extent))
+            {
+                continue;
+            }
+            var arrowCovers = (StationsCovered(at, extent, hint.Target) * 100) + (MarksCovered(at, extent, hint.Target) * 1000);
             for (var c = 0; c < 2 * CaptionPlaces && arrowCovers < fewest; c++)
             {
                 var shape = c < CaptionPlaces ? oneLine : twoLines;
-                var centre = CaptionPlace(c % CaptionPlaces, at, arrowSize, below, shape);
-                var covers = arrowCovers + StationsCovered(centre, shape, hint.Target);
+                var centre = CaptionPlace(c % CaptionPlaces, at, extent, towards, shape);
+                // Kept on the canvas, a caption may be pushed back over its own arrow (beyond it, they meet by a few pixels).
+                if (Overlaps((centre - (shape / 2), shape), (at - (extent / 2) + ArrowCore, extent - (2 * ArrowCore))))
+                {
+                    continue;
+                }
+                // The caption must leave the target itself in sight.
+                var hidesTarget = Overlaps((centre - (shape / 2), shape), hint.Target.WorldRect) ? 1 : 0;
+                var covers = arrowCovers + StationsCovered(centre, shape, hint.Target) + hidesTarget;
                 if (covers < fewest)
                 {
-                    (arrow, bubble, bubbleSize, fromBelow, fewest) = (at, centre, shape, below, covers);
+                    (arrow, bubble, bubbleSize, pointing, fewest) = (at, centre, shape, towards, covers);
                 }
                 if (fewest == 0)
                 {
@@ -274,55 +287,83 @@ public sealed class Hints : Behaviour
                 }
             }
         }
-        ArrowTurn = fromBelow ? 180 : 0;
+        ArrowTurn = pointing == Down ? 0 : pointing == Up ? 180 : pointing == Right ? 270 : 90;
         Marker!.WorldPosition = arrow;
         if (Caption is null || Bubble is null)
         {
             return;
         }
-        Caption.Text = hint.Caption;
+        Caption.Text = bubbleSize.Y > BubbleHeight ? BrokenInTwo(hint.Caption) : hint.Caption;
         Bubble.Object.Size = bubbleSize;
         Bubble.Object.WorldPosition = bubble;
         Caption.Object.Size = bubbleSize;
         Caption.Object.WorldPosition = bubble;
     }
 
-    private const int ArrowPlaces = 6;
     private const int CaptionPlaces = 7;
     private const float TwoLineHeight = 64;
+    private static readonly Vector2 ArrowCore = new(6, 6);
+    private static readonly Vector2 Down = new(0, 1);
+    private static readonly Vector2 Up = new(0, -1);
+    private static readonly Vector2 Right = new(1, 0);
 
-    // The caption's places round an arrow, nearest the tail first.
-    private static Vector2 CaptionPlace(int place, Vector2 arrow, Vector2 arrowSize, bool fromBelow, Vector2 bubble)
+    // The ways the arrow may point at its target, the first preferred: down from above, up from below,
+    // then in from the left and from the right.
+    private static readonly Vector2[] Directions = [Down, Up, Right, new(-1, 0)];
+
+    // The caption's places round an arrow pointing that way, nearest its tail first.
+    private static Vector2 CaptionPlace(int place, Vector2 arrow, Vector2 arrowSize, Vector2 towards, Vector2 bubble)
     {
-        var beyond = fromBelow
-            ? arrow.Y + (arrowSize.Y / 2) + (bubble.Y / 2) - 4
-            : arrow.Y - (arrowSize.Y / 2) - (bubble.Y / 2) + 4;
-        var sideways = (bubble.X / 2) + (arrowSize.X / 2) + 4;
-        var leaning = (bubble.X / 2) - (arrowSize.X / 2);
-        return place switch
+        var across = new Vector2(-towards.Y, towards.X);
+        var alongBubble = Math.Abs(Vector2.Dot(bubble, towards));
+        var acrossBubble = Math.Abs(Vector2.Dot(bubble, across));
+        var alongArrow = Math.Abs(Vector2.Dot(arrowSize, towards));
+        var acrossArrow = Math.Abs(Vector2.Dot(arrowSize, across));
+        var beyond = arrow - (towards * ((alongArrow / 2) + (alongBubble / 2) - 4));
+        var sideways = across * ((acrossBubble / 2) + (acrossArrow / 2) + 4);
+        var leaning = across * ((acrossBubble / 2) - (acrossArrow / 2));
+        var centre = place switch
         {
-            0 => OnCanvas(arrow.X, beyond, bubble),
-            1 => OnCanvas(arrow.X + sideways, arrow.Y, bubble),
-            2 => OnCanvas(arrow.X - sideways, arrow.Y, bubble),
-            3 => OnCanvas(arrow.X + leaning, beyond, bubble),
-            4 => OnCanvas(arrow.X - leaning, beyond, bubble),
-            5 => OnCanvas(arrow.X + sideways, beyond, bubble),
-            _ => OnCanvas(arrow.X - sideways, beyond, bubble),
+            0 => beyond,
+            1 => arrow + sideways,
+            2 => arrow - sideways,
+            3 => beyond + leaning,
+            4 => beyond - leaning,
+            5 => beyond + sideways,
+            _ => beyond - sideways,
         };
+        return OnCanvas(centre.X, centre.Y, bubble);
     }
 
+    private static bool Inside(Vector2 centre, Vector2 size) =>
+        centre.X - (size.X / 2) >= 0 && centre.X + (size.X / 2) <= VirtualCanvas.Size.X && centre.Y - (size.Y / 2) >= 0 && centre.Y + (size.Y / 2) <= VirtualCanvas.Size.Y;
+
     // The letters of the longer line when the caption breaks at the space nearest its middle.
-    private static int LongerHalf(string caption)
+    private static int LongerHalf(string caption) => Math.Max(MiddleSpace(caption), caption.Length - MiddleSpace(caption) - 1);
+
+    private static int MiddleSpace(string caption)
     {
-        var best = caption.Length;
+        var best = -1;
         for (var i = 0; i < caption.Length; i++)
         {
-            if (caption[i] == ' ')
+            if (caption[i] == ' ' && (best < 0 || Math.Abs((2 * i) - caption.Length) < Math.Abs((2 * best) - caption.Length)))
             {
-                best = Math.Min(best, Math.Max(i, caption.Length - i - 1));
+                best = i;
             }
         }
         return best;
+    }
+
+    // The caption with its middle space made a line break; made once per caption, so a frame makes no text.
+    private string BrokenInTwo(string caption)
+    {
+        if (!_broken.TryGetValue(caption, out var broken))
+        {
+            var at = MiddleSpace(caption);
+            broken = at < 0 ? caption : string.Concat(caption.AsSpan(0, at), "\n", caption.AsSpan(at + 1));
+            _broken[caption] = broken;
+        }
+        return broken;
     }
 
     // Every picture the kitchen is made of but the table and the layers as wide as it, and the HUD's controls.
