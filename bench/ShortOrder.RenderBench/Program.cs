@@ -1,6 +1,4 @@
 using System.Globalization;
-using ShortOrder.Desktop.Hosting;
-using ShortOrder.Desktop.Options;
 using ShortOrder.RenderBench;
 
 // Without arguments: the whole table. The other commands are the child processes it runs.
@@ -9,17 +7,11 @@ return args.FirstOrDefault() switch
     null or "render" => RenderReport.Run(Console.Out),
     "game-frames" => GameFrames.Run(args[1] == "fullscreen", int.Parse(args[2], CultureInfo.InvariantCulture), args[3]),
     "bare-frames" => BareFrames.Run(args[1] == "fullscreen", int.Parse(args[2], CultureInfo.InvariantCulture), args[3]),
-    "bare-start" => BareStart.Run(args[1]),
-    "game-start" => GameStart(args[1..]),
+    "bare-start" => BareStart.Run(args[1], args[2]),
+    "campaign" => CampaignRuns.Run(),
     "measure" => Measured.Run(args[1..]),
     var other => Unknown(other),
 };
-
-static int GameStart(string[] options)
-{
-    var launch = new LaunchOptionsParser().Parse(options, Console.Out, Console.Error, out var exitCode);
-    return launch is null ? exitCode : new DesktopHost(launch).Run();
-}
 
 static int Unknown(string command)
 {

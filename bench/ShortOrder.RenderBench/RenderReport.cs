@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using ShortOrder.Desktop.Hosting;
 
 namespace ShortOrder.RenderBench;
 
@@ -24,10 +25,12 @@ public static class RenderReport
                 using var display = Display.Open(width, height);
                 rows.AddRange(FrameRows(display, work, fullscreen, frames, label, output));
             }
+            var builds = GameBuilds.Make(work, output);
             using (var display = Display.Open(1280, 720))
             {
-                rows.AddRange(StartRows(display, work, output));
+                rows.AddRange(StartRows(display, work, builds, output));
             }
+            rows.AddRange(CampaignRows(output));
             output.WriteLine();
             output.WriteLine("| figure | game | bare loop | game / bare | goal |");
             output.WriteLine("|---|---|---|---|---|");
@@ -76,30 +79,90 @@ public static class RenderReport
         }
     }
 
-    private static IEnumerable<string[]> StartRows(Display display, string work, TextWriter output)
+    private const int StartRounds = 5;
+
+    /// <summary>
+    /// The first frame of the download and of the JIT build (`dotnet run`), from a cache filled by an earlier
+    /// start and from a fresh install (an empty cache folder), against a bare window with audio, each marked
+    /// inside its process from the process's start; and each start's peak memory.
+    /// </summary>
+    private static IEnumerable<string[]> StartRows(Display display, string work, GameBuilds builds, TextWriter output)
     {
         var cache = Path.Combine(work, "start-cache");
         var environment = Environment(display, cache, work);
         var shot = Path.Combine(work, "start.png");
-        string[] game = ["game-start", "--data-dir", Path.Combine(work, "data"), "--screenshot", shot, "--after", "0"];
-        // One start fills the cache; warm starts read it, cold ones find it gone.
-        Measure(environment, game);
-        var warm = new List<(Dictionary<string, string> Game, Dictionary<string, string> Bare)>();
-        var cold = new List<(Dictionary<string, string> Game, Dictionary<string, string> Bare)>();
-        for (var round = 0; round < Rounds; round++)
+        var starts = new[] { ("download", builds.Download, "≤ 1.0×"), ("dotnet run", builds.Jit, "≤ 1.5×") };
+        var runs = starts.ToDictionary(s => s.Item1, _ => (Cached: new List<Dictionary<string, string>>(), Fresh: new List<Dictionary<string, string>>()));
+        var bare = new List<Dictionary<string, string>>();
+        // One start of each fills the cache; cached starts read it, fresh installs find it gone.
+        foreach (var (_, program, _) in starts)
         {
-            var bare = Measure(environment, "bare-start", shot);
-            warm.Add((Measure(environment, game), bare));
-            Directory.Delete(cache, recursive: true);
-            cold.Add((Measure(environment, game), bare));
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  start-up, round {round + 1}: cached {Number(warm[^1].Game, "wall"):0.00} s, cold {Number(cold[^1].Game, "wall"):0.00} s, bare {Number(bare, "wall"):0.00} s"));
+            GameStart(environment, program, work, shot);
         }
-        foreach (var (runs, label, goal) in new[] { (warm, "start-up to the first frame saved, art and sounds cached", "≤ 1.5×"), (cold, "cold start-up (empty cache: paints and synthesizes)", "reported") })
+        for (var round = 0; round < StartRounds; round++)
         {
-            yield return [label, Seconds(Median(runs.Select(r => Number(r.Game, "wall")))), Seconds(Median(runs.Select(r => Number(r.Bare, "wall")))),
-                Ratio(Median(runs.Select(r => Number(r.Game, "wall") / Number(r.Bare, "wall")))), goal];
-            yield return [$"peak memory, {(runs == warm ? "cached" : "cold")} start", MiB(Median(runs.Select(r => Number(r.Game, "peak")))), MiB(Median(runs.Select(r => Number(r.Bare, "peak")))),
-                Ratio(Median(runs.Select(r => Number(r.Game, "peak") / Number(r.Bare, "peak")))), runs == warm ? "≤ 1.5×" : "reported"];
+            var bareLog = Path.Combine(work, "bare-start.log");
+            var figures = Measure(environment, [.. Self(), "bare-start", shot, bareLog]);
+            figures["first"] = FirstFrame(bareLog);
+            bare.Add(figures);
+            foreach (var (name, program, _) in starts)
+            {
+                runs[name].Cached.Add(GameStart(environment, program, work, shot));
+                Directory.Delete(cache, recursive: true);
+                runs[name].Fresh.Add(GameStart(environment, program, work, shot));
+            }
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  start-up, round {round + 1}: bare {Number(bare[^1], "first"):0} ms; {string.Join("; ", starts.Select(s => $"{s.Item1} cached {Number(runs[s.Item1].Cached[^1], "first"):0} ms, fresh {Number(runs[s.Item1].Fresh[^1], "first"):0} ms"))}"));
+        }
+        foreach (var (name, _, goal) in starts)
+        {
+            foreach (var (label, list) in new[] { ("cached", runs[name].Cached), ("fresh install", runs[name].Fresh) })
+            {
+                yield return [$"first frame, {name}, {label}", Millis(Median(list.Select(g => Number(g, "first")))), Millis(Median(bare.Select(b => Number(b, "first")))),
+                    Ratio(Median(list.Zip(bare).Select(p => Number(p.First, "first") / Number(p.Second, "first")))), goal];
+                yield return [$"peak memory, {name} start, {label}", MiB(Median(list.Select(g => Number(g, "peak")))), MiB(Median(bare.Select(b => Number(b, "peak")))),
+                    Ratio(Median(list.Zip(bare).Select(p => Number(p.First, "peak") / Number(p.Second, "peak")))), "reported"];
+            }
+        }
+        var (all, art) = builds.DownloadSize();
+        yield return ["size of the download (of it, the shipped pictures)", $"{MiB(all)} ({MiB(art)})", "", "", "pictures ≤ 15 MB"];
+    }
+
+    /// <summary>A start of the game from a fresh data folder, to its first frame saved; its figures and the first frame's mark from its log.</summary>
+    private static Dictionary<string, string> GameStart(Dictionary<string, string?> environment, string program, string work, string shot)
+    {
+        var data = Directory.CreateDirectory(Path.Combine(work, $"data-{Guid.NewGuid():N}")).FullName;
+        try
+        {
+            var figures = Measure(environment, program, "--data-dir", data, "--screenshot", shot, "--after", "0");
+            figures["first"] = FirstFrame(Path.Combine(data, DesktopServices.LogFileName));
+            return figures;
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>The milliseconds of the first frame's mark in a log.</summary>
+    private static string FirstFrame(string log)
+    {
+        var line = File.ReadLines(log).LastOrDefault(l => l.Contains(StartClock.Mark, StringComparison.Ordinal))
+            ?? throw new InvalidOperationException($"No first frame in {log}: {File.ReadAllText(log)}");
+        return line[(line.IndexOf(StartClock.Mark, StringComparison.Ordinal) + StartClock.Mark.Length)..].Trim().Split(' ')[0];
+    }
+
+    /// <summary>One campaign, levels 1 to 50 from a fresh install, cold (the first run in its process) and warm (after it).</summary>
+    private static IEnumerable<string[]> CampaignRows(TextWriter output)
+    {
+        var runs = Enumerable.Range(0, Rounds).Select(_ => Child(new Dictionary<string, string?>(), "campaign")).ToList();
+        var game = Number(runs[0], "game");
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  campaign: {string.Join("; ", runs.Select(r => $"cold {Number(r, "cold"):0.00} s, warm {Number(r, "warm"):0.00} s"))}"));
+        foreach (var (key, label) in new[] { ("cold", "cold: the first run in its process"), ("warm", "warm: after a warm-up run") })
+        {
+            var seconds = Median(runs.Select(r => Number(r, key)));
+            yield return [$"campaign, levels 1 to 50 in order from a fresh install ({game / 3600:0.0} h of play), {label}",
+                string.Create(CultureInfo.InvariantCulture, $"{seconds:0.00} s ({game / seconds:N0}× real time)"), "", "", "reported"];
         }
     }
 
@@ -117,14 +180,26 @@ public static class RenderReport
         return environment;
     }
 
-    private static Dictionary<string, string> Measure(Dictionary<string, string?> environment, params string[] role) =>
-        Child(environment, ["measure", System.Environment.ProcessPath!, typeof(RenderReport).Assembly.Location, .. role]);
+    /// <summary>Runs a program under a measuring child of the bench: its wall time, peak memory and exit code.</summary>
+    private static Dictionary<string, string> Measure(Dictionary<string, string?> environment, params string[] command) =>
+        Child(environment, ["measure", .. command]);
+
+    /// <summary>
+    /// How to start this bench again: its own program under `dotnet run` (whose first argument is then the
+    /// command), or the dotnet host and its dll when it was started as `dotnet ShortOrder.RenderBench.dll`.
+    /// </summary>
+    private static string[] Self()
+    {
+        var program = System.Environment.ProcessPath!;
+        var host = Path.GetFileNameWithoutExtension(program).Equals("dotnet", StringComparison.OrdinalIgnoreCase);
+        return host ? [program, typeof(RenderReport).Assembly.Location] : [program];
+    }
 
     private static Dictionary<string, string> Child(Dictionary<string, string?> environment, params string[] args)
     {
-        var start = new ProcessStartInfo(System.Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(typeof(RenderReport).Assembly.Location);
-        foreach (var arg in args)
+        var self = Self();
+        var start = new ProcessStartInfo(self[0]) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in self.Skip(1).Concat(args))
         {
             start.ArgumentList.Add(arg);
         }
@@ -158,7 +233,7 @@ public static class RenderReport
 
     private static string MiB(double bytes) => string.Create(CultureInfo.InvariantCulture, $"{bytes / (1024 * 1024):0} MiB");
 
-    private static string Seconds(double seconds) => string.Create(CultureInfo.InvariantCulture, $"{seconds:0.00} s");
+    private static string Millis(double milliseconds) => string.Create(CultureInfo.InvariantCulture, $"{milliseconds:0} ms");
 
     private static string Bytes(double bytes) => string.Create(CultureInfo.InvariantCulture, $"{bytes:0} B");
 }

@@ -38,10 +38,18 @@ public static class LevelArt
             p.Flat(Shape.Box(14.5f, 13, 5, 16, 2), Rgba.White);
             p.Flat(Shape.Box(24.5f, 13, 5, 16, 2), Rgba.White);
         });
+        book.Add("hud-muted", 44, 44, p =>
+        {
+            UiArt.RoundButton(p.Thick(2), 22, 21.5f, 19.5f, Palette.DarkBrown);
+            p.Flat(Shape.Box(9, 17, 5.5f, 10, 1), Rgba.White);
+            p.Flat(Shape.Polygon(1, 13, 17, 21, 10, 21, 33, 13, 27), Rgba.White);
+            p.Flat(Shape.Capsule(25, 16, 34, 27, 1.8f), Palette.Tomato);
+            p.Flat(Shape.Capsule(34, 16, 25, 27, 1.8f), Palette.Tomato);
+        });
         book.Add("dialog-panel", 560, 420, DialogPanel, slice: 90);
-        book.Add("button-green", 220, 64, p => UiArt.Pill(p.Thick(3), 4, 4, 212, 54, Palette.Green), slice: 31);
+        book.Add("button-green", 220, 64, p => UiArt.Pill(p.Thick(3), 4, 4, 212, 54, Palette.ButtonGreen), slice: 31);
         book.Add("button-orange", 220, 64, p => UiArt.Pill(p.Thick(3), 4, 4, 212, 54, Palette.Orange), slice: 31);
-        book.Add("button-blue", 260, 64, p => UiArt.Pill(p.Thick(3), 4, 4, 252, 54, Palette.Blue), slice: 31);
+        book.Add("button-blue", 260, 64, p => UiArt.Pill(p.Thick(3), 4, 4, 252, 54, Palette.ButtonBlue), slice: 31);
         book.Add("icon-play", 40, 40, p =>
         {
             p.Flat(Shape.Circle(20, 20, 18), Palette.Alpha(Rgba.White, 0.25f));

@@ -10,7 +10,7 @@ public static class MenuArt
     {
         book.Add("menu-background", 1280, 720, Background, shadow: false);
         book.Add("title-ribbon", 760, 170, Ribbon);
-        book.Add("button-primary", 380, 120, p => UiArt.Pill(p.Thick(4), 8, 8, 364, 98, Palette.Red), slice: 58);
+        book.Add("button-primary", 380, 120, p => UiArt.Pill(p.Thick(4), 8, 8, 364, 98, Palette.ButtonRed), slice: 58);
         book.Add("button-secondary", 380, 120, p => UiArt.Pill(p.Thick(4), 8, 8, 364, 98, Palette.Yellow), slice: 58);
         book.Add("button-back", 100, 100, p =>
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.IO.Compression;
 using System.Numerics;
 using ShortOrder.Desktop.Art;
 using ShortOrder.Desktop.Rendering;
@@ -7,9 +8,12 @@ using ShortOrder.Platform.Services;
 namespace ShortOrder.Desktop.Caching;
 
 /// <summary>
-/// The painted atlas kept in the cache folder, one file per paint scale, so the game starts without painting.
-/// The key holds the build of the art code and the scale; a missing, stale or unreadable file is painted again
-/// and written anew behind the game's back.
+/// The painted atlas kept in files, one per paint scale, so the game starts without painting. The scales a
+/// window commonly has are painted when the game is packaged and shipped beside it, deflated
+/// (<see cref="Ship"/>); the first start unpacks the one it needs into the cache folder, where every other
+/// scale is painted and kept as it is needed. The key holds what the pictures are made from (the painters'
+/// sources, <see cref="MadeFrom.Art"/>) and the scale, so an update that paints alike keeps them all; a
+/// missing, stale or unreadable file is painted again and written anew behind the game's back.
 /// </summary>
 public sealed class ArtCache
 {
@@ -18,36 +22,70 @@ public sealed class ArtCache
     private const int MaxSide = 1 << 14;
     private const int MaxEntries = 100_000;
 
+    /// <summary>The scales painted when the game is packaged: 1× and 2× of the canvas.</summary>
+    public static readonly float[] ShippedScales = [1f, 2f];
+
     private readonly string? _folder;
+    private readonly string? _shipped;
     private readonly ArtBook _book;
     private readonly ILog _log;
     private readonly List<Task> _writes = new();
 
-    public ArtCache(string? folder, ArtBook book, ILog log)
+    /// <summary>A cache in <paramref name="folder"/> (null where the system names none) that unpacks the pictures shipped in <paramref name="shipped"/>, if any.</summary>
+    public ArtCache(string? folder, ArtBook book, ILog log, string? shipped = null)
     {
         _folder = folder;
+        _shipped = shipped;
         _book = book;
         _log = log;
     }
 
-    /// <summary>The atlas at a scale, read from the cache or painted; safe to call from a worker thread.</summary>
+    /// <summary>Where the packaged game keeps its shipped pictures: the folder "art" beside the program.</summary>
+    public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "art");
+
+    /// <summary>The atlas at a scale, read from the cache, unpacked from the shipped pictures or painted; safe to call from a worker thread.</summary>
     public PaintedAtlas LoadOrPaint(float scale)
     {
         var path = PathFor(scale);
         var key = KeyFor(scale);
-        if (path is not null && CacheFile.Read(path, key, MaxFileLength, r => Read(r, path, scale), _log) is { } cached && HoldsTheBook(cached))
+        if (path is not null && ReadFile(path, key, scale) is { } cached)
         {
             return cached;
+        }
+        if (_shipped is not null && File.Exists(ShippedPath(_shipped, scale)) && ReadFile(ShippedPath(_shipped, scale), key, scale) is { } shipped)
+        {
+            if (path is null)
+            {
+                return shipped;
+            }
+            // Unpacked once, so later starts upload straight from the file without inflating it.
+            CacheFile.Write(path, key, w => Write(w, shipped, compression: null), _log);
+            return ReadFile(path, key, scale) ?? shipped;
         }
         var painted = PaintedAtlas.Paint(_book, scale);
         if (path is not null)
         {
             lock (_writes)
             {
-                _writes.Add(Task.Run(() => CacheFile.Write(path, key, w => Write(w, painted), _log)));
+                _writes.Add(Task.Run(() => CacheFile.Write(path, key, w => Write(w, painted, compression: null), _log)));
             }
         }
         return painted;
+    }
+
+    /// <summary>Paints the shipped scales into <paramref name="folder"/>, deflated as small as they go, for packaging the game.</summary>
+    public void Ship(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        Parallel.ForEach(ShippedScales, scale =>
+        {
+            var painted = PaintedAtlas.Paint(_book, scale);
+            var path = ShippedPath(folder, scale);
+            if (!CacheFile.Write(path, KeyFor(scale), w => Write(w, painted, CompressionLevel.SmallestSize), _log))
+            {
+                throw new IOException($"The pictures could not be written to '{path}'.");
+            }
+        });
     }
 
     /// <summary>Waits for cache files still being written.</summary>
@@ -62,15 +100,21 @@ public sealed class ArtCache
         Task.WaitAll(writes);
     }
 
+    private PaintedAtlas? ReadFile(string path, byte[] key, float scale) =>
+        CacheFile.Read(path, key, MaxFileLength, r => Read(r, path, scale), _log) is { } atlas && HoldsTheBook(atlas) ? atlas : null;
+
     private bool HoldsTheBook(PaintedAtlas atlas) => atlas.Entries.Count == _book.Names.Count && _book.Names.All(atlas.Entries.ContainsKey);
 
-    public string? PathFor(float scale) =>
-        _folder is null ? null : Path.Combine(_folder, $"art-{scale.ToString("0.00", CultureInfo.InvariantCulture)}.cache");
+    public string? PathFor(float scale) => _folder is null ? null : Path.Combine(_folder, FileName(scale, "cache"));
 
-    private static byte[] KeyFor(float scale) =>
-        CacheKey.Of(CacheKey.CodeOf(typeof(ArtBook)), "atlas", scale.ToString("R", CultureInfo.InvariantCulture));
+    public static string ShippedPath(string folder, float scale) => Path.Combine(folder, FileName(scale, "pack"));
 
-    private static void Write(CacheWriter w, PaintedAtlas atlas)
+    private static string FileName(float scale, string extension) => $"art-{scale.ToString("0.00", CultureInfo.InvariantCulture)}.{extension}";
+
+    internal static byte[] KeyFor(float scale, string madeFrom = MadeFrom.Art) =>
+        CacheKey.Of(madeFrom, "atlas", scale.ToString("R", CultureInfo.InvariantCulture));
+
+    private static void Write(CacheWriter w, PaintedAtlas atlas, CompressionLevel? compression)
     {
         w.Float(atlas.Scale);
         w.Int(atlas.Pages.Count);
@@ -93,9 +137,23 @@ public sealed class ArtCache
             w.Float(e.Slice);
             w.Flag(e.Opaque);
         }
+        w.Flag(compression is not null);
         foreach (var page in atlas.Pages)
         {
-            page.ReadRows(page.Height, (_, _, pixels) => w.Bytes(pixels));
+            if (compression is { } level)
+            {
+                using var deflated = new MemoryStream();
+                using (var zlib = new ZLibStream(deflated, level, leaveOpen: true))
+                {
+                    page.ReadRows(256, (_, _, pixels) => zlib.Write(pixels));
+                }
+                w.Long(deflated.Length);
+                w.Bytes(deflated.GetBuffer().AsSpan(0, (int)deflated.Length));
+            }
+            else
+            {
+                page.ReadRows(256, (_, _, pixels) => w.Bytes(pixels));
+            }
         }
     }
 
@@ -127,15 +185,21 @@ public sealed class ArtCache
             var design = new Vector2(r.Float(0, MaxSide), r.Float(0, MaxSide));
             entries[name] = new AtlasEntry(page, x, y, width, height, design, r.Float(0, MaxSide), r.Flag());
         }
+        var compressed = r.Flag();
         // The pages are as large as the header says, and nothing else follows: checked before they are allocated.
-        if (r.Remaining != pixelBytes)
+        if (!compressed && r.Remaining != pixelBytes)
         {
             throw new InvalidDataException("the pages are not the size the header gives");
         }
         var pages = new List<AtlasPage>(sizes.Length);
         foreach (var (width, height) in sizes)
         {
-            pages.Add(new AtlasPage(width, height, path, r.Skip((long)width * height * 4)));
+            var length = compressed ? r.Long(0, r.Remaining - 8) : (long)width * height * 4;
+            pages.Add(new AtlasPage(width, height, path, r.Skip(length), compressed));
+        }
+        if (r.Remaining != 0)
+        {
+            throw new InvalidDataException("more follows the pages");
         }
         return new PaintedAtlas(scale, pages, entries);
     }

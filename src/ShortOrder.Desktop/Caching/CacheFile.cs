@@ -58,8 +58,8 @@ public static class CacheFile
         }
     }
 
-    /// <summary>Writes the file through a new temporary one; a cache that cannot be written is only logged.</summary>
-    public static void Write(string path, byte[] key, Action<CacheWriter> write, ILog log)
+    /// <summary>Writes the file through a new temporary one; a cache that cannot be written is only logged (and false).</summary>
+    public static bool Write(string path, byte[] key, Action<CacheWriter> write, ILog log)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         var temporary = Path.Combine(folder, $"{Path.GetFileName(path)}.{Guid.NewGuid():N}.tmp");
@@ -76,11 +76,13 @@ public static class CacheFile
                 stream.Write(hash.GetHashAndReset());
             }
             File.Move(temporary, path, overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Info($"The cache file '{path}' could not be written ({e.Message}); it is made again next time.");
             TryDelete(temporary);
+            return false;
         }
     }
 

@@ -1,45 +1,32 @@
-using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
 
 namespace ShortOrder.Desktop.Caching;
 
 /// <summary>
-/// What a cached file was made from: the game's version, the build of the code that made it (each assembly's
-/// module id, which a deterministic build changes exactly when the code changes) and the values it was made
-/// with. A file whose key differs is stale.
+/// What a cached file was made from: the source files that make it, each with a hash of its contents (the
+/// build lists them in <see cref="MadeFrom"/>), and the values it was made with. A file whose key differs is
+/// stale. The game's version and the build itself are not part of it, so an update that changes no painter
+/// or synthesizer keeps every cache.
 /// </summary>
 public static class CacheKey
 {
     public const int Length = 32;
 
-    public static byte[] Of(IEnumerable<Assembly> code, params string[] values)
+    /// <summary>The key of <paramref name="sources"/> ("path=hash" entries separated by '|', as the build writes them, in any order) and the values.</summary>
+    public static byte[] Of(string sources, params string[] values)
     {
         var text = new StringBuilder();
-        var program = typeof(CacheKey).Assembly;
-        text.Append(program.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? program.GetName().Version?.ToString() ?? "").Append('\n');
-        foreach (var assembly in code.Distinct().OrderBy(a => a.FullName, StringComparer.Ordinal))
+        // The same files hash alike on every system, whatever separator its paths use or the order they were found in.
+        foreach (var entry in sources.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(e => e.Replace('\\', '/')).Order(StringComparer.Ordinal))
         {
-            text.Append(assembly.GetName().Name).Append(' ').Append(assembly.ManifestModule.ModuleVersionId).Append('\n');
+            text.Append(entry).Append('\n');
         }
+        text.Append('\n');
         foreach (var value in values)
         {
             text.Append(value).Append('\n');
         }
         return SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString()));
-    }
-
-    /// <summary>Our own assemblies a piece of code is built from: its own and those of ours it references.</summary>
-    public static IEnumerable<Assembly> CodeOf(Type type)
-    {
-        var own = type.Assembly;
-        yield return own;
-        foreach (var name in own.GetReferencedAssemblies())
-        {
-            if (name.Name is { } n && n.StartsWith("ShortOrder.", StringComparison.Ordinal))
-            {
-                yield return Assembly.Load(name);
-            }
-        }
     }
 }

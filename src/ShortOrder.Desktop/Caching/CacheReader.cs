@@ -36,6 +36,12 @@ public sealed class CacheReader
         return value >= min && value <= max ? value : throw new InvalidDataException($"{value} is outside {min}..{max}");
     }
 
+    public long Long(long min, long max)
+    {
+        var value = BinaryPrimitives.ReadInt64LittleEndian(Fill(8));
+        return value >= min && value <= max ? value : throw new InvalidDataException($"{value} is outside {min}..{max}");
+    }
+
     public bool Flag() => Int(0, 1) == 1;
 
     public string Text(int maxBytes)

@@ -23,6 +23,12 @@ public sealed class CacheWriter
         Bytes(_scratch.AsSpan(0, 4));
     }
 
+    public void Long(long value)
+    {
+        BinaryPrimitives.WriteInt64LittleEndian(_scratch, value);
+        Bytes(_scratch.AsSpan(0, 8));
+    }
+
     public void Float(float value)
     {
         BinaryPrimitives.WriteSingleLittleEndian(_scratch, value);

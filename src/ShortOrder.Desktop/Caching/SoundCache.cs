@@ -1,11 +1,11 @@
-using ShortOrder.Desktop.Sound;
 using ShortOrder.Platform.Services;
 
 namespace ShortOrder.Desktop.Caching;
 
 /// <summary>
 /// The synthesized sounds kept in the cache folder as the WAV bytes the sound card is given, so the game
-/// starts without synthesizing them. The key holds the build of the sound code and the clips' names.
+/// starts without synthesizing them. The key holds what the sounds are made from (the synthesizer's sources,
+/// <see cref="MadeFrom.Sounds"/>) and the clips' names.
 /// </summary>
 public sealed class SoundCache
 {
@@ -52,7 +52,7 @@ public sealed class SoundCache
     }
 
     private static byte[] KeyFor(IEnumerable<string> clipNames) =>
-        CacheKey.Of(CacheKey.CodeOf(typeof(SoundBook)), ["sounds", .. clipNames.Order(StringComparer.Ordinal)]);
+        CacheKey.Of(MadeFrom.Sounds, ["sounds", .. clipNames.Order(StringComparer.Ordinal)]);
 
     private static Dictionary<string, byte[]> Read(CacheReader r)
     {

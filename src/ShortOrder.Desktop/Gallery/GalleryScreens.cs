@@ -19,6 +19,8 @@ public static class GalleryScreens
         new("settings", s => s.Menus().Wait(1).Tap("SettingsButton").Wait(1), "Settings/Panel", "Music/Up", "KeyCaps/Switch", "DoneButton"),
         // The start screen worked from the keyboard: the first arrow shows the focus ring, the next moves it.
         new("start-keyboard", s => s.Menus().Wait(1).Press(Key.Down).Press(Key.Right).Wait(0.3), "Play", "FreeCoins"),
+        // M pressed: the muted speaker beside the balance.
+        new("start-muted", s => s.Menus().Wait(1).Press(Key.M).Wait(0.3), "Muted/Speaker", "Play"),
         new("privacy", s => s.Menus().Wait(1).Tap("PrivacyButton").Wait(1.5), "Yes", "No"),
         new("start-quit", s => s.Menus().Wait(1).Tap("Quit").DismissHouseAd().Wait(1), "ExitDialog", "Yes", "No"),
         new("level-selection", s => s.LevelSelection().Wait(1.5), "Levels", "Back", "Level1"),

@@ -1,4 +1,5 @@
 using ShortOrder.Game.Builders;
+using ShortOrder.Game.Core;
 using ShortOrder.Game.Items;
 using ShortOrder.Game.Kitchen;
 using ShortOrder.Game.Play;
@@ -36,12 +37,17 @@ public sealed class GalleryStage
     /// follows its frames; rewards reported on its own loop, as a worker thread's report would race the
     /// gallery's quick frames.
     /// </summary>
-    public static GalleryStage Fresh(ILog? log = null)
+    public static GalleryStage Fresh(ILog? log = null, int textSize = 0)
     {
         var clock = new GalleryTimeOfDay();
+        var preferences = new MemoryPreferences();
+        if (textSize != 0)
+        {
+            preferences.SetInt(PrefKeys.TextSize.Key, textSize);
+        }
         var world = new World(new WorldServices
         {
-            Preferences = new MemoryPreferences(),
+            Preferences = preferences,
             Seed = 1,
             Log = log,
             TimeOfDay = clock,

@@ -3,11 +3,13 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using ShortOrder.Desktop.Art;
 using ShortOrder.Desktop.Caching;
+using ShortOrder.Desktop.Gallery;
 using ShortOrder.Desktop.Options;
 using ShortOrder.Desktop.Rendering;
 using ShortOrder.Game.Builders;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Input;
+using ShortOrder.Platform.Services;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Desktop.Hosting;
@@ -34,6 +36,10 @@ public sealed class DesktopHost
     /// <summary>Runs the game until the window closes or the game quits; the exit code of the program.</summary>
     public int Run()
     {
+        if (_options.PaintArtDir is { } artDir)
+        {
+            return PaintShippedArt(artDir);
+        }
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.Error.WriteLine("ShortOrder needs a graphical display, and DISPLAY is not set: start it from a desktop session (or under Xvfb).");
@@ -94,6 +100,22 @@ public sealed class DesktopHost
         }
     }
 
+    /// <summary>Paints the pictures shipped beside the game, so a fresh install and every update start without painting.</summary>
+    private static int PaintShippedArt(string folder)
+    {
+        var log = new MemoryLog();
+        try
+        {
+            new ArtCache(null, ArtBook.CreateDefault(), log).Ship(folder);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"ShortOrder could not paint its pictures into '{folder}': {e.Message.ReplaceLineEndings(" ")} {string.Join(' ', log.Lines.Select(l => l.Message))}");
+            return 1;
+        }
+    }
+
     private int RunWindow(DesktopServices services, ScreenshotFile? screenshot)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -122,7 +144,7 @@ public sealed class DesktopHost
 
         // The atlas is read (or painted) and the typeface looked up on worker threads while the scenes are built.
         var book = ArtBook.CreateDefault();
-        var art = new ArtCache(services.CacheFolder, book, services.Log);
+        var art = new ArtCache(services.CacheFolder, book, services.Log, ArtCache.ShippedFolder);
         var glyphs = new GlyphCache(Task.Run(() => new FontSet(services.Log)));
         using var atlas = new AtlasKeeper(new SpriteAtlas(book, services.Log), glyphs, art.LoadOrPaint);
         atlas.Start(WindowLetterbox().Scale);
@@ -131,7 +153,7 @@ public sealed class DesktopHost
         var renderer = new SceneRenderer(atlas.Sprites, text);
         if (_options.GalleryDir is { } gallery)
         {
-            return new GalleryRunner(renderer, text, atlas, Backdrop, services.Log).Run(gallery);
+            return new GalleryRunner(renderer, text, atlas, Backdrop, services.Log, new ButtonContrast(book)).Run(gallery, _options.GalleryTextSize);
         }
 
         GameScenes.Register(world);
@@ -158,6 +180,7 @@ public sealed class DesktopHost
 
         var played = 0.0;
         var inBackground = false;
+        var firstFrame = false;
         try
         {
             while (!Raylib.WindowShouldClose() && !world.QuitRequested && !_stopAsked)
@@ -196,6 +219,13 @@ public sealed class DesktopHost
                     renderer.Draw(world);
                     WindowView.End(letterbox, WindowSize());
                     renderer.DrawBars(letterbox, WindowSize());
+                    if (!firstFrame)
+                    {
+                        // Drawn out, so the mark counts the whole frame.
+                        Rlgl.DrawRenderBatchActive();
+                        firstFrame = true;
+                        services.Log.Info(StartClock.FirstFrame());
+                    }
                 }
                 if (shooting)
                 {

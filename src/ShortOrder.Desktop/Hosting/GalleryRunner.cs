@@ -14,8 +14,8 @@ namespace ShortOrder.Desktop.Hosting;
 /// <summary>
 /// Draws every gallery screen into a folder, each in a fresh game of its own (<see cref="GalleryStage.Fresh"/>),
 /// saved as NAME.png, with the canvas rectangles of its main elements listed in <see cref="ElementsFile"/>.
-/// A screen that cannot be reached, lacks a main element, or shows a text too big for its box or running
-/// into another, is reported, and the exit code is 1.
+/// A screen that cannot be reached, lacks a main element, or shows a text too big for its box, running
+/// into another or hard to read on its button (<see cref="ButtonContrast"/>), is reported, and the exit code is 1.
 /// </summary>
 public sealed class GalleryRunner
 {
@@ -26,9 +26,11 @@ public sealed class GalleryRunner
     private readonly AtlasKeeper _atlas;
     private readonly Color _backdrop;
     private readonly ILog _log;
+    private readonly ButtonContrast _contrast;
 
-    public GalleryRunner(SceneRenderer renderer, TextDrawer text, AtlasKeeper atlas, Color backdrop, ILog log)
+    public GalleryRunner(SceneRenderer renderer, TextDrawer text, AtlasKeeper atlas, Color backdrop, ILog log, ButtonContrast contrast)
     {
+        _contrast = contrast;
         _renderer = renderer;
         _text = text;
         _atlas = atlas;
@@ -36,7 +38,8 @@ public sealed class GalleryRunner
         _log = log;
     }
 
-    public int Run(string folder)
+    /// <summary>Draws every screen into <paramref name="folder"/>, each game with the settings' text size step <paramref name="textSize"/>.</summary>
+    public int Run(string folder, int textSize = 0)
     {
         Directory.CreateDirectory(folder);
         var problems = new List<string>();
@@ -44,7 +47,7 @@ public sealed class GalleryRunner
         var elements = new StringBuilder("screen\telement\tx\ty\twidth\theight\n");
         foreach (var screen in GalleryScreens.All)
         {
-            var stage = GalleryStage.Fresh(_log);
+            var stage = GalleryStage.Fresh(_log, textSize);
             var world = stage.World;
             try
             {
@@ -76,7 +79,7 @@ public sealed class GalleryRunner
             {
                 problems.Add($"{screen.Name}: could not write '{file}'");
             }
-            problems.AddRange(TextProblems(world).Select(problem => $"{screen.Name}: {problem}"));
+            problems.AddRange(TextProblems(world).Concat(_contrast.Problems(world)).Select(problem => $"{screen.Name}: {problem}"));
         }
         File.WriteAllText(Path.Combine(folder, ElementsFile), elements.ToString());
         foreach (var problem in problems)

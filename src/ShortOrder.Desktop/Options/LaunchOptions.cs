@@ -22,6 +22,12 @@ public sealed record LaunchOptions
     /// <summary>A folder to save a picture of every screen and dialog in, then quit.</summary>
     public string? GalleryDir { get; init; }
 
+    /// <summary>The text size step the gallery draws every screen with (0 normal).</summary>
+    public int GalleryTextSize { get; init; }
+
     /// <summary>Start the level's play at once, without waiting on its briefing.</summary>
     public bool Play { get; init; }
+
+    /// <summary>A folder to paint the shipped pictures into, without opening a window, then quit: a step of packaging the game.</summary>
+    public string? PaintArtDir { get; init; }
 }

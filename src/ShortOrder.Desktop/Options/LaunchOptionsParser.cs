@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using ShortOrder.Game.Core;
 using ShortOrder.Game.Levels;
 
 namespace ShortOrder.Desktop.Options;
@@ -73,6 +74,19 @@ public sealed class LaunchOptionsParser
         HelpName = "DIR",
     };
 
+    private readonly Option<int> _textSize = new("--text-size")
+    {
+        Description = "With --gallery: draw every screen with the settings' text size SIZE (normal, large or larger).",
+        HelpName = "SIZE",
+        CustomParser = ParseTextSize,
+    };
+
+    private readonly Option<DirectoryInfo> _paintArt = new("--paint-art")
+    {
+        Description = "Paint the pictures shipped with the game into DIR and quit, without opening a window (a packaging step).",
+        HelpName = "DIR",
+    };
+
     public LaunchOptionsParser()
     {
         _screenshot.Validators.Add(result =>
@@ -90,6 +104,8 @@ public sealed class LaunchOptionsParser
         _command.Options.Add(_levels);
         _command.Options.Add(_play);
         _command.Options.Add(_gallery);
+        _command.Options.Add(_textSize);
+        _command.Options.Add(_paintArt);
         _command.Validators.Add(result =>
         {
             if (result.GetResult(_after) is { Implicit: false } && result.GetResult(_screenshot) is null)
@@ -104,6 +120,10 @@ public sealed class LaunchOptionsParser
                 && (result.GetResult(_screenshot) is not null || result.GetResult(_level) is not null || result.GetResult(_levels) is not null))
             {
                 result.AddError("--gallery opens every screen itself: it goes without --screenshot, --level and --levels.");
+            }
+            if (result.GetResult(_textSize) is not null && result.GetResult(_gallery) is null)
+            {
+                result.AddError("--text-size goes with --gallery.");
             }
             if (result.GetResult(_levels) is not null && result.GetResult(_level) is not null)
             {
@@ -151,6 +171,8 @@ public sealed class LaunchOptionsParser
             Levels = result.GetValue(_levels),
             Play = result.GetValue(_play),
             GalleryDir = result.GetValue(_gallery)?.FullName,
+            GalleryTextSize = result.GetValue(_textSize),
+            PaintArtDir = result.GetValue(_paintArt)?.FullName,
         };
     }
 
@@ -163,6 +185,20 @@ public sealed class LaunchOptionsParser
         }
         result.AddError("--after needs a number of seconds, 0 or more, like 2 or 0.5.");
         return DefaultScreenshotDelay;
+    }
+
+    private static int ParseTextSize(ArgumentResult result)
+    {
+        var word = result.Tokens[^1].Value;
+        for (var step = 0; step < PlayerSettings.TextSizeNames.Count; step++)
+        {
+            if (string.Equals(word, PlayerSettings.TextSizeNames[step], StringComparison.OrdinalIgnoreCase))
+            {
+                return step;
+            }
+        }
+        result.AddError("--text-size needs normal, large or larger.");
+        return 0;
     }
 
     private static int? ParseLevel(ArgumentResult result)

@@ -1,9 +1,11 @@
+using System.IO.Compression;
+
 namespace ShortOrder.Desktop.Rendering;
 
 /// <summary>
 /// One page of an atlas: premultiplied RGBA bytes, row by row from the top, either in memory (just painted)
-/// or in a cache file from <see cref="FileOffset"/> on, read a band at a time as the page is uploaded, so a
-/// start from the cache never holds a whole page in memory.
+/// or in a file from <see cref="FileOffset"/> on, as they are or deflated (<see cref="Compressed"/>), read a
+/// band at a time as the page is uploaded, so a start from a file never holds a whole page in memory.
 /// </summary>
 public sealed class AtlasPage
 {
@@ -14,12 +16,13 @@ public sealed class AtlasPage
         Pixels = pixels;
     }
 
-    public AtlasPage(int width, int height, string file, long fileOffset)
+    public AtlasPage(int width, int height, string file, long fileOffset, bool compressed = false)
     {
         Width = width;
         Height = height;
         File = file;
         FileOffset = fileOffset;
+        Compressed = compressed;
     }
 
     public int Width { get; }
@@ -33,11 +36,14 @@ public sealed class AtlasPage
 
     public long FileOffset { get; }
 
+    /// <summary>Whether the pixels in the file are a zlib stream rather than the bytes themselves.</summary>
+    public bool Compressed { get; }
+
     public delegate void RowsHandler(int firstRow, int rowCount, ReadOnlySpan<byte> pixels);
 
     /// <summary>
-    /// Hands the page over in bands of rows. A cache file that has changed or shrunk since it was checked
-    /// gives what it holds and transparent rows after, never an error.
+    /// Hands the page over in bands of rows. A file that has changed or shrunk since it was checked gives
+    /// what it holds and transparent rows after, never an error.
     /// </summary>
     public void ReadRows(int bandRows, RowsHandler band)
     {
@@ -52,11 +58,15 @@ public sealed class AtlasPage
             return;
         }
         var buffer = new byte[Math.Min(bandRows, Height) * stride];
-        FileStream? stream = null;
+        Stream? stream = null;
         try
         {
             stream = new FileStream(File!, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16, FileOptions.SequentialScan);
             stream.Position = FileOffset;
+            if (Compressed)
+            {
+                stream = new ZLibStream(stream, CompressionMode.Decompress);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -77,7 +87,7 @@ public sealed class AtlasPage
                     {
                         stream!.ReadAtLeast(span, span.Length, throwOnEndOfStream: false);
                     }
-                    catch (IOException)
+                    catch (Exception e) when (e is IOException or InvalidDataException)
                     {
                         readable = false;
                     }

@@ -295,7 +295,8 @@ public sealed class SceneRenderer
         }
         if (o.GetComponent<Label>() is { } label)
         {
-            _text.Draw(label.Text, label.FontSize, label.Color, label.Align, label.Outline, topLeft, size);
+            // Letters grow with their object, as its box does: a card drawn larger for the text size holds larger text.
+            _text.Draw(label.Text, label.FontSize * MathF.Abs(o.WorldScale.Y), label.Color, label.Align, label.Outline, topLeft, size);
         }
         if (o.GetComponent<TextInput>() is { Enabled: true } input)
         {

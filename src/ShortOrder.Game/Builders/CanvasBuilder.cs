@@ -52,11 +52,20 @@ public static class CanvasBuilder
         button.AddHandler(onTap);
         if (caption.Length > 0)
         {
-            var label = Text(image.Object, "Caption", caption, x, y - 2, width - 16, height - 12, height * 0.42f, Rgba.White);
-            label.Outline = new Rgba(0, 0, 0, 120);
+            var label = Text(image.Object, "Caption", caption, x, y - 2, width - 16, height - 12, height * 0.42f, CaptionOn(sprite));
+            label.Outline = CaptionOutlineOn(sprite);
         }
         return button;
     }
+
+    /// <summary>The colour of a caption on a button face: ink on the light mustard and orange faces, white on the deep ones.</summary>
+    public static Rgba CaptionOn(Sprite face) => IsLightFace(face) ? Palette.Ink : Rgba.White;
+
+    /// <summary>The rim round a caption on a button face: a pale one round ink, a dark one round white.</summary>
+    public static Rgba CaptionOutlineOn(Sprite face) => IsLightFace(face) ? Palette.Alpha(Palette.Cream, 0.45f) : new Rgba(0, 0, 0, 120);
+
+    private static bool IsLightFace(Sprite face) =>
+        face == MenuSprites.ButtonSecondary || face == LevelSprites.OrangeButton || face == MarketSprites.PriceTag;
 
     /// <summary>
     /// A blue button that offers a video: the play mark at its left end and the caption in the room right

@@ -1,3 +1,4 @@
+using ShortOrder.Game.Builders.Screens;
 using ShortOrder.Game.Builders.Sprites;
 using ShortOrder.Game.Menus;
 using ShortOrder.Game.Services;
@@ -53,7 +54,7 @@ public static class ConsentScene
         backdrop.Object.AddComponent<Canvas>().SortingOrder = MenusScene.BackgroundLayer;
         consent.Background = backdrop.Object;
 
-        var privacy = CanvasBuilder.TapButton(root, "PrivacyButton", MenuSprites.ButtonSecondary, 455, 40, 150, 52, "Privacy", consent.OnPrivacy);
+        var privacy = CanvasBuilder.TapButton(root, "PrivacyButton", MenuSprites.ButtonSecondary, StartSceneBuilder.TopRowX(2), StartSceneBuilder.TopRowY, StartSceneBuilder.TopRowButton.X, StartSceneBuilder.TopRowButton.Y, "Privacy", consent.OnPrivacy);
         privacy.Object.AddComponent<Canvas>().SortingOrder = PrivacyLayer;
         consent.PrivacyButton = privacy.Object.Hidden();
 

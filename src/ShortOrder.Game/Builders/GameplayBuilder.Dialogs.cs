@@ -88,6 +88,7 @@ public static partial class GameplayBuilder
         // A card takes the taps that land on it, so none reaches a dialog it covers.
         panel.BlocksPointer = true;
         var card = panel.Object;
+        card.AddComponent<TextSizeScope>();
         Text(card, "Title", title, 640, 360 - (height / 2) + 32, 480, 40, 30, Rgba.White).Outline = new Rgba(120, 20, 10);
         var slide = card.AddComponent<PositionTween>();
         slide.From = card.LocalPosition - new Vector2(0, 720);
@@ -198,7 +199,7 @@ public static partial class GameplayBuilder
         Text(card, "Message", "Watch a short video and one more", 640, 300, 480, 32, 22, Ink);
         Text(card, "Message2", "customer comes to the right window.", 640, 334, 480, 32, 22, Ink);
         Button? video = null;
-        video = VideoButton(card, "VideoBtn", 640, 440, 260, 64, "WATCH VIDEO", () =>
+        video = VideoButton(card, RewardOffers.ExtraCustomerButton, 640, 440, 260, 64, "WATCH VIDEO", () =>
         {
             gameplay.OnRewardedClick(video!.Object);
             RewardedVideo.Show(gameplay.OnRewardExtraCustomer);

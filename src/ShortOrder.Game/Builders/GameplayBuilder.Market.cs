@@ -91,7 +91,7 @@ public static partial class GameplayBuilder
         var tag = Picture(tile, "PriceTag", MarketSprites.PriceTag, x, y + 68, 116, 36).Object;
         Picture(tag, "Coinimage", LevelSprites.Coin, x - 36, y + 67, 24, 24);
         var price = item.TagPrice?.ToString(CultureInfo.InvariantCulture) ?? "";
-        Text(tag, "Price", price, x + 12, y + 67, 70, 30, 22, Rgba.White).Outline = new Rgba(150, 70, 10);
+        Text(tag, "Price", price, x + 12, y + 67, 70, 30, 22, CaptionOn(MarketSprites.PriceTag)).Outline = CaptionOutlineOn(MarketSprites.PriceTag);
         var values = item.TagPrice is null ? null : item.Good.Details[0];
         Text(tile, "BeforeValue", values?.BeforeText ?? "", x, y, 10, 10, 18, Ink).Hidden();
         Text(tile, "AfterValue", values?.AfterText ?? "", x, y, 10, 10, 18, Ink).Hidden();
@@ -101,7 +101,7 @@ public static partial class GameplayBuilder
     // The market's rewarded coins: its button is named for the offer, which the level grants by that name.
     private static void BuildFreeCoinsTile(SceneObject market, Gameplay gameplay, float x, float y)
     {
-        var tile = Picture(market, "RewardedVideo", MarketSprites.Card, x, y, TileWidth, TileHeight).Object;
+        var tile = Picture(market, RewardOffers.CoinsButton, MarketSprites.Card, x, y, TileWidth, TileHeight).Object;
         tile.AddComponent<Button>().AddHandler(() =>
         {
             gameplay.OnRewardedClick(tile);
@@ -112,7 +112,7 @@ public static partial class GameplayBuilder
         Text(tile, "Hint", "Watch a video", x, y + 36, TileWidth - 12, 24, 18, Ink.WithAlpha(200));
         var tag = Picture(tile, "PriceTag", LevelSprites.BlueButton, x, y + 68, 116, 36).Object;
         PlayMark(tag, x, y + 68, 116, 36);
-        Text(tag, "Price", "+20", x + 12, y + 67, 70, 30, 22, Rgba.White).Outline = new Rgba(20, 50, 120);
+        Text(tag, "Price", "+" + RewardOffers.Coins.ToString(CultureInfo.InvariantCulture), x + 12, y + 67, 70, 30, 22, Rgba.White).Outline = new Rgba(20, 50, 120);
     }
 
     private static (SceneObject Dialog, Label Price) BuildUpgradeDialog(SceneObject dialogs, Gameplay gameplay)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShortOrder.Game.Core;
 using ShortOrder.Game.Items;
 using ShortOrder.Game.Play;
 using ShortOrder.Game.Builders.Sprites;
@@ -123,6 +124,7 @@ public static partial class GameplayBuilder
     {
         var bubble = Picture(window, name, LevelSprites.RecipeBubble, x, y, 190, 100).Object.Hidden();
         bubble.AddComponent<CustomerRecipe>().customerToThisRecipe = customer;
+        bubble.AddComponent<TextSizeScope>();
         Picture(bubble, "Tick", LevelSprites.Tick, x + 80, y - 36, 28, 28).Hidden();
         var props = customer.Require<CustomerProperties>();
         var cx = x + 6;

@@ -83,19 +83,36 @@ public static partial class GameplayBuilder
         return kitchen;
     }
 
+    // A HUD caption grows upwards from its foot, and the value under it downwards from its head, so the
+    // two grow apart with the text size.
+    private static Label Caption(Label label) => Grows(label, from: label.Object.WorldRect.TopLeft.Y + label.Object.Size.Y);
+
+    private static Label Value(Label label) => Grows(label, from: label.Object.WorldRect.TopLeft.Y);
+
+    private static Label Grows(Label label, float from)
+    {
+        label.Object.AddComponent<TextSizeScope>().Pivot = new Vector2(label.Object.WorldPosition.X, from);
+        return label;
+    }
+
     private static HudLayout BuildHud(SceneObject screen, Gameplay gameplay)
     {
         var hud = Node(screen, "Hud", 640, 28, 1280, 56);
         hud.AddComponent<Canvas>().SortingOrder = HudLayer;
         Picture(hud, "Bar", LevelSprites.HudBar, 640, 28, 1280, 56);
 
-        Text(hud, "LevelCaption", "LEVEL", 44, 15, 70, 20, 18, Gold);
-        var levelNumber = Text(hud, "LevelNumber", "", 44, 39, 70, 26, 24, Rgba.White);
+        Caption(Text(hud, "LevelCaption", "LEVEL", 44, 15, 70, 20, 18, Gold));
+        var levelNumber = Value(Text(hud, "LevelNumber", "", 44, 39, 70, 26, 24, Rgba.White));
 
         Picture(hud, "CustomerIcon", LevelSprites.CustomerIcon, 100, 28, 28, 28);
         var served = Text(hud, "CustomersServed", "0", 136, 28, 34, 30, 24, Rgba.White, TextAlign.Right);
-        Text(hud, "CustomersSlash", "/", 158, 28, 14, 30, 24, Gold);
+        var slash = Text(hud, "CustomersSlash", "/", 158, 28, 14, 30, 24, Gold);
         var total = Text(hud, "TotalCustomers", "0", 180, 28, 34, 30, 24, Rgba.White, TextAlign.Left);
+        // The three grow apart from the slash between them.
+        foreach (var part in new[] { served, slash, total })
+        {
+            part.Object.AddComponent<TextSizeScope>().Pivot = slash.Object.WorldPosition;
+        }
         EconomyHud.BuildExperience(hud, new Vector2(310, 28));
 
         Picture(hud, "ProgressBack", LevelSprites.ProgressBack, ProgressLeft + (ProgressWidth / 2), 28, ProgressWidth + 8, 22);
@@ -104,18 +121,20 @@ public static partial class GameplayBuilder
         fill.FillAmount = 0;
         var stars = (One: HudStar(hud, "StarOne", 0.3f), Two: HudStar(hud, "StarTwo", 0.6f), Three: HudStar(hud, "StarThree", 0.9f));
 
-        Text(hud, "EarnedCaption", "EARNED", 800, 15, 80, 20, 18, Gold);
-        var earned = Text(hud, "EarnedCoins", "0", 800, 39, 80, 26, 22, Gold);
-        Text(hud, "TipsCaption", "TIPS", 880, 15, 70, 20, 18, Gold);
-        var tips = Text(hud, "RewardCoins", "0", 880, 39, 70, 26, 22, Rgba.White);
-        Text(hud, "TargetCaption", "TARGET", 955, 15, 90, 20, 18, Gold);
-        var target = Text(hud, "TargetCoins", "0", 955, 39, 90, 26, 22, Rgba.White);
+        Caption(Text(hud, "EarnedCaption", "EARNED", 800, 15, 80, 20, 18, Gold));
+        var earned = Value(Text(hud, "EarnedCoins", "0", 800, 39, 80, 26, 22, Gold));
+        Caption(Text(hud, "TipsCaption", "TIPS", 880, 15, 70, 20, 18, Gold));
+        var tips = Value(Text(hud, "RewardCoins", "0", 880, 39, 70, 26, 22, Rgba.White));
+        Caption(Text(hud, "TargetCaption", "TARGET", 955, 15, 90, 20, 18, Gold));
+        var target = Value(Text(hud, "TargetCoins", "0", 955, 39, 90, 26, 22, Rgba.White));
         var starTarget = Text(hud, "TargetCoinsForStars", "0", 955, 70, 90, 20, 14, Rgba.White).Hidden();
         EconomyHud.BuildCoins(hud, new Vector2(1077, 28));
         // Beside the balance it spends.
         TapButton(hud, "MarketButton", MarketSprites.MarketButton, 1182, 28, 48, 44, "", gameplay.OnMarket);
 
         var pause = TapButton(hud, "PauseButton", LevelSprites.PauseButton, 1238, 28, 44, 44, "", gameplay.OnPause);
+        // Under the pause button, on the window's awning: out of the way of the bubbles and the HUD's numbers.
+        MutedMarkBuilder.Build(hud, 1238, 84);
         BuildSpeedBooster(hud);
 
         // The upgrade hint is a door to the upgrade shop, along the kitchen's foot under the stove, where it

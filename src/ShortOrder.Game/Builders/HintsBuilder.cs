@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShortOrder.Game.Core;
 using ShortOrder.Game.Builders.Sprites;
 using ShortOrder.Game.Play;
 using ShortOrder.Platform.Scene;
@@ -28,6 +29,7 @@ public static class HintsBuilder
         bob.Pose = t => new AnimationPose(Vector2.Transform(new Vector2(0, -6 * (float)Math.Sin(Math.PI * t)), Matrix3x2.CreateRotation(hints.ArrowTurn * MathF.PI / 180)), Vector2.One, hints.ArrowTurn);
         var bubble = Picture(marker, "Bubble", FeelSprites.HintBubble, 640, 300, 120, 40);
         var caption = Text(bubble.Object, "Caption", "", 640, 300, 120, 40, 20, Rgba.White);
+        bubble.Object.AddComponent<TextSizeScope>();
         hints.Level = gameplay;
         hints.Marker = marker.Hidden();
         hints.Arrow = arrow;

@@ -1,3 +1,4 @@
+using ShortOrder.Game.Core;
 using ShortOrder.Game.Builders.Sprites;
 using ShortOrder.Game.Play;
 using ShortOrder.Platform.Audio;
@@ -30,6 +31,10 @@ public static class LevelFeelBuilder
         var rule = hud.EarnedCoins;
         var shown = Text(root, "EarnedCoinsShown", "0", rule.Object.WorldPosition.X, rule.Object.WorldPosition.Y, rule.Object.Size.X, rule.Object.Size.Y, rule.FontSize, rule.Color);
         shown.Outline = rule.Outline;
+        if (rule.Object.GetComponent<TextSizeScope>() is { } ruleSize)
+        {
+            shown.Object.AddComponent<TextSizeScope>().Pivot = ruleSize.Pivot;
+        }
         rule.Color = rule.Color with { A = 0 };
         rule.Outline = null;
         feel.EarnedShown = shown;
@@ -38,6 +43,7 @@ public static class LevelFeelBuilder
         feel.NoMark = Picture(root, "NoMark", FeelSprites.NoMark, 640, 360, 30, 30).Object.Hidden();
 
         var tip = Text(root, "Tip", "", 640, 200, 160, 34, 26, Palette.Gold);
+        tip.Object.AddComponent<TextSizeScope>();
         tip.Outline = new Rgba(90, 46, 18);
         tip.Object.AddComponent<FlightTween>().Duration = 1.3;
         var drift = tip.Object.Require<FlightTween>();

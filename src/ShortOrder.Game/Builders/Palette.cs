@@ -56,6 +56,12 @@ public static class Palette
     public static readonly Rgba Plate = Rgba.Hex("#F7F7F2");
     public static readonly Rgba Shadow = new(60, 30, 15, 255);
 
+    // The faces of the buttons that carry white text are deep enough for it to read at 4.5:1 or better;
+    // the light ones (mustard, orange) carry ink instead.
+    public static readonly Rgba ButtonRed = Rgba.Hex("#B83E28");
+    public static readonly Rgba ButtonGreen = Rgba.Hex("#287838");
+    public static readonly Rgba ButtonBlue = Rgba.Hex("#2A64A8");
+
     public static Rgba Darken(Rgba c, float amount) => Mix(c, new Rgba(40, 18, 8, c.A), amount);
 
     public static Rgba Lighten(Rgba c, float amount) => Mix(c, new Rgba(255, 252, 240, c.A), amount);

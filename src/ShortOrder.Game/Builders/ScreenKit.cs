@@ -49,6 +49,7 @@ public static class ScreenKit
     public static SceneObject QuitCard(SceneObject parent, string name, Action onYes, Action onNo)
     {
         var card = CanvasBuilder.Picture(parent, name, MenuSprites.PopupPanel, 640, 360, 640, 380).Object;
+        card.AddComponent<TextSizeScope>();
         CanvasBuilder.Text(card, "Question", "Quit the game?", 640, 290, 560, 80, 48, Palette.DarkBrown);
         CanvasBuilder.TapButton(card, "Yes", MenuSprites.ButtonPrimary, 500, 450, 220, 90, "Yes", onYes);
         CanvasBuilder.TapButton(card, "No", MenuSprites.ButtonSecondary, 780, 450, 220, 90, "No", onNo);

@@ -11,18 +11,13 @@ public sealed class GameManager : Singleton<GameManager>
     public GameState initialState = GameState.MainMenu;
     public GameState Stack_Peek;
     public NavigationManager navigationManager = new();
-    public int GamePlayCount;
-    public bool Call_Rate_Us;
     public int currentPattyOnBurner;
     public int currentPattyOnMeat;
-    public int currentPattyOnTray;
-    public int currentBunAndBredOnTray;
     public int currentFriesOnBoard;
     public int currentLevel = 1;
     public int recipeType = 1;
     public float tipValue;
     public int levelObjective;
-    public int expectedLevelEarnings;
     public bool leftWindowEngaged;
     public bool rightWindowEngaged;
     public bool middleWindowEngaged;

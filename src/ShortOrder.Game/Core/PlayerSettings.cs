@@ -5,12 +5,18 @@ namespace ShortOrder.Game.Core;
 /// <summary>
 /// The player's settings: each is stored under its own key and applied to the world the moment it
 /// changes (the mixer's levels and mute, the window's full screen and frame rate). Hints, reduced
-/// motion and the key caps are read by what shows them.
+/// motion, the key caps and the text size are read by what shows them.
 /// </summary>
 public static class PlayerSettings
 {
     /// <summary>The frame rates the settings offer, in their order; 0 is in step with the display.</summary>
     public static readonly IReadOnlyList<int> FrameRates = [0, 30, 60, 120, 144];
+
+    /// <summary>How much larger the text of the HUD, bubbles and dialogs is drawn at each text size step.</summary>
+    public static readonly IReadOnlyList<float> TextScales = [1f, 1.15f, 1.3f];
+
+    /// <summary>How each text size step reads in the settings.</summary>
+    public static readonly IReadOnlyList<string> TextSizeNames = ["NORMAL", "LARGE", "LARGER"];
 
     /// <summary>A volume step of the settings' minus and plus, in percent.</summary>
     public const int VolumeStep = 10;
@@ -43,6 +49,11 @@ public static class PlayerSettings
 
     public static bool KeyCapsShown => PrefKeys.KeyCapsShown.Get() != 0;
 
+    /// <summary>The text size step; a stored value out of range reads as normal.</summary>
+    public static int TextSize => PrefKeys.TextSize.Get() is var step && step >= 0 && step < TextScales.Count ? step : 0;
+
+    public static float TextScale => TextScales[TextSize];
+
     public static void SetMusicVolume(int percent) => Store(PrefKeys.MusicVolume, Math.Clamp(percent, 0, 100), ApplySound);
 
     public static void SetSoundVolume(int percent) => Store(PrefKeys.SoundVolume, Math.Clamp(percent, 0, 100), ApplySound);
@@ -63,6 +74,9 @@ public static class PlayerSettings
     public static void SetReducedMotion(bool on) => Store(PrefKeys.ReducedMotion, on ? 1 : 0, _ => { });
 
     public static void SetKeyCaps(bool shown) => Store(PrefKeys.KeyCapsShown, shown ? 1 : 0, _ => { });
+
+    /// <summary>The next text size step, after the largest normal again.</summary>
+    public static void NextTextSize() => Store(PrefKeys.TextSize, (TextSize + 1) % TextScales.Count, _ => { });
 
     /// <summary>How the frame rate reads in the settings.</summary>
     public static string FrameRateText(int rate) => rate == 0 ? "VSync" : rate + " FPS";

@@ -94,6 +94,9 @@ public static class PrefKeys
     public static readonly IntKey FrameRate = new("FrameRate", 0);
     public static readonly IntKey KeyCapsShown = new("KeyCapsShown", 1);
 
+    /// <summary>The text size step of the HUD, bubbles and dialogs: 0 normal, 1 and 2 larger (<see cref="PlayerSettings.TextScales"/>).</summary>
+    public static readonly IntKey TextSize = new("TextSize", 0);
+
     /// <summary>Best star count of a level: "STARS" and the level number, no separator.</summary>
     public static IntKey Stars(int level) => new("STARS" + level, 0) { Lowest = 0, Highest = 3 };
 

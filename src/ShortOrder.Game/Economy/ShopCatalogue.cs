@@ -32,21 +32,39 @@ public static class ShopCatalogue
 
     public static readonly IReadOnlyList<ShopOption> Options =
     [
-        new(ColaDispenser, PrefKeys.ColaDispenserUpgrade, [500], ["Add Cola Dispenser to your Cafe. Make two drinks at a time."]),
-        new(Stove, PrefKeys.Stove, [500, 1000], ["Unlock one stove", "Unlock another stove."]),
-        new(Grill, PrefKeys.GrillUpgrade, [500, 1000], ["Unlock two burners.", "Unlock two more burners."]),
-        new(Burger, PrefKeys.Burger, [350], ["Upgrade burger to get more coins"]),
-        new(Fries, PrefKeys.FiresUpgrade, [500, 1000], ["Upgrade fries to get more coins.", "Upgrade fries to get more coins."]),
-        new(Bread, PrefKeys.BreadUpgrade, [300], ["Upgrade bread to get more coins. "]),
-        new(Plates, PrefKeys.PlateUpgrade, [500, 1000], ["Upgrade plates to unlock two plates.", " Upgrade lettuce to unlock two more plates."]),
-        new(Table, PrefKeys.Table, [500, 1000], [TableText, TableText]),
-        new(Environment, PrefKeys.Environment, [500, 1000], [EnvironmentText, EnvironmentText]),
-        new(Juicer, PrefKeys.Juicer, [500], ["Upgrade juicer machine to make two drinks at a time."]),
-        new(HotDog, PrefKeys.Hotdog, [600], ["Upgrade hotdog to get more coins. "]),
-        new(Tacos, PrefKeys.Tacoos, [800], ["Upgrade tacos to get more coins. "]),
-        new(Tomato, PrefKeys.TomatoUpgrade, [350], ["Upgrade tomato to get more coins. "]),
-        new(Lettuce, PrefKeys.LettuceUpgrade, [300], ["Upgrade lettuce to get more coins."]),
-        new(Cheese, PrefKeys.CheeseUpgrade, [200], ["Upgrade cheese to get more coins. "]),
+        new(ColaDispenser, PrefKeys.ColaDispenserUpgrade, [500], ["Add Cola Dispenser to your Cafe. Make two drinks at a time."], ShopOptionKind.Machine),
+        new(Stove, PrefKeys.Stove, [500, 1000], ["Unlock one stove", "Unlock another stove."], ShopOptionKind.Capacity)
+        {
+            Owned = level =>
+            {
+                PrefKeys.PattyOnStoveCapacity.Set(KitchenCapacity.OneMoreALevel(level));
+                PrefKeys.StoveUpgrade.Set(level);
+            },
+        },
+        new(Grill, PrefKeys.GrillUpgrade, [500, 1000], ["Unlock two burners.", "Unlock two more burners."], ShopOptionKind.Capacity)
+        {
+            Owned = level =>
+            {
+                PrefKeys.PattyOnBurner.Set(KitchenCapacity.BurnersOrPlates(level));
+                PrefKeys.GrillUpgrade.Set(level);
+            },
+        },
+        new(Burger, PrefKeys.Burger, [350], ["Upgrade burger to get more coins"], ShopOptionKind.Single) { PriceKey = PrefKeys.PriceWithBread },
+        new(Fries, PrefKeys.FiresUpgrade, [500, 1000], ["Upgrade fries to get more coins.", "Upgrade fries to get more coins."], ShopOptionKind.Speed),
+        new(Bread, PrefKeys.BreadUpgrade, [300], ["Upgrade bread to get more coins. "], ShopOptionKind.Ingredient) { PriceKey = PrefKeys.PriceWithBread },
+        // NOTE: the shop sells "two more plates", so each level owned opens them, as the market's does.
+        new(Plates, PrefKeys.PlateUpgrade, [500, 1000], ["Upgrade plates to unlock two plates.", " Upgrade lettuce to unlock two more plates."], ShopOptionKind.Capacity)
+        {
+            Owned = level => PrefKeys.BunOrBreadOnTray.Set(KitchenCapacity.BurnersOrPlates(level)),
+        },
+        new(Table, PrefKeys.Table, [500, 1000], [TableText, TableText], ShopOptionKind.Decoration),
+        new(Environment, PrefKeys.Environment, [500, 1000], [EnvironmentText, EnvironmentText], ShopOptionKind.Decoration),
+        new(Juicer, PrefKeys.Juicer, [500], ["Upgrade juicer machine to make two drinks at a time."], ShopOptionKind.Machine),
+        new(HotDog, PrefKeys.Hotdog, [600], ["Upgrade hotdog to get more coins. "], ShopOptionKind.Ingredient) { PriceKey = PrefKeys.PriceWithHotDog },
+        new(Tacos, PrefKeys.Tacoos, [800], ["Upgrade tacos to get more coins. "], ShopOptionKind.Ingredient) { PriceKey = PrefKeys.PriceWithTacos },
+        new(Tomato, PrefKeys.TomatoUpgrade, [350], ["Upgrade tomato to get more coins. "], ShopOptionKind.Ingredient) { PriceKey = PrefKeys.PriceWithTomato },
+        new(Lettuce, PrefKeys.LettuceUpgrade, [300], ["Upgrade lettuce to get more coins."], ShopOptionKind.Single) { PriceKey = PrefKeys.PriceWithLettuce },
+        new(Cheese, PrefKeys.CheeseUpgrade, [200], ["Upgrade cheese to get more coins. "], ShopOptionKind.Ingredient) { PriceKey = PrefKeys.PriceWithCheese },
     ];
 
     /// <summary>The option whose button carries this name, or none.</summary>

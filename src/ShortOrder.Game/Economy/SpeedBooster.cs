@@ -15,12 +15,24 @@ public sealed class SpeedBooster : Behaviour
 
     private static readonly StaticSlot<bool> _speedUpProcess = new();
 
+    private static readonly StaticSlot<long> _switchedAt = new();
+
     /// <summary>Read by the grill slots and machines on every step, so switching it takes effect at the next one.</summary>
     public static bool SpeedUpProcess
     {
         get => _speedUpProcess.Value;
-        set => _speedUpProcess.Value = value;
+        set
+        {
+            if (_speedUpProcess.Value != value)
+            {
+                _switchedAt.Value = World.Current.Clock.Ticks;
+            }
+            _speedUpProcess.Value = value;
+        }
     }
+
+    /// <summary>The game time (microseconds) of the latest switch, from which the grill counts its new pace.</summary>
+    public static long SwitchedAt => _switchedAt.Value;
 
     /// <summary>The control that offers the boost.</summary>
     public SceneObject Booster = null!;

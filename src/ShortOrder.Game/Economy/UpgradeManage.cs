@@ -38,55 +38,8 @@ public sealed class UpgradeManage : Behaviour
         PrefKeys.PlateUpgrade, PrefKeys.Cheese, PrefKeys.Hotdog, PrefKeys.Tacoos, PrefKeys.Table, PrefKeys.CheeseUpgrade,
     ];
 
-    private static readonly StaticSlot<UpgradeManage> _instanceSlot = new();
-
-    /// <summary>The shop that started last.</summary>
-    public static UpgradeManage? _instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
-
-    // The kitchen preview.
-    public SceneObject? ColaDispenser;
-    public SceneObject? ColaDispenserOld;
-    public SceneObject? glassToBeFilled;
-    public SceneObject? Stove;
-    public SceneObject? Grill;
-    public SceneObject? Burger;
-    public SceneObject? lettuce;
-    public SceneObject? juicer;
-    public SceneObject? juiceToBeFilled;
-    public SceneObject? environment;
-    public SceneObject? fries;
-    public SceneObject? tomato;
-    public SceneObject? bread;
-    public SceneObject? plates;
-    public SceneObject? cheese;
-    public SceneObject? hotDog;
-    public SceneObject? tacos;
-    public SceneObject? table;
-
-    public Sprite? StoveSprite;
-    public Sprite? GrillSprite;
-    public Sprite? BurgerSprite;
-
-    /// <summary>The decoration pictures of levels 1 and 2.</summary>
-    public List<Sprite> environmentSprite = new();
-
-    public Sprite? friesSprite;
-    public Sprite? tomatoSprite;
-    public Sprite? breadSprite;
-    public Sprite? lettuceSprite;
-    public Sprite? juicerSprite;
-    public Sprite? ColaDispenserSprite;
-    public Sprite? platesSprite;
-    public Sprite? cheeseSprite;
-    public Sprite? hotDogSprite;
-    public Sprite? tacosSprite;
-
-    /// <summary>The table pictures of levels 1 and 2.</summary>
-    public List<Sprite> tableSprite = new();
+    /// <summary>The small kitchen that shows what is owned, and the pictures of the options.</summary>
+    public ShopPreview Preview = new();
 
     /// <summary>The option container: child i is option i of the catalogue.</summary>
     public SceneObject? ButtonParents;
@@ -98,9 +51,6 @@ public sealed class UpgradeManage : Behaviour
 
     /// <summary>The option button selected last.</summary>
     public SceneObject? _lastButtonClick;
-
-    /// <summary>The tint the old dispenser's picture takes once the new one is owned; its alpha is forced to 0.</summary>
-    public Rgba temp = Rgba.White;
 
     /// <summary>The not-enough-coins panel, which slides in.</summary>
     public SceneObject? noMoreCoinsAvailable;
@@ -114,44 +64,12 @@ public sealed class UpgradeManage : Behaviour
     protected override void OnStarted()
     {
         OnUpgradeButtonClick();
-        _instance = this;
         foreach (var key in InitialisedKeys)
         {
             key.InitialiseToZero();
         }
-        if (PrefKeys.ColaDispenserUpgrade.Get() == 1)
-        {
-            ShowSecondDispenser();
-        }
-        SetSprite(Stove, StoveSprite);
-        SetSprite(Grill, GrillSprite);
-        switch (PrefKeys.Environment.Get())
-        {
-            case 1:
-                SetSprite(environment, Entry(environmentSprite, 0));
-                break;
-            case 2:
-                SetSprite(environment, Entry(environmentSprite, 1));
-                break;
-        }
-        if (PrefKeys.Table.Get() is 1 or 2)
-        {
-            SetSprite(table, Entry(tableSprite, 0));
-        }
-        if (PrefKeys.Juicer.Get() == 1)
-        {
-            ShowJuicer();
-        }
-        SetSprite(fries, friesSprite);
-        SetSprite(tomato, tomatoSprite);
-        SetSprite(bread, breadSprite);
-        SetSprite(Burger, BurgerSprite);
-        SetSprite(lettuce, lettuceSprite);
-        SetSprite(juicer, juicerSprite);
-        SetSprite(plates, platesSprite);
-        SetSprite(cheese, cheeseSprite);
-        SetSprite(hotDog, hotDogSprite);
-        SetSprite(tacos, tacosSprite);
+        SettleOwnedLevels();
+        Preview.ShowOwned();
         ReadBalance();
         ResetThings();
         if (OptionButton(0) is { } first)
@@ -161,11 +79,16 @@ public sealed class UpgradeManage : Behaviour
         ShowBalanceOnLevel();
     }
 
-    protected override void OnDestroyed()
+    // What the levels owned open in the kitchen is written when the shop starts and with each purchase,
+    // never by a selection; a level stored above the highest counts, and is kept, as the highest.
+    private static void SettleOwnedLevels()
     {
-        if (_instance == this)
+        foreach (var option in ShopCatalogue.Options)
         {
-            _instance = null;
+            if (option.Owned is { } owned && option.Key.Get() >= 1)
+            {
+                owned(Math.Min(option.Key.Get(), option.Highest));
+            }
         }
     }
 
@@ -211,84 +134,42 @@ public sealed class UpgradeManage : Behaviour
     private void ShowOption(ShopOption option, SceneObject btn)
     {
         var level = option.Key.Get();
-        switch (option.Name)
+        var picture = Preview.PictureOf(option.Name);
+        var item = Preview.ItemOf(option.Name);
+        switch (option.Kind)
         {
-            case ShopCatalogue.ColaDispenser:
-                SetPreview(ColaDispenserSprite);
+            case ShopOptionKind.Machine:
+                SetPreview(picture);
                 if (level == 1)
                 {
-                    ShowSecondDispenser();
+                    Preview.ShowMachine(option.Name);
                 }
                 if (level is 0 or 1)
                 {
                     Show(option, btn, level);
                 }
                 break;
-            case ShopCatalogue.Stove:
-                ShowCapacity(option, btn, level, StoveSprite, Stove, l =>
-                {
-                    PrefKeys.PattyOnStoveCapacity.Set(l + 1);
-                    PrefKeys.StoveUpgrade.Set(l);
-                });
+            case ShopOptionKind.Capacity:
+                ShowCapacity(option, btn, level, picture, item);
                 break;
-            case ShopCatalogue.Grill:
-                ShowCapacity(option, btn, level, GrillSprite, Grill, l =>
-                {
-                    PrefKeys.PattyOnBurner.Set(2 + (2 * l));
-                    PrefKeys.GrillUpgrade.Set(l);
-                });
+            case ShopOptionKind.Speed:
+                ShowWithDetail(option, btn, Math.Min(level, 2), picture, item, level >= 1);
                 break;
-            case ShopCatalogue.Plates:
-                // NOTE: the shop sells "two more plates", so each level it shows also opens them, as the market's does.
-                ShowCapacity(option, btn, level, platesSprite, plates, l => PrefKeys.BunOrBreadOnTray.Set(2 + (2 * l)));
+            case ShopOptionKind.Single:
+                ShowSingle(option, btn, level, picture, item);
                 break;
-            case ShopCatalogue.Fries:
-                ShowWithDetail(option, btn, Math.Min(level, 2), friesSprite, fries, level >= 1);
+            case ShopOptionKind.Ingredient:
+                ShowIngredient(option, btn, level, picture, item);
                 break;
-            case ShopCatalogue.Burger:
-                ShowSingle(option, btn, level, BurgerSprite, Burger);
-                break;
-            case ShopCatalogue.Lettuce:
-                ShowSingle(option, btn, level, lettuceSprite, lettuce);
-                break;
-            case ShopCatalogue.Juicer:
-                SetPreview(juicerSprite);
-                if (level == 1)
-                {
-                    ShowJuicer();
-                }
-                if (level is 0 or 1)
-                {
-                    Show(option, btn, level);
-                }
-                break;
-            case ShopCatalogue.Table:
-                ShowDecoration(option, btn, level, tableSprite, table);
-                break;
-            case ShopCatalogue.Environment:
-                ShowDecoration(option, btn, level, environmentSprite, environment);
-                break;
-            case ShopCatalogue.Bread:
-                ShowIngredient(option, btn, level, breadSprite, bread);
-                break;
-            case ShopCatalogue.HotDog:
-                ShowIngredient(option, btn, level, hotDogSprite, hotDog);
-                break;
-            case ShopCatalogue.Tacos:
-                ShowIngredient(option, btn, level, tacosSprite, tacos);
-                break;
-            case ShopCatalogue.Tomato:
-                ShowIngredient(option, btn, level, tomatoSprite, tomato);
-                break;
-            case ShopCatalogue.Cheese:
-                ShowIngredient(option, btn, level, cheeseSprite, cheese);
+            case ShopOptionKind.Decoration:
+                ShowDecoration(option, btn, level, Preview.Decorations(option.Name), item);
                 break;
         }
     }
 
-    // Stove, grill and plates: the capacity of the level owned is written, the market's detail follows,
-    // and the level screen's padlocks open as far as the capacity now allows.
-    private void ShowCapacity(ShopOption option, SceneObject btn, int level, Sprite? picture, SceneObject? item, Action<int> writeCapacity)
+    // Stove, grill and plates: the market's detail follows the level owned, and the level screen's
+    // padlocks open as far as the capacities allow.
+    private void ShowCapacity(ShopOption option, SceneObject btn, int level, Sprite? picture, SceneObject? item)
     {
         SetPreview(picture);
         if (level < 0)
@@ -300,9 +181,7 @@ public sealed class UpgradeManage : Behaviour
             Show(option, btn, 0);
             return;
         }
-        var owned = Math.Min(level, 2);
-        writeCapacity(owned);
-        Show(option, btn, owned);
+        Show(option, btn, Math.Min(level, 2));
         OpenMarketDetail(item);
         UnlockLevelKitchen();
     }
@@ -351,17 +230,17 @@ public sealed class UpgradeManage : Behaviour
     }
 
     // Table and environment: the preview shows the next level's picture, the kitchen preview the owned one.
-    private void ShowDecoration(ShopOption option, SceneObject btn, int level, List<Sprite> pictures, SceneObject? kitchen)
+    private void ShowDecoration(ShopOption option, SceneObject btn, int level, IReadOnlyList<Sprite> pictures, SceneObject? kitchen)
     {
         if (level < 0)
         {
             return;
         }
         var owned = Math.Min(level, 2);
-        SetPreview(Entry(pictures, owned == 0 ? 0 : 1));
+        SetPreview(ShopPreview.Entry(pictures, owned == 0 ? 0 : 1));
         if (owned > 0)
         {
-            SetSprite(kitchen, Entry(pictures, owned - 1));
+            ShopPreview.SetSprite(kitchen, ShopPreview.Entry(pictures, owned - 1));
         }
         Show(option, btn, owned);
     }
@@ -378,7 +257,7 @@ public sealed class UpgradeManage : Behaviour
             return;
         }
         SetText(InfoAboutUpdate, ShopCatalogue.MaxedOut);
-        SetText(PriceText, option.Name is ShopCatalogue.ColaDispenser or ShopCatalogue.Juicer ? "" : " ");
+        SetText(PriceText, option.Kind == ShopOptionKind.Machine ? "" : " ");
         ShowPriceCoin(false);
         if (UpgradeButton is not null)
         {
@@ -396,62 +275,23 @@ public sealed class UpgradeManage : Behaviour
         }
         if (selected.Name == ShopCatalogue.Stove)
         {
-            SetPreview(StoveSprite);
+            SetPreview(Preview.StoveSprite);
         }
-        if (ShopCatalogue.Named(selected.Name) is { } option && NextLevel(option) is { } next)
+        if (ShopCatalogue.Named(selected.Name) is { } option)
         {
-            var price = option.Prices[next - 1];
-            if (option.Name == ShopCatalogue.ColaDispenser && PrefKeys.UnlockedLevels.Get() <= 1)
+            switch (ShopPurchase.Buy(option, ref Coins))
             {
-                // The first dispenser upgrade is a gift to a new player: bought whatever the balance, never below 0.
-                Coins = Math.Max(0, Coins - price);
-                Complete(option, next);
-            }
-            else if (Coins < price)
-            {
-                GetCoinsPanel();
-            }
-            else
-            {
-                Coins -= price;
-                Complete(option, next);
+                case ShopPurchaseOutcome.TooFewCoins:
+                    GetCoinsPanel();
+                    break;
+                case ShopPurchaseOutcome.Bought:
+                    ShowBalanceOnLevel();
+                    break;
             }
         }
         ShowBalance();
         ResetThings();
         OnClickUpdateOptionButton(selected);
-    }
-
-    // The level an option would be raised to, or none when its key allows no purchase.
-    private static int? NextLevel(ShopOption option)
-    {
-        var level = option.Key.Get();
-        return level >= 0 && level < option.Highest ? level + 1 : null;
-    }
-
-    private void Complete(ShopOption option, int level)
-    {
-        PrefKeys.TotalCoins.Set(Coins);
-        ShowBalanceOnLevel();
-        option.Key.Set(level);
-        RaisePrice(option.Name);
-    }
-
-    // NOTE: an ingredient bought here raises its price key as the market's purchase does, so the coins
-    // its description promises are paid.
-    private static void RaisePrice(string option)
-    {
-        var key = option switch
-        {
-            ShopCatalogue.Burger or ShopCatalogue.Bread => PrefKeys.PriceWithBread,
-            ShopCatalogue.Cheese => PrefKeys.PriceWithCheese,
-            ShopCatalogue.Tomato => PrefKeys.PriceWithTomato,
-            ShopCatalogue.Lettuce => PrefKeys.PriceWithLettuce,
-            ShopCatalogue.HotDog => PrefKeys.PriceWithHotDog,
-            ShopCatalogue.Tacos => PrefKeys.PriceWithTacos,
-            _ => null,
-        };
-        key?.Set(10);
     }
 
     /// <summary>Slides the not-enough-coins panel in.</summary>
@@ -504,22 +344,6 @@ public sealed class UpgradeManage : Behaviour
     private SceneObject? OptionButton(int index) =>
         ButtonParents is { } parent && index >= 0 && index < parent.Children.Count ? parent.Child(index) : null;
 
-    private void ShowSecondDispenser()
-    {
-        ColaDispenser?.Show();
-        glassToBeFilled?.Show();
-        if (ColaDispenserOld?.GetComponent<Image>() is { } old)
-        {
-            old.Tint = temp with { A = 0 };
-        }
-    }
-
-    private void ShowJuicer()
-    {
-        juicer?.Show();
-        juiceToBeFilled?.Show();
-    }
-
     private void ReadBalance()
     {
         Coins = PrefKeys.TotalCoins.Get();
@@ -550,16 +374,6 @@ public sealed class UpgradeManage : Behaviour
             ImageToShow.Sprite = picture;
         }
     }
-
-    private static void SetSprite(SceneObject? target, Sprite? picture)
-    {
-        if (picture is not null && target?.GetComponent<Image>() is { } image)
-        {
-            image.Sprite = picture;
-        }
-    }
-
-    private static Sprite? Entry(List<Sprite> pictures, int index) => index < pictures.Count ? pictures[index] : null;
 
     private static void SetText(Label? label, string text)
     {

@@ -1,5 +1,7 @@
 using ShortOrder.Game.Core;
+using ShortOrder.Game.Economy;
 using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Timing;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Game.Kitchen;
@@ -10,17 +12,13 @@ namespace ShortOrder.Game.Kitchen;
 /// run ends. A tap moves cooked food onto a plate and throws burned food into the dustbin.
 /// </summary>
 /// <remarks>
-/// NOTE: the bar is a single-precision fill clamped at 0, so a full bar takes 51 steps of 0.02 (the
-/// 51st clamps a tiny remainder) or 25 steps of 0.04, and the state changes at the tick that finds 0.
+/// The food's times live in its <see cref="State"/>; the picture, the button and the bar are written
+/// from it, the bar once a frame.
 /// </remarks>
 public abstract class GrillSlot : Behaviour
 {
     public const string CookingBarName = "CookingBar";
     public const string CookingBarBackName = "CookingBarBG";
-
-    private const float BurningStep = KitchenPace.Step;
-    private const double FirstTickDelay = 0.1;
-    private const double BurningInterval = 0.2;
 
     /// <summary>True once the item has burned; false again each time the slot is shown.</summary>
     public bool IsBurn;
@@ -38,6 +36,12 @@ public abstract class GrillSlot : Behaviour
     private Image? _bar;
     private SceneObject? _barBack;
     private Button? _button;
+
+    // The last frame's end: a pace changed between frames counts from there.
+    private long _seen;
+
+    /// <summary>The food on this place and its times.</summary>
+    public CookingState State { get; } = new();
 
     protected abstract Sprite? RawPicture { get; }
 
@@ -62,48 +66,59 @@ public abstract class GrillSlot : Behaviour
         _barBack = Object.FindChild(CookingBarBackName);
     }
 
-    // The ticks as delegates made once: a tick schedules the next one many times a second.
+    // The due calls as delegates made once: every piece of food schedules them.
     private Action? _cookingPatty;
     private Action? _cookingBurnedBar;
 
     protected override void OnShown()
     {
+        CancelInvoke();
         IsBurn = false;
         SetButton(false);
         SetPicture(RawPicture);
         _bar?.Object.Show();
         _barBack?.Show();
         SetBarSprite(progressBar);
-        Invoke(_cookingPatty ??= CookingPatty, FirstTickDelay);
+        _seen = World.Clock.Ticks;
+        State.StartCooking(_seen, Pace);
+        Bar = 1f;
+        InvokeAt(_cookingPatty ??= CookingPatty, State.Done);
     }
 
-    /// <summary>One cooking tick: drains the bar by the cooking step; the tick that finds it empty cooks the food.</summary>
+    protected override void OnFrame()
+    {
+        if (FollowPace() && State.Done <= World.Clock.Ticks)
+        {
+            // The new pace put the food's time inside the frame just run.
+            CancelInvoke(nameof(CookingPatty));
+            CookingPatty();
+        }
+        if (State.Phase is CookingPhase.Raw or CookingPhase.Cooked)
+        {
+            Bar = State.Bar(World.Clock.Ticks);
+        }
+    }
+
+    /// <summary>The food is done: it may be served, and the burn warning starts.</summary>
     public void CookingPatty()
     {
-        CancelInvoke(nameof(CookingPatty));
-        if (Bar == 0f)
+        // A pace that changed since the last frame may have put the food's time later.
+        if (FollowPace() && State.Done > World.Clock.Ticks)
         {
-            SetButton(true);
-            SetPicture(CookedPicture);
-            Bar = 1f;
-            SetBarSprite(burnedProgressBar);
-            Invoke(_cookingBurnedBar ??= CookingBurnedBar, FirstTickDelay);
             return;
         }
-        Bar -= KitchenPace.CurrentStep;
-        Invoke(_cookingPatty ??= CookingPatty, GrillInterval(PrefKeys.GrillUpgrade.Get()));
+        State.Cook();
+        SetButton(true);
+        SetPicture(CookedPicture);
+        Bar = 1f;
+        SetBarSprite(burnedProgressBar);
+        InvokeAt(_cookingBurnedBar ??= CookingBurnedBar, State.Burn);
     }
 
-    /// <summary>One burn-warning tick: drains the bar at its own slow pace; the tick that finds it empty burns the food.</summary>
+    /// <summary>The burn warning ran out: the food is burned.</summary>
     public void CookingBurnedBar()
     {
-        CancelInvoke(nameof(CookingBurnedBar));
-        if (Bar != 0f)
-        {
-            Bar -= BurningStep;
-            Invoke(_cookingBurnedBar ??= CookingBurnedBar, BurningInterval);
-            return;
-        }
+        State.BurnUp();
         SetPicture(BurnedPicture);
         IsBurn = true;
         Bar = 1f;
@@ -111,6 +126,32 @@ public abstract class GrillSlot : Behaviour
         _bar?.Object.Hide();
         _barBack?.Hide();
     }
+
+    // The boost and the grill level are read afresh: when they changed while the food cooks, its time
+    // moves with them (true), and its done call with it when that lies ahead.
+    private bool FollowPace()
+    {
+        var now = World.Clock.Ticks;
+        var pace = Pace;
+        var changed = State.Phase == CookingPhase.Raw && pace != State.Pace;
+        if (changed)
+        {
+            var since = pace.Step != State.Pace.Step ? Math.Max(_seen, SpeedBooster.SwitchedAt) : _seen;
+            State.ChangePace(since, pace);
+            if (State.Done > now)
+            {
+                CancelInvoke(nameof(CookingPatty));
+                InvokeAt(_cookingPatty ??= CookingPatty, State.Done);
+            }
+        }
+        _seen = now;
+        return changed;
+    }
+
+    private static CookingPace Pace => new(KitchenPace.CurrentStep, GrillInterval(PrefKeys.GrillUpgrade.Get()));
+
+    private void InvokeAt(Action call, long due) =>
+        Invoke(call, (due - World.Clock.Ticks) / (double)GameClock.TicksPerSecond);
 
     /// <summary>Tap on the food: burned food goes to the dustbin, cooked food onto the first plate that takes it.</summary>
     public void OnClickPatty()
@@ -123,6 +164,7 @@ public abstract class GrillSlot : Behaviour
         if (IsBurn)
         {
             LeavePlace(manager);
+            State.Clear();
             KitchenSound.Tap(Object);
             KitchenLevel.Current?.Dustbin();
             Object.Hide();
@@ -136,6 +178,7 @@ public abstract class GrillSlot : Behaviour
         }
         KitchenSound.Tap(Object);
         CancelInvoke(nameof(CookingBurnedBar));
+        State.Clear();
         Bar = 1f;
         PlateParts.Put(plate, PlatePart);
         LeavePlace(manager);
@@ -152,7 +195,6 @@ public abstract class GrillSlot : Behaviour
 
     private float Bar
     {
-        get => _bar?.FillAmount ?? 0f;
         set
         {
             if (_bar is not null)

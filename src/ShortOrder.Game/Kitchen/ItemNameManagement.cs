@@ -1,72 +1,27 @@
+using System.Numerics;
 using ShortOrder.Game.Items;
-using ShortOrder.Platform.Scene;
 
 namespace ShortOrder.Game.Kitchen;
 
-/// <summary>
-/// On each food child of a plate: every time the food is shown the plate's item code is worked out
-/// again from what lies on it, and the plate's place in the order list is kept up to date.
-/// </summary>
-public sealed class ItemNameManagement : Behaviour
+/// <summary>How a plate names what lies on it: the item code of a set of foods.</summary>
+public static class ItemNameManagement
 {
-    /// <summary>The item code holder of the parent plate.</summary>
-    public MyRecipe? m_MyRecipe;
-
-    private ServingPlate? _plate;
-
-    protected override void OnCreated()
-    {
-        m_MyRecipe = Object.Parent?.GetComponent<MyRecipe>();
-        _plate = Object.Parent?.GetComponent<ServingPlate>();
-    }
-
-    protected override void OnShown()
-    {
-        if (m_MyRecipe is not null && Object.Parent is { } plate)
-        {
-            m_MyRecipe.myRecipe = CodeOf(plate, m_MyRecipe.myRecipe);
-        }
-        _plate?.FoodShown(Object.Name);
-    }
-
-    protected override void OnHidden()
-    {
-        // Hidden with the whole screen, the food is still on the plate.
-        if (!Object.ActiveSelf)
-        {
-            _plate?.FoodHidden();
-        }
-    }
-
     /// <summary>
-    /// The item code of a plate, counting its shown children other than the top half of the bun. A
-    /// count that names no dish leaves <paramref name="current"/> as it is, except that a shown hot dog
-    /// always reads "HD".
+    /// The item code of a set of foods, counting them without the top half of the bun. A count that
+    /// names no dish leaves <paramref name="current"/> as it is, except that a hot dog always reads "HD".
     /// </summary>
-    public static string CodeOf(SceneObject plate, string current)
+    public static string CodeOf(PlateFood food, string current)
     {
-        var code = current;
-        var count = 0;
-        var hotDog = Shown(plate, PlateParts.HotDog);
-        foreach (var child in plate.Children)
-        {
-            if (child.ActiveInHierarchy && child.Name != PlateParts.BunTop)
-            {
-                count++;
-                if (hotDog)
-                {
-                    code = ItemCodes.HotDog;
-                }
-            }
-        }
-        var family = Shown(plate, PlateParts.Bun) ? "BNP" : Shown(plate, PlateParts.Bread) ? "BRP" : null;
-        var cheese = Shown(plate, PlateParts.Cheese);
-        var tomato = Shown(plate, PlateParts.Tomato);
-        var lettuce = Shown(plate, PlateParts.Lettuce);
+        var count = BitOperations.PopCount((uint)(food & ~PlateFood.BunTop));
+        var code = (food & PlateFood.HotDog) != 0 ? ItemCodes.HotDog : current;
+        var family = (food & PlateFood.Bun) != 0 ? "BNP" : (food & PlateFood.Bread) != 0 ? "BRP" : null;
+        var cheese = (food & PlateFood.Cheese) != 0;
+        var tomato = (food & PlateFood.Tomato) != 0;
+        var lettuce = (food & PlateFood.Lettuce) != 0;
         return count switch
         {
             2 when family is not null => family,
-            2 when Shown(plate, PlateParts.MinchMeat) => ItemCodes.Tacos,
+            2 when (food & PlateFood.MinchMeat) != 0 => ItemCodes.Tacos,
             3 when family is not null && cheese => family + "C",
             3 when family is not null && tomato => family + "T",
             3 when family is not null && lettuce => family + "L",
@@ -77,6 +32,4 @@ public sealed class ItemNameManagement : Behaviour
             _ => code,
         };
     }
-
-    private static bool Shown(SceneObject plate, string part) => plate.FindChild(part) is { ActiveInHierarchy: true };
 }

@@ -99,7 +99,8 @@ public sealed class PattyInDraw : Behaviour
         {
             HideFirst(Locks, PrefKeys.BunOrBreadOnTray.Get());
         }
-        if (unlockStove.instance is { } stove)
+        // The stove of this drawer's own kitchen, not the one created last.
+        if (Object.Root.GetComponentsInChildren<unlockStove>(includeHidden: true).FirstOrDefault() is { } stove)
         {
             // NOTE: as many stove places as may be used, so the one usable place before any upgrade shows no padlock.
             HideFirst(stove.locksStove, PrefKeys.PattyOnStoveCapacity.Get());

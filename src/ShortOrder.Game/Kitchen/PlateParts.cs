@@ -26,21 +26,67 @@ public static class PlateParts
         Bun, Bread, Tacos, HotDog, Patty, MinchMeat, Cheese, Tomato, Lettuce, BunTop,
     };
 
-    public static bool Has(SceneObject plate, string part) => plate.FindChild(part) is { ActiveSelf: true };
+    /// <summary>The foods a dish starts from: a plate holding one of them has its place in the order list.</summary>
+    public const PlateFood DishStarts = PlateFood.Bun | PlateFood.Bread | PlateFood.Tacos | PlateFood.HotDog;
 
-    public static void Put(SceneObject plate, string part) => plate.FindChild(part)?.Show();
+    /// <summary>The food a plate child shows; none for the lock or an unknown name.</summary>
+    public static PlateFood FoodOf(string part) => part switch
+    {
+        Bun => PlateFood.Bun,
+        BunTop => PlateFood.BunTop,
+        Bread => PlateFood.Bread,
+        Tacos => PlateFood.Tacos,
+        HotDog => PlateFood.HotDog,
+        Patty => PlateFood.Patty,
+        MinchMeat => PlateFood.MinchMeat,
+        Cheese => PlateFood.Cheese,
+        Tomato => PlateFood.Tomato,
+        Lettuce => PlateFood.Lettuce,
+        _ => PlateFood.None,
+    };
+
+    /// <summary>The plate child that shows a food.</summary>
+    public static string NameOf(PlateFood food) => food switch
+    {
+        PlateFood.Bun => Bun,
+        PlateFood.BunTop => BunTop,
+        PlateFood.Bread => Bread,
+        PlateFood.Tacos => Tacos,
+        PlateFood.HotDog => HotDog,
+        PlateFood.Patty => Patty,
+        PlateFood.MinchMeat => MinchMeat,
+        PlateFood.Cheese => Cheese,
+        PlateFood.Tomato => Tomato,
+        PlateFood.Lettuce => Lettuce,
+        _ => throw new ArgumentOutOfRangeException(nameof(food), food, "Not one food"),
+    };
+
+    /// <summary>Whether the plate holds the part; the lock is its overlay, shown while the plate is locked.</summary>
+    public static bool Has(SceneObject plate, string part) => part == Lock
+        ? plate.FindChild(Lock) is { ActiveSelf: true }
+        : FoodOf(part) is var food && food != PlateFood.None && ContentsOf(plate) is { } contents && contents.Has(food);
+
+    public static void Put(SceneObject plate, string part)
+    {
+        if (FoodOf(part) is var food && food != PlateFood.None)
+        {
+            plate.GetComponent<ServingPlate>()?.Put(food);
+        }
+    }
+
+    /// <summary>Takes everything off the plate.</summary>
+    public static void Clear(SceneObject plate) => plate.GetComponent<ServingPlate>()?.Empty();
 
     /// <summary>Holds a bun or bread that a patty can go onto.</summary>
     public static bool HasBurgerBase(SceneObject plate) => Has(plate, Bun) || Has(plate, Bread);
 
     /// <summary>Unlocked and holding none of the things a dish starts from: bun, bread, taco shell, hot dog.</summary>
     public static bool IsFreeForNewDish(SceneObject plate) =>
-        !Has(plate, Lock) && !Has(plate, Bun) && !Has(plate, Bread) && !Has(plate, HotDog) && !Has(plate, Tacos);
+        !Has(plate, Lock) && ContentsOf(plate) is { } contents && !contents.Has(DishStarts);
 
-    /// <summary>Whether a dish starts when this part is laid on the plate.</summary>
-    public static bool StartsDish(string part) => part is Bun or Bread or Tacos or HotDog;
+    public static bool IsEmpty(SceneObject plate) => ContentsOf(plate)?.IsEmpty ?? true;
 
-    public static bool IsEmpty(SceneObject plate) => !Food.Any(part => Has(plate, part));
+    private static PlateContents? ContentsOf(SceneObject plate) => plate.GetComponent<ServingPlate>()?.Contents;
 
     /// <summary>The plates of the plate order list, earliest started first, from 1-based plate ids.</summary>
     public static IEnumerable<SceneObject> InOrder(IReadOnlyList<SceneObject> plates, IEnumerable<int> order, bool stopAtEmptyPlace)

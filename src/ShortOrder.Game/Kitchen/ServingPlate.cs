@@ -3,32 +3,68 @@ using ShortOrder.Platform.Scene;
 namespace ShortOrder.Game.Kitchen;
 
 /// <summary>
-/// Keeps a plate's place in the plate order list: its number enters when a dish is started on it
-/// (a bun, bread, a taco shell or a hot dog) and leaves when the plate has been emptied, whether it
-/// was served or thrown away. Patties and toppings find their plates through that list.
+/// A serving plate: what lies on it (<see cref="Contents"/>), shown by its named children and named
+/// by its <see cref="MyRecipe"/>, both written from the contents. It also keeps the plate's place in the
+/// plate order list: its number enters when a dish is started on it (a bun, bread, a taco shell or a
+/// hot dog) and leaves when the plate has been emptied, whether it was served or thrown away. Patties
+/// and toppings find their plates through that list.
 /// </summary>
 public sealed class ServingPlate : Behaviour
 {
     /// <summary>The plate's 1-based number in plate-index order.</summary>
     public int number;
 
-    /// <summary>A food child of this plate has been shown.</summary>
-    public void FoodShown(string part)
+    private MyRecipe? _code;
+
+    public PlateContents Contents { get; } = new();
+
+    protected override void OnCreated() => _code = Object.GetComponent<MyRecipe>();
+
+    // The level screen empties the order list when it is hidden and shown again: the dishes still
+    // on the plates take their places again.
+    protected override void OnShown() => EnterOrder();
+
+    /// <summary>Lays a food on the plate.</summary>
+    public void Put(PlateFood food)
     {
-        if (!PlateParts.StartsDish(part) || RecipeOrder.instance is not { } order || order.Order.Contains(number))
+        if (!Contents.Add(food))
+        {
+            return;
+        }
+        Object.FindChild(PlateParts.NameOf(food))?.Show();
+        ShowCode();
+        EnterOrder();
+    }
+
+    /// <summary>Takes everything off the plate: it was served or thrown away.</summary>
+    public void Empty()
+    {
+        Contents.Clear();
+        foreach (var food in PlateParts.Food)
+        {
+            Object.FindChild(food)?.Hide();
+        }
+        ShowCode();
+        if (RecipeOrder.instance is { } order && order.Order.Contains(number))
+        {
+            order.DoneRecipe(number);
+        }
+    }
+
+    private void ShowCode()
+    {
+        if (_code is not null)
+        {
+            _code.myRecipe = Contents.Code;
+        }
+    }
+
+    private void EnterOrder()
+    {
+        if (!Contents.Has(PlateParts.DishStarts) || RecipeOrder.instance is not { } order || order.Order.Contains(number))
         {
             return;
         }
         order.AddRecipe(number);
-    }
-
-    /// <summary>A food child of this plate has been hidden; when it was the last, the plate leaves the order list.</summary>
-    public void FoodHidden()
-    {
-        if (!PlateParts.IsEmpty(Object) || RecipeOrder.instance is not { } order || !order.Order.Contains(number))
-        {
-            return;
-        }
-        order.DoneRecipe(number);
     }
 }

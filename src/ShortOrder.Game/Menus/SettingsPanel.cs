@@ -23,6 +23,7 @@ public sealed class SettingsPanel : BaseMenu
     public SettingSwitch? ReducedMotion;
     public SettingSwitch? Hints;
     public SettingSwitch? KeyCaps;
+    public Label? TextSize;
 
     /// <summary>Opens the settings over the current screen: the start screen's and the pause dialog's buttons call this.</summary>
     public static void Open()
@@ -50,6 +51,8 @@ public sealed class SettingsPanel : BaseMenu
     public void OnHints() => PlayerSettings.SetHints(!PlayerSettings.HintsOn);
 
     public void OnKeyCaps() => PlayerSettings.SetKeyCaps(!PlayerSettings.KeyCapsShown);
+
+    public void OnTextSize() => PlayerSettings.NextTextSize();
 
     /// <summary>The close button: back to the screen below.</summary>
     public void OnClose() => OnBackBtnPress();
@@ -81,7 +84,7 @@ public sealed class SettingsPanel : BaseMenu
     private void Refresh()
     {
         var state = HashCode.Combine(PlayerSettings.MusicVolume, PlayerSettings.SoundVolume, PlayerSettings.FullScreen, PlayerSettings.FrameRate,
-            PlayerSettings.ReducedMotion, PlayerSettings.HintsOn, PlayerSettings.KeyCapsShown);
+            PlayerSettings.ReducedMotion, PlayerSettings.HintsOn, PlayerSettings.KeyCapsShown, PlayerSettings.TextSize);
         if (state == _shownState)
         {
             return;
@@ -97,6 +100,10 @@ public sealed class SettingsPanel : BaseMenu
         ReducedMotion?.Show(PlayerSettings.ReducedMotion);
         Hints?.Show(PlayerSettings.HintsOn);
         KeyCaps?.Show(PlayerSettings.KeyCapsShown);
+        if (TextSize is not null)
+        {
+            TextSize.Text = PlayerSettings.TextSizeNames[PlayerSettings.TextSize];
+        }
     }
 
     private static void ShowVolume(Label? value, Image? bar, int percent)

@@ -58,7 +58,8 @@ public sealed class UserConsentManager : Behaviour
     {
         if (_laterScene)
         {
-            PrivacyButton.SetActive(StartScene.Instance is { Object.ActiveInHierarchy: true } && !TermsPanel.ActiveSelf);
+            // Its question's shade covers it, so the start screen's row keeps its place while it is asked.
+            PrivacyButton.SetActive(StartScene.Instance is { Object.ActiveInHierarchy: true });
         }
     }
 

@@ -96,7 +96,7 @@ public sealed partial class Gameplay
             props.recipeTypeThreeCount = 0;
         }
         customerTurn = turn < 3 ? turn + 1 : 0;
-        Invoke(PatienceRoutine(window), PatienceStartDelay);
+        StartPatience(window);
     }
 
     /// <summary>A customer leaves, served or not: the window's bar goes away full, the recipe is cleared and the window is freed 1.2 s later.</summary>
@@ -105,6 +105,7 @@ public sealed partial class Gameplay
         var window = WindowOf(customer);
         if (window >= 0)
         {
+            Model.Patience[window].Stop();
             var bar = Timer(window);
             bar.Object.Parent?.Hide();
             bar.FillAmount = 1;

@@ -1,12 +1,11 @@
+using ShortOrder.Platform.Timing;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Game.Play;
 
-// Patience bars that drain while a customer waits, and the customers' blinking faces.
+// Patience that runs out while a customer waits, its bars, and the customers' blinking faces.
 public sealed partial class Gameplay
 {
-    private const float PatienceDrain = 0.0025f;
-    private const double PatienceStep = 0.1;
     private const float RightAngryBelow = 0.11f;
     private const float AngryBelow = 0.1f;
     private const double EyesClosedFor = 0.2;
@@ -19,7 +18,7 @@ public sealed partial class Gameplay
 
     public void LeftCustomerProgressBar() => DrainPatience(LeftWindow, PatienceRoutine(LeftWindow));
 
-    // The steps as delegates made once per window (and character): a step schedules the next ten times a second.
+    // The calls as delegates made once per window (and character): every customer schedules them.
     private readonly Action?[] _patienceRoutines = new Action?[3];
     private readonly Action?[] _blinkRoutines = new Action?[3 * 4];
 
@@ -30,28 +29,53 @@ public sealed partial class Gameplay
         _ => LeftCustomerProgressBar,
     };
 
-    // One step of a window's patience: drain and reschedule, or, on the step that finds the bar empty,
-    // the customer is lost and walks out.
+    /// <summary>A customer starts waiting at the window: its patience runs from its first step, 1.7 s on.</summary>
+    private void StartPatience(int window)
+    {
+        var first = World.Clock.Ticks + GameClock.ToTicks(PatienceStartDelay);
+        Model.Patience[window].Start(first, window == RightWindow ? RightAngryBelow : AngryBelow);
+        InvokeAt(PatienceRoutine(window), Math.Min(Model.Patience[window].Angry, Model.Patience[window].Out));
+    }
+
+    // The window's patience at one of its times: the customer turns angry, or, with no patience left,
+    // is lost and walks out.
     private void DrainPatience(int window, Action routine)
     {
         CancelInvoke(routine);
-        var bar = Timer(window);
+        var patience = Model.Patience[window];
         var customer = customers[window];
-        if (bar.FillAmount != 0)
+        var now = World.Clock.Ticks;
+        if (now < patience.Out)
         {
-            bar.FillAmount -= PatienceDrain;
-            if (bar.FillAmount < (window == RightWindow ? RightAngryBelow : AngryBelow))
+            if (now >= patience.Angry)
             {
                 customer.FindChild("Angry")?.Show();
             }
-            Invoke(routine, PatienceStep);
+            InvokeAt(routine, now < patience.Angry ? patience.Angry : patience.Out);
             return;
         }
+        patience.Stop();
         inLevelServedCustomers--;
         Play(Walk(customer, 1));
         WindowRecipe(window).Hide();
         ResetCustomer(customer);
     }
+
+    // The bars are the view of the patience, written once a frame.
+    private void ShowPatience()
+    {
+        var now = World.Clock.Ticks;
+        for (var window = 0; window < Model.Patience.Count; window++)
+        {
+            if (Model.Patience[window].Waiting)
+            {
+                Timer(window).FillAmount = Model.Patience[window].Fill(now);
+            }
+        }
+    }
+
+    private void InvokeAt(Action call, long due) =>
+        Invoke(call, Math.Max(0, due - World.Clock.Ticks) / (double)GameClock.TicksPerSecond);
 
     public void C_one_EyesBlinkCharacterOne() => Blink(RightWindow, 0, BlinkRoutine(RightWindow, 0));
 

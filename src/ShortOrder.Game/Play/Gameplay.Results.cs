@@ -228,18 +228,25 @@ public sealed partial class Gameplay
         CompletePanel();
     }
 
+    // What the offer whose button started the rewarded video grants.
+    private RewardKind _rewardKind;
+
     /// <summary>Records which offer's button started the rewarded video.</summary>
-    public void OnRewardedClick(SceneObject btn) => rewardedBtnName = btn.Name;
+    public void OnRewardedClick(SceneObject btn)
+    {
+        rewardedBtnName = btn.Name;
+        _rewardKind = RewardOffers.KindOf(btn.Name);
+    }
 
     /// <summary>Grants the offer whose button started the rewarded video.</summary>
     public void OnRewardExtraCustomer()
     {
-        switch (rewardedBtnName)
+        switch (_rewardKind)
         {
-            case "VideoBtn":
+            case RewardKind.ExtraCustomer:
                 GrantExtraCustomer();
                 break;
-            case "RewardedVideo":
+            case RewardKind.Coins:
                 GrantCoins();
                 break;
         }
@@ -268,7 +275,7 @@ public sealed partial class Gameplay
     {
         GetCoinPanel.Show();
         upgradeBlackBG.Show();
-        PrefKeys.TotalCoins.Set(PrefKeys.TotalCoins.Get() + 20);
+        PrefKeys.TotalCoins.Set(PrefKeys.TotalCoins.Get() + RewardOffers.Coins);
         TotalCoins.Instance?.Coins();
         totalCoins.Text = Text(PrefKeys.TotalCoins.Get());
         ShowMarketBalance();

@@ -16,7 +16,7 @@ public sealed partial class Gameplay
     private static readonly string[] MachineItemNames = { "Fries", "juice", "cola", "juice2", "coffee" };
 
     /// <summary>Plate children that make a plate worth throwing away.</summary>
-    private static readonly string[] DustbinBases = { "bun", "bread", "tacos", "HotDog" };
+    private static readonly string[] DustbinBases = { PlateParts.Bun, PlateParts.Bread, PlateParts.Tacos, PlateParts.HotDog };
 
     private const float TipPerPatience = 50f;
     private const int XpPerOrder = 5;
@@ -236,7 +236,8 @@ public sealed partial class Gameplay
         var window = WindowOf(customer);
         if (window >= 0)
         {
-            tip = Timer(window).FillAmount;
+            tip = Model.Patience[window].Fill(World.Clock.Ticks);
+            Model.Patience[window].Stop();
             CancelInvoke(PatienceRoutine(window));
         }
         IncreaseProgressBar_SetStars(customer, tip);
@@ -269,10 +270,7 @@ public sealed partial class Gameplay
             machines?.FindChild(itemOne.Name + "Machine")?.GetComponent<ColaAndJuice>()?.MachineStart();
             return;
         }
-        foreach (var child in itemOne.Children)
-        {
-            child.Hide();
-        }
+        PlateParts.Clear(itemOne);
     }
 
     /// <summary>
@@ -344,8 +342,8 @@ public sealed partial class Gameplay
     public void OnDustbinFirstItem(SceneObject a)
     {
         var worthThrowing = a.Name == "Plate"
-            && a.FindChild("Lock") is not { ActiveSelf: true }
-            && DustbinBases.Any(b => a.FindChild(b) is { ActiveSelf: true });
+            && !PlateParts.Has(a, PlateParts.Lock)
+            && DustbinBases.Any(b => PlateParts.Has(a, b));
         FirstItem = worthThrowing ? a : Object;
     }
 
@@ -363,15 +361,8 @@ public sealed partial class Gameplay
             {
                 animator.Enabled = false;
             }
-            foreach (var child in plate.Children)
-            {
-                child.Hide();
-            }
+            PlateParts.Clear(plate);
             PlayTrash();
-            if (plate.GetComponent<MyRecipe>() is { } recipe)
-            {
-                recipe.myRecipe = ItemCodes.Empty;
-            }
             if (animator is not null)
             {
                 animator.Rebind();

@@ -1,17 +1,29 @@
 using ShortOrder.Game.Items;
 using ShortOrder.Game.Kitchen;
 using ShortOrder.Platform.Scene;
-using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Game.Play;
 
 /// <summary>
 /// Works out the next useful tap from what the screen shows: the earliest waiting customer's order, the
 /// plates, the grill and stove, and the machines. It only reads; a hint never changes what a tap does.
+/// It runs every frame, so it reads into lists it keeps, its captions are fixed texts, and the same hint
+/// as the frame before is the same object: a frame where nothing changes allocates nothing.
 /// </summary>
 public sealed class HintAdvisor
 {
+    private static readonly string[] ColaMachines = ["colaMachine", "juice2Machine"];
+    private static readonly string[] CoffeeMachines = ["coffeeMachine"];
+    private static readonly string[] JuiceMachines = ["juiceMachine"];
+    private static readonly string[] FriesMachines = ["FriesMachine"];
+
     private readonly Gameplay _gameplay;
+    private readonly List<GrillSlot> _grill = new();
+    private readonly List<string> _wanted = new();
+    private readonly List<SceneObject> _plates = new();
+    private readonly List<SceneObject> _started = new();
+    private readonly List<PattyInDraw> _drawers = new();
+    private Hint? _last;
 
     public HintAdvisor(Gameplay gameplay) => _gameplay = gameplay;
 
@@ -28,19 +40,20 @@ public sealed class HintAdvisor
         if (_gameplay.FirstItem is { Name: "Plate" } selected && (lessons & any) != 0 && selected.ActiveInHierarchy
             && !PlateParts.IsEmpty(selected) && !AnyOrderCanUse(selected, wanted))
         {
-            return new Hint(kitchen.DustBin, "Now tap the bin to throw it away", Lesson.Burger);
+            return Make(kitchen.DustBin, "Now tap the bin to throw it away", Lesson.Burger);
         }
-        var grill = kitchen.Root.GetComponentsInChildren<GrillSlot>(includeHidden: false);
-        if (grill.FirstOrDefault(g => g.IsBurn) is { } burned && (lessons & any) != 0)
+        var grill = _grill;
+        kitchen.Root.GetComponentsInChildren(grill, includeHidden: false);
+        if (First(grill, static g => g.IsBurn) is { } burned && (lessons & any) != 0)
         {
-            return new Hint(burned.Object, "Burned! Tap it to clear the grill", LessonOf(burned));
+            return Make(burned.Object, "Burned! Tap it to clear the grill", LessonOf(burned));
         }
-        if (wanted.Count == 0 && lessons.HasFlag(Lesson.Burger))
+        if (wanted.Count == 0 && Teaches(lessons, Lesson.Burger))
         {
             // Before the first customer has come: every burger needs a patty, and patties take a while.
-            var started = grill.OfType<PattyOnGrill>().Any() || kitchen.Plates.Any(p => PlateParts.Has(p, PlateParts.Patty));
-            var drawer = Drawer(kitchen, d => d.IsPatty);
-            return started || drawer is null ? null : new Hint(drawer, "Tap the patties to start cooking", Lesson.Burger);
+            var started = First(grill, static g => g is PattyOnGrill) is not null || AnyPlate(kitchen.Plates, PlateParts.Patty);
+            var drawer = Drawer(kitchen, static d => d.IsPatty);
+            return started || drawer is null ? null : Make(drawer, "Tap the patties to start cooking", Lesson.Burger);
         }
         foreach (var code in wanted)
         {
@@ -52,56 +65,95 @@ public sealed class HintAdvisor
         return null;
     }
 
-    private Hint? HintFor(string code, KitchenLayout kitchen, IReadOnlyList<GrillSlot> grill, Lesson lessons)
+    private Hint? HintFor(string code, KitchenLayout kitchen, List<GrillSlot> grill, Lesson lessons)
     {
         if (IsMachineItem(code))
         {
             // The first level's orders have drinks and fries too: they are served the way a bought machine's are.
-            if (!lessons.HasFlag(Lesson.Machine) && !lessons.HasFlag(Lesson.Burger))
+            if (!Teaches(lessons, Lesson.Machine) && !Teaches(lessons, Lesson.Burger))
             {
                 return null;
             }
-            var taught = lessons.HasFlag(Lesson.Machine) ? Lesson.Machine : Lesson.Burger;
-            if (kitchen.MachineItems.FirstOrDefault(i => i.ActiveInHierarchy && CodeOf(i) == code) is { } ready)
+            var taught = Teaches(lessons, Lesson.Machine) ? Lesson.Machine : Lesson.Burger;
+            for (var i = 0; i < kitchen.MachineItems.Count; i++)
             {
-                return new Hint(ready, "Tap the " + MachineItemName(code) + " to serve it", taught);
+                if (kitchen.MachineItems[i] is { ActiveInHierarchy: true } ready && CodeOf(ready) == code)
+                {
+                    return Make(ready, ServeCaption(code), taught);
+                }
             }
             // Not ready yet: the machine that makes it, so the player knows where it will come from.
-            var machine = MachinesOf(code).Select(kitchen.Root.FindChild).FirstOrDefault(m => m is { ActiveInHierarchy: true });
-            var coming = code == ItemCodes.Fries ? "The fries are on their way" : "The " + MachineItemName(code) + " is on its way";
-            return machine is null ? null : new Hint(machine, coming, taught);
+            foreach (var name in MachinesOf(code))
+            {
+                if (kitchen.Root.FindChild(name) is { ActiveInHierarchy: true } machine)
+                {
+                    return Make(machine, ComingCaption(code), taught);
+                }
+            }
+            return null;
         }
         if (code is not (ItemCodes.Tacos or ItemCodes.HotDog) && !(code.Length >= 3 && code[0] == 'B'))
         {
             return null;
         }
         var lesson = code == ItemCodes.Tacos ? Lesson.Tacos : code == ItemCodes.HotDog ? Lesson.HotDog : Lesson.Burger;
-        var toppings = code.StartsWith('B') ? code[3..] : "";
-        var teachesDish = lessons.HasFlag(lesson);
-        var teachesToppings = lessons.HasFlag(Lesson.Toppings) && toppings.Length > 0;
+        var toppings = code.StartsWith('B') ? code.AsSpan(3) : [];
+        var teachesDish = Teaches(lessons, lesson);
+        var teachesToppings = Teaches(lessons, Lesson.Toppings) && toppings.Length > 0;
         if (!teachesDish && !teachesToppings)
         {
             return null;
         }
-        var plates = kitchen.Plates.Where(p => p.ActiveInHierarchy && !PlateParts.Has(p, PlateParts.Lock)).ToList();
-        if (plates.FirstOrDefault(p => CodeOf(p) == code) is { } done)
+        var plates = _plates;
+        plates.Clear();
+        for (var i = 0; i < kitchen.Plates.Count; i++)
         {
-            return new Hint(done, "Tap the order to serve the customer", lesson);
+            if (kitchen.Plates[i] is { ActiveInHierarchy: true } p && !PlateParts.Has(p, PlateParts.Lock))
+            {
+                plates.Add(p);
+            }
+        }
+        foreach (var p in plates)
+        {
+            if (CodeOf(p) == code)
+            {
+                return Make(p, "Tap the order to serve the customer", lesson);
+            }
         }
         if (code == ItemCodes.HotDog)
         {
-            return teachesDish ? CookingHint(grill.OfType<HotDogOnGrill>(), Drawer(kitchen, d => d.IsHotDog), "hot dogs", "hot dog", lesson) : null;
+            return teachesDish ? CookingHint(grill, static g => g is HotDogOnGrill, Drawer(kitchen, static d => d.IsHotDog), "Tap the hot dogs to start cooking", "Tap the cooked hot dog to plate it", lesson) : null;
         }
-        var baseDrawer = code == ItemCodes.Tacos ? Drawer(kitchen, d => d.IsTacos) : code[1] == 'N' ? Drawer(kitchen, d => d.Isbun) : Drawer(kitchen, d => d.IsBread);
+        var baseDrawer = code == ItemCodes.Tacos ? Drawer(kitchen, static d => d.IsTacos) : code[1] == 'N' ? Drawer(kitchen, static d => d.Isbun) : Drawer(kitchen, static d => d.IsBread);
         var basePart = code == ItemCodes.Tacos ? PlateParts.Tacos : code[1] == 'N' ? PlateParts.Bun : PlateParts.Bread;
         var filling = code == ItemCodes.Tacos ? PlateParts.MinchMeat : PlateParts.Patty;
-        var started = plates.Where(p => PlateParts.Has(p, basePart) && !Spoilt(p, toppings)).ToList();
-        if (started.FirstOrDefault(p => PlateParts.Has(p, filling)) is { } filled)
+        var started = _started;
+        started.Clear();
+        foreach (var p in plates)
         {
-            var missing = toppings.FirstOrDefault(t => !PlateParts.Has(filled, ToppingPart(t)));
-            if (missing != default && lessons.HasFlag(Lesson.Toppings) && ToppingButton(kitchen, missing) is { } button)
+            if (PlateParts.Has(p, basePart) && !Spoilt(p, toppings))
             {
-                return new Hint(button, "Tap the " + ToppingName(missing) + " to add it", Lesson.Toppings);
+                started.Add(p);
+            }
+        }
+        foreach (var filled in started)
+        {
+            if (!PlateParts.Has(filled, filling))
+            {
+                continue;
+            }
+            var missing = default(char);
+            foreach (var t in toppings)
+            {
+                if (!PlateParts.Has(filled, ToppingPart(t)))
+                {
+                    missing = t;
+                    break;
+                }
+            }
+            if (missing != default && Teaches(lessons, Lesson.Toppings) && ToppingButton(kitchen, missing) is { } button)
+            {
+                return Make(button, ToppingCaption(missing), Lesson.Toppings);
             }
             return null;
         }
@@ -109,29 +161,40 @@ public sealed class HintAdvisor
         {
             return null;
         }
-        IEnumerable<GrillSlot> cooking = code == ItemCodes.Tacos ? grill.OfType<MinchMeatOnGrill>() : grill.OfType<PattyOnGrill>();
-        if (started.Count == 0 && baseDrawer is not null && cooking.Any())
+        Func<GrillSlot, bool> cooking = code == ItemCodes.Tacos ? static g => g is MinchMeatOnGrill : static g => g is PattyOnGrill;
+        if (started.Count == 0 && baseDrawer is not null && First(grill, cooking) is not null)
         {
-            var name = code == ItemCodes.Tacos ? "shells" : basePart == PlateParts.Bun ? "buns" : "bread";
-            return new Hint(baseDrawer, "Tap the " + name + " to put one on a plate", lesson);
+            var caption = code == ItemCodes.Tacos ? "Tap the shells to put one on a plate"
+                : basePart == PlateParts.Bun ? "Tap the buns to put one on a plate" : "Tap the bread to put one on a plate";
+            return Make(baseDrawer, caption, lesson);
         }
-        var foodDrawer = code == ItemCodes.Tacos ? Drawer(kitchen, d => d.IsMeat) : Drawer(kitchen, d => d.IsPatty);
-        return CookingHint(cooking, foodDrawer, code == ItemCodes.Tacos ? "meat" : "patties", code == ItemCodes.Tacos ? "meat" : "patty", lesson);
+        var foodDrawer = code == ItemCodes.Tacos ? Drawer(kitchen, static d => d.IsMeat) : Drawer(kitchen, static d => d.IsPatty);
+        return code == ItemCodes.Tacos
+            ? CookingHint(grill, cooking, foodDrawer, "Tap the meat to start cooking", "Tap the cooked meat to plate it", lesson)
+            : CookingHint(grill, cooking, foodDrawer, "Tap the patties to start cooking", "Tap the cooked patty to plate it", lesson);
     }
 
     // The food drawer while nothing of this kind cooks; then the food itself, waited for or tapped.
-    private static Hint? CookingHint(IEnumerable<GrillSlot> cooking, SceneObject? drawer, string many, string one, Lesson lesson)
+    private Hint? CookingHint(List<GrillSlot> grill, Func<GrillSlot, bool> kind, SceneObject? drawer, string startCaption, string plateCaption, Lesson lesson)
     {
-        var slots = cooking.ToList();
-        if (slots.FirstOrDefault(IsCooked) is { } cooked)
+        GrillSlot? raw = null;
+        foreach (var slot in grill)
         {
-            return new Hint(cooked.Object, "Tap the cooked " + one + " to plate it", lesson);
+            if (!kind(slot))
+            {
+                continue;
+            }
+            if (IsCooked(slot))
+            {
+                return Make(slot.Object, plateCaption, lesson);
+            }
+            raw ??= slot;
         }
-        if (slots.FirstOrDefault() is { } raw)
+        if (raw is not null)
         {
-            return new Hint(raw.Object, "Cooking... tap it when it is done", lesson);
+            return Make(raw.Object, "Cooking... tap it when it is done", lesson);
         }
-        return drawer is null ? null : new Hint(drawer, "Tap the " + many + " to start cooking", lesson);
+        return drawer is null ? null : Make(drawer, startCaption, lesson);
     }
 
     private static bool AnyOrderCanUse(SceneObject plate, List<string> wanted)
@@ -186,15 +249,59 @@ public sealed class HintAdvisor
         return false;
     }
 
-    private static bool IsCooked(GrillSlot slot) => !slot.IsBurn && slot.Object.GetComponent<Button>() is { Interactable: true };
+    /// <summary>The hint of the frame before when it is the same, so a hint that stays allocates once.</summary>
+    private Hint Make(SceneObject target, string caption, Lesson lesson)
+    {
+        if (_last is { } last && last.Target == target && last.Lesson == lesson && string.Equals(last.Caption, caption, StringComparison.Ordinal))
+        {
+            return last;
+        }
+        return _last = new Hint(target, caption, lesson);
+    }
+
+    private static GrillSlot? First(List<GrillSlot> grill, Func<GrillSlot, bool> match)
+    {
+        foreach (var slot in grill)
+        {
+            if (match(slot))
+            {
+                return slot;
+            }
+        }
+        return null;
+    }
+
+    private static bool AnyPlate(IReadOnlyList<SceneObject> plates, string part)
+    {
+        for (var i = 0; i < plates.Count; i++)
+        {
+            if (PlateParts.Has(plates[i], part))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool IsCooked(GrillSlot slot) => slot.State.Phase == CookingPhase.Cooked;
 
     /// <summary>A plate holding a topping this dish does not want cannot become it.</summary>
-    private static bool Spoilt(SceneObject plate, string toppings) =>
-        "CTL".Any(t => !toppings.Contains(t) && PlateParts.Has(plate, ToppingPart(t)));
+    private static bool Spoilt(SceneObject plate, ReadOnlySpan<char> toppings)
+    {
+        foreach (var t in "CTL")
+        {
+            if (!toppings.Contains(t) && PlateParts.Has(plate, ToppingPart(t)))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     private List<string> WantedItems()
     {
-        var wanted = new List<string>();
+        var wanted = _wanted;
+        wanted.Clear();
         if (customerOrder.instance is not { } waiting)
         {
             return wanted;
@@ -209,23 +316,35 @@ public sealed class HintAdvisor
             {
                 continue;
             }
-            SceneObject?[] pictures = props.CurrentRecipeType switch
+            switch (props.CurrentRecipeType)
             {
-                1 => [props.typeOne_FirstItemSelected],
-                2 => [props.typeTwo_FirstItemSelected, props.typeTwo_SecondItemSelected],
-                3 => [props.typeThree_FirstItemSelected, props.typeThree_SecondItemSelected, props.typeThree_ThirdItemSelected],
-                _ => [],
-            };
-            foreach (var picture in pictures)
-            {
-                if (picture is { ActiveSelf: true } && picture.GetComponent<ItemName>() is { recipeName: { Length: > 0 } code })
-                {
-                    wanted.Add(code);
-                }
+                case 1:
+                    AddWanted(props.typeOne_FirstItemSelected);
+                    break;
+                case 2:
+                    AddWanted(props.typeTwo_FirstItemSelected);
+                    AddWanted(props.typeTwo_SecondItemSelected);
+                    break;
+                case 3:
+                    AddWanted(props.typeThree_FirstItemSelected);
+                    AddWanted(props.typeThree_SecondItemSelected);
+                    AddWanted(props.typeThree_ThirdItemSelected);
+                    break;
             }
         }
         return wanted;
     }
+
+    private void AddWanted(SceneObject? picture)
+    {
+        if (picture is { ActiveSelf: true } && picture.GetComponent<ItemName>() is { recipeName: { Length: > 0 } code })
+        {
+            _wanted.Add(code);
+        }
+    }
+
+    // Enum.HasFlag boxes where the JIT does not optimise (a debug build); the plain test never does.
+    private static bool Teaches(Lesson lessons, Lesson lesson) => (lessons & lesson) != 0;
 
     private static Lesson LessonOf(GrillSlot slot) => slot switch
     {
@@ -236,26 +355,44 @@ public sealed class HintAdvisor
 
     private static string[] MachinesOf(string code) => code switch
     {
-        ItemCodes.Cola => ["colaMachine", "juice2Machine"],
-        ItemCodes.Coffee => ["coffeeMachine"],
-        ItemCodes.Juice => ["juiceMachine"],
-        _ => ["FriesMachine"],
+        ItemCodes.Cola => ColaMachines,
+        ItemCodes.Coffee => CoffeeMachines,
+        ItemCodes.Juice => JuiceMachines,
+        _ => FriesMachines,
     };
 
-    private static string MachineItemName(string code) => code switch
+    private static string ServeCaption(string code) => code switch
     {
-        ItemCodes.Cola => "cola",
-        ItemCodes.Coffee => "coffee",
-        ItemCodes.Juice => "juice",
-        _ => "fries",
+        ItemCodes.Cola => "Tap the cola to serve it",
+        ItemCodes.Coffee => "Tap the coffee to serve it",
+        ItemCodes.Juice => "Tap the juice to serve it",
+        _ => "Tap the fries to serve it",
+    };
+
+    private static string ComingCaption(string code) => code switch
+    {
+        ItemCodes.Cola => "The cola is on its way",
+        ItemCodes.Coffee => "The coffee is on its way",
+        ItemCodes.Juice => "The juice is on its way",
+        _ => "The fries are on their way",
     };
 
     private static bool IsMachineItem(string code) => code is ItemCodes.Cola or ItemCodes.Coffee or ItemCodes.Juice or ItemCodes.Fries;
 
     private static string CodeOf(SceneObject item) => item.GetComponent<MyRecipe>()?.myRecipe ?? ItemCodes.Empty;
 
-    private static SceneObject? Drawer(KitchenLayout kitchen, Func<PattyInDraw, bool> kind) =>
-        kitchen.Root.GetComponentsInChildren<PattyInDraw>(includeHidden: false).FirstOrDefault(kind)?.Object;
+    private SceneObject? Drawer(KitchenLayout kitchen, Func<PattyInDraw, bool> kind)
+    {
+        kitchen.Root.GetComponentsInChildren(_drawers, includeHidden: false);
+        foreach (var drawer in _drawers)
+        {
+            if (kind(drawer))
+            {
+                return drawer.Object;
+            }
+        }
+        return null;
+    }
 
     private static SceneObject? ToppingButton(KitchenLayout kitchen, char topping)
     {
@@ -275,10 +412,10 @@ public sealed class HintAdvisor
         _ => PlateParts.Lettuce,
     };
 
-    private static string ToppingName(char topping) => topping switch
+    private static string ToppingCaption(char topping) => topping switch
     {
-        'C' => "cheese",
-        'T' => "tomato",
-        _ => "lettuce",
+        'C' => "Tap the cheese to add it",
+        'T' => "Tap the tomato to add it",
+        _ => "Tap the lettuce to add it",
     };
 }

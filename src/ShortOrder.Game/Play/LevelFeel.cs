@@ -267,7 +267,7 @@ public sealed class LevelFeel : Behaviour
         Level!.kitchen?.Root.GetComponentsInChildren(_slots, includeHidden: false);
         foreach (var slot in _slots)
         {
-            var cooked = slot.Object.GetComponent<Button>() is { Interactable: true } && !slot.IsBurn;
+            var cooked = slot.State.Phase == CookingPhase.Cooked;
             var was = _grill.GetValueOrDefault(slot);
             if (cooked && !was.Cooked && !slot.IsBurn)
             {

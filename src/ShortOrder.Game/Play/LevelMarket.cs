@@ -21,6 +21,9 @@ public sealed class LevelMarket(DialogsLayout dialogs, MarketLayout looks, Actio
     private static readonly Rgba Affordable = new(255, 255, 255);
     private static readonly Rgba Unaffordable = new(128, 128, 128);
 
+    // The ink of a price on its orange tag; the dimmed tag of what cannot be bought takes the grey.
+    private static readonly Rgba PriceInk = new(0x4A, 0x2A, 0x1A);
+
     // The price of the good last detailed in the dialog; none until one is, as the dialog's "Default" says.
     private int? _price;
 
@@ -148,7 +151,7 @@ public sealed class LevelMarket(DialogsLayout dialogs, MarketLayout looks, Actio
             }
             if (tag.FindChild("Price")?.GetComponent<Label>() is { } price)
             {
-                price.Color = tint;
+                price.Color = tint == Affordable ? PriceInk : tint;
             }
         }
         if (item.FindChild("Icon")?.GetComponent<Image>() is { } icon)

@@ -16,6 +16,9 @@ public sealed class LevelModel
     private float _starTarget;
     private float _progress;
 
+    /// <summary>The patience of the customer at each window: [0] right, [1] middle, [2] left.</summary>
+    public IReadOnlyList<CustomerPatience> Patience { get; } = new[] { new CustomerPatience(), new CustomerPatience(), new CustomerPatience() };
+
     /// <summary>Raised after any number has changed, so its view can be written again.</summary>
     public event Action? Changed;
 

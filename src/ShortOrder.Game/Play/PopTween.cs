@@ -5,7 +5,8 @@ namespace ShortOrder.Game.Play;
 
 /// <summary>
 /// A quick swell of its object's scale around the scale it rests at: from <see cref="FromScale"/> of it
-/// to the whole, bulging by <see cref="Bulge"/> on the way. The rest scale is taken the first time it plays.
+/// to the whole, bulging by <see cref="Bulge"/> on the way. The rest scale is taken as each pop starts from
+/// rest, so a scale set between pops (the player's text size) is the one it comes back to.
 /// </summary>
 public sealed class PopTween : Tween
 {
@@ -25,7 +26,10 @@ public sealed class PopTween : Tween
     public static PopTween Play(Platform.Scene.SceneObject target, float fromScale = 1f, float bulge = 0.12f, double duration = 0.16)
     {
         var pop = target.GetComponent<PopTween>() ?? target.AddComponent<PopTween>();
-        pop._rest ??= target.LocalScale;
+        if (!pop.IsPlaying)
+        {
+            pop._rest = target.LocalScale;
+        }
         pop.FromScale = fromScale;
         pop.Bulge = bulge;
         pop.Duration = duration;

@@ -11,6 +11,8 @@ public sealed class AppOpen : AdUnit
 {
     public const double SecondsBetweenResumeAds = 30;
 
+    private static readonly AdUnitTexts Lines = new("Open Ad Loading ID Number", "Open Ad Loaded ID Number", "App Open Failed to Load");
+
     private static readonly StaticSlot<DateTime> _time1ForAds = new(DateTime.MinValue);
     private AppOpenAd? _ad;
 
@@ -21,7 +23,9 @@ public sealed class AppOpen : AdUnit
         set => _time1ForAds.Value = value;
     }
 
-    public void LoadAd()
+    protected override AdUnitTexts Texts => Lines;
+
+    public override void LoadAd()
     {
         // An ad let go unshown is destroyed, so the network no longer counts it as waiting.
         if (_ad?.IsLoaded() == true)
@@ -30,25 +34,24 @@ public sealed class AppOpen : AdUnit
         }
         _ad = null;
         AdLoading = true;
-        Log("Open Ad Loading ID Number" + AdCount);
-        if (CurrentId is not { } id)
+        if (StartLoad() is not { } id)
         {
-            OnFailed();
             return;
         }
         AppOpenAd.Load(World.Ads, id, ScreenOrientation.LandscapeLeft, new AdRequest(), (ad, error) =>
         {
             if (ad is null)
             {
-                OnFailed();
+                LoadFailed();
                 return;
             }
-            Log("Open Ad Loaded ID Number" + AdCount);
+            Loaded();
             _ad = ad;
         });
     }
 
-    public bool IsAvailable() => _ad is not null;
+    /// <summary>Whether it holds an ad; unlike the other units, asking starts no load.</summary>
+    public override bool IsAvailable() => _ad is not null;
 
     public void ShowAd()
     {
@@ -78,17 +81,5 @@ public sealed class AppOpen : AdUnit
             Time1ForAds = now;
         }
         facade.AdShown = false;
-    }
-
-    private void OnFailed()
-    {
-        if (NextId())
-        {
-            LoadAd();
-            return;
-        }
-        Log("App Open Failed to Load");
-        AdCount = 0;
-        AdLoading = false;
     }
 }

@@ -16,6 +16,7 @@ public sealed class BannerAd : AdUnit
     public bool TopBanner;
 
     private BannerView? _banner;
+    private AdUnitTexts? _lines;
 
     /// <summary>The banner view of the current load, if any.</summary>
     public BannerView? View => _banner;
@@ -40,35 +41,35 @@ public sealed class BannerAd : AdUnit
         _banner?.Destroy();
     }
 
-    public void LoadAd()
+    protected override AdUnitTexts Texts => _lines ??= new(Name + " Loading with ID Number", Name + " Loaded with ID Number", Name + " Failed to Load");
+
+    public override void LoadAd()
     {
         AdLoading = true;
         if (_banner is not null)
         {
             _banner.OnBannerAdLoaded -= OnLoaded;
-            _banner.OnBannerAdLoadFailed -= OnFailed;
+            _banner.OnBannerAdLoadFailed -= LoadFailed;
             _banner.Destroy();
         }
         if (TopBanner && AdCount == 2)
         {
             BannerSize = AdSize.SmartBanner;
         }
-        Log(Name + " Loading with ID Number" + AdCount);
-        if (CurrentId is not { } id)
+        _banner = null;
+        if (StartLoad() is not { } id)
         {
-            _banner = null;
-            OnFailed(new AdError("No ad unit id"));
             return;
         }
         _banner = new BannerView(World.Ads, id, BannerSize, BannerPos);
         _banner.OnBannerAdLoaded += OnLoaded;
-        _banner.OnBannerAdLoadFailed += OnFailed;
+        _banner.OnBannerAdLoadFailed += LoadFailed;
         _banner.LoadAd(new AdRequest());
     }
 
     private void OnLoaded()
     {
-        Log(Name + " Loaded with ID Number" + AdCount);
+        Loaded();
         if (AdHideCalled)
         {
             AdLoading = false;
@@ -76,19 +77,11 @@ public sealed class BannerAd : AdUnit
         }
     }
 
-    private void OnFailed(AdError _)
+    protected override void GiveUp()
     {
-        if (NextId())
-        {
-            LoadAd();
-            return;
-        }
         if (_banner is not null)
         {
-            _banner.OnBannerAdLoadFailed -= OnFailed;
+            _banner.OnBannerAdLoadFailed -= LoadFailed;
         }
-        Log(Name + " Failed to Load");
-        AdCount = 0;
-        AdLoading = false;
     }
 }

@@ -2,44 +2,34 @@ using ShortOrder.Platform.Advertising;
 
 namespace ShortOrder.Game.Services;
 
-/// <summary>The interstitial unit: loads down its id list, shows a loaded ad, and loads afresh from the first id once it is closed.</summary>
+/// <summary>The interstitial unit: shows a loaded ad, and loads afresh from the first id once it is closed.</summary>
 public sealed class Interstitial : AdUnit
 {
+    private static readonly AdUnitTexts Lines = new("Inter Loading with ID Number", "Inter Loaded with ID Number", "Inter Failed to Load");
+
     private InterstitialAd? _ad;
 
-    public void LoadAd()
+    protected override AdUnitTexts Texts => Lines;
+
+    protected override bool HoldsAd => _ad is not null && _ad.IsLoaded();
+
+    public override void LoadAd()
     {
         AdLoading = true;
         if (_ad is not null)
         {
-            _ad.OnAdFailedToLoad -= OnFailed;
+            _ad.OnAdFailedToLoad -= LoadFailed;
             _ad.Destroy();
         }
-        Log("Inter Loading with ID Number" + AdCount);
-        if (CurrentId is not { } id)
+        if (StartLoad() is not { } id)
         {
-            OnFailed(new AdError("No ad unit id"));
             return;
         }
         _ad = new InterstitialAd(World.Ads, id);
         _ad.LoadAd(new AdRequest());
         _ad.OnAdClosed += OnClosed;
-        _ad.OnAdFailedToLoad += OnFailed;
-        _ad.OnAdLoaded += OnLoaded;
-    }
-
-    /// <summary>Whether an ad is ready; when not, a load starts unless one is under way.</summary>
-    public bool IsAvailable()
-    {
-        if (_ad is not null && _ad.IsLoaded())
-        {
-            return true;
-        }
-        if (!AdLoading)
-        {
-            LoadAd();
-        }
-        return false;
+        _ad.OnAdFailedToLoad += LoadFailed;
+        _ad.OnAdLoaded += Loaded;
     }
 
     public void ShowAd()
@@ -50,20 +40,6 @@ public sealed class Interstitial : AdUnit
             MarkShown();
             _ad!.Show();
         }
-    }
-
-    private void OnLoaded() => Log("Inter Loaded with ID Number" + AdCount);
-
-    private void OnFailed(AdError _)
-    {
-        if (NextId())
-        {
-            LoadAd();
-            return;
-        }
-        Log("Inter Failed to Load");
-        AdCount = 0;
-        AdLoading = false;
     }
 
     private void OnClosed()

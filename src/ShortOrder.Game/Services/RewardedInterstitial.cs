@@ -4,15 +4,19 @@ namespace ShortOrder.Game.Services;
 
 /// <summary>
 /// The rewarded-interstitial unit: one load call answers with the ad or an error; a shown ad is let go
-/// at once and the next one loads. Its reward, like the video's, is handed out on the next frame.
+/// at once and the next one loads.
 /// </summary>
-public sealed class RewardedInterstitial : AdUnit
+public sealed class RewardedInterstitial : RewardedUnit
 {
-    public volatile bool isRewarded;
-    public Action? RewardHandle;
+    private static readonly AdUnitTexts Lines = new("RewardInterStitial Loading ID Number", null, "RewardInterStitial Failed to Load");
+
     private RewardedInterstitialAd? _ad;
 
-    public void LoadAd()
+    protected override AdUnitTexts Texts => Lines;
+
+    protected override bool HoldsAd => _ad is not null;
+
+    public override void LoadAd()
     {
         // An ad let go unshown is destroyed, so the network no longer counts it as waiting.
         if (_ad?.IsLoaded() == true)
@@ -21,36 +25,21 @@ public sealed class RewardedInterstitial : AdUnit
         }
         _ad = null;
         AdLoading = true;
-        Log("RewardInterStitial Loading ID Number" + AdCount);
-        if (CurrentId is not { } id)
+        if (StartLoad() is not { } id)
         {
-            OnFailed();
             return;
         }
         RewardedInterstitialAd.Load(World.Ads, id, new AdRequest(), (ad, error) =>
         {
             if (ad is null)
             {
-                OnFailed();
+                LoadFailed();
             }
             else
             {
                 _ad = ad;
             }
         });
-    }
-
-    public bool IsAvailable()
-    {
-        if (_ad is not null)
-        {
-            return true;
-        }
-        if (!AdLoading)
-        {
-            LoadAd();
-        }
-        return false;
     }
 
     public void ShowAd(Action? reward)
@@ -64,45 +53,12 @@ public sealed class RewardedInterstitial : AdUnit
             return;
         }
         MarkShown();
-        isRewarded = false;
-        RewardHandle = reward;
+        AwaitReward(reward);
         Log("RewardInterStitial Showed");
         AdLoading = false;
-        ad.OnAdClosed += OnClosed;
-        ad.Show(_ => isRewarded = true);
+        ad.OnAdClosed += ForgetUnearnedReward;
+        ad.Show(_ => Earned());
         AdCount = 0;
         LoadAd();
-    }
-
-    protected override void OnFrame()
-    {
-        if (!isRewarded)
-        {
-            return;
-        }
-        isRewarded = false;
-        var reward = RewardHandle;
-        RewardHandle = null;
-        reward?.Invoke();
-    }
-
-    private void OnClosed()
-    {
-        if (!isRewarded)
-        {
-            RewardHandle = null;
-        }
-    }
-
-    private void OnFailed()
-    {
-        if (NextId())
-        {
-            LoadAd();
-            return;
-        }
-        Log("RewardInterStitial Failed to Load");
-        AdCount = 0;
-        AdLoading = false;
     }
 }

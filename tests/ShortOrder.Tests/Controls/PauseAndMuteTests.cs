@@ -72,6 +72,30 @@ public sealed class PauseAndMuteTests
     }
 
     [Fact]
+    public void AMutedGameShowsAMutedSpeakerOnTheStartScreenAndInTheHudAndATapOnItUnmutes()
+    {
+        var driver = new GameDriver();
+        driver.OpenMenus();
+        driver.Step();
+        Assert.False(driver.IsShown("MainMenu/Muted/Speaker"));
+
+        driver.PressKey(Key.M);
+        driver.Step();
+        Assert.True(driver.IsShown("MainMenu/Muted/Speaker"));
+
+        // Kept in the save: the next level opens muted, and says so.
+        var level = KeyboardPlayTests.Play(1, store => store.SetInt(PrefKeys.Muted.Key, driver.Store.GetInt(PrefKeys.Muted.Key, 0)));
+        level.Advance(0.5);
+        Assert.True(level.IsShown("Hud/Muted/Speaker"));
+        Assert.NotNull(level.TapOnScreen("Hud/Muted/Speaker"));
+        level.Step();
+
+        Assert.False(level.World.Mixer.Muted);
+        Assert.Equal(0, level.Store.GetInt(PrefKeys.Muted.Key, 1));
+        Assert.False(level.IsShown("Hud/Muted/Speaker"));
+    }
+
+    [Fact]
     public void TheFullScreenKeySwitchesOnEveryScreenAndIsRemembered()
     {
         var driver = new GameDriver();

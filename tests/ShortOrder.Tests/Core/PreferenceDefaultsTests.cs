@@ -79,6 +79,7 @@ public sealed class PreferenceDefaultsTests
         { nameof(PrefKeys.FullScreen), "FullScreen", 0 },
         { nameof(PrefKeys.FrameRate), "FrameRate", 0 },
         { nameof(PrefKeys.KeyCapsShown), "KeyCapsShown", 1 },
+        { nameof(PrefKeys.TextSize), "TextSize", 0 },
     };
 
     [Theory]

@@ -4,6 +4,7 @@ using ShortOrder.Desktop.Caching;
 using ShortOrder.Desktop.Rendering;
 using ShortOrder.Platform.Services;
 using ShortOrder.Platform.UI;
+using ShortOrder.Tests.Architecture;
 using ShortOrder.Tests.Platform;
 
 namespace ShortOrder.Tests.Desktop;
@@ -76,6 +77,72 @@ public sealed class CacheTests : IDisposable
     }
 
     [Fact]
+    public void A_fresh_install_unpacks_the_shipped_pictures_without_painting_and_keeps_them_in_the_cache()
+    {
+        using var shipped = new TempFolder();
+        Cache().Ship(shipped.Path);
+        var painted = Cache().LoadOrPaint(2);
+        Flush();
+        _paints = 0;
+        Directory.Delete(_folder.Path, recursive: true);
+
+        var first = Cache(shipped.Path).LoadOrPaint(2);
+        var again = Cache(shipped.Path).LoadOrPaint(2);
+        var unshipped = Cache(shipped.Path).LoadOrPaint(1.5f);
+        Flush();
+
+        Assert.Equal(2, _paints);
+        Assert.Equal(1.5f, unshipped.Scale);
+        Assert.True(File.Exists(Cache().PathFor(2)), "the shipped pictures were not unpacked into the cache");
+        Assert.Equal(PixelsOf(painted.Pages.Single()), PixelsOf(first.Pages.Single()));
+        Assert.Equal(PixelsOf(painted.Pages.Single()), PixelsOf(again.Pages.Single()));
+        Assert.False(again.Pages.Single().Compressed);
+        // Deflated for the download: far smaller than the pixels they hold.
+        var page = painted.Pages.Single();
+        Assert.True(new FileInfo(ArtCache.ShippedPath(shipped.Path, 2)).Length < page.Width * page.Height, "the shipped pictures are not compressed");
+    }
+
+    [Fact]
+    public void Damaged_shipped_pictures_are_painted_instead()
+    {
+        using var shipped = new TempFolder();
+        Cache().Ship(shipped.Path);
+        var path = ArtCache.ShippedPath(shipped.Path, 1);
+        var bytes = File.ReadAllBytes(path);
+        bytes[^60] ^= 0x40;
+        File.WriteAllBytes(path, bytes);
+        _paints = 0;
+
+        var atlas = Cache(shipped.Path).LoadOrPaint(1);
+
+        Assert.Equal(2, _paints);
+        Assert.Equal(2, atlas.Entries.Count);
+    }
+
+    [Fact]
+    public void The_art_is_keyed_by_its_painters_sources_so_only_a_painter_change_makes_it_again()
+    {
+        var entries = MadeFrom.Art.Split('|').Select(e => e.Split('=')).ToDictionary(e => e[0].Replace('\\', '/'), e => e[1]);
+        var desktop = Path.Combine(SourceTree.Root, "src", "ShortOrder.Desktop");
+        // The build keys the art by every painter as it stands in the tree, and by nothing that does not paint.
+        foreach (var painter in SourceTree.SourceFiles(Path.Combine(desktop, "Art")))
+        {
+            var name = Path.GetRelativePath(desktop, painter).Replace('\\', '/');
+            Assert.True(entries.TryGetValue(name, out var hash), $"{name} is not part of the art's key");
+            Assert.Equal(Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(painter))), hash);
+        }
+        Assert.DoesNotContain(entries.Keys, k => k.Contains("Hosting", StringComparison.Ordinal) || k.Contains("Play", StringComparison.Ordinal));
+
+        var key = ArtCache.KeyFor(1);
+        var rebuilt = string.Join('|', entries.Reverse().Select(e => $"{e.Key.Replace('/', '\\')}={e.Value}"));
+        var repainted = MadeFrom.Art.Replace(entries["Art/FoodArt.cs"], new string('0', 64), StringComparison.Ordinal);
+
+        Assert.Equal(key, ArtCache.KeyFor(1, rebuilt));
+        Assert.NotEqual(key, ArtCache.KeyFor(1, repainted));
+        Assert.NotEqual(key, ArtCache.KeyFor(2));
+    }
+
+    [Fact]
     public void Sounds_come_back_for_the_same_clips_only()
     {
         var cache = new SoundCache(_folder.Path, _log);
@@ -125,12 +192,12 @@ public sealed class CacheTests : IDisposable
         Assert.All(pixels, b => Assert.Equal(0, b));
     }
 
-    private ArtCache Cache()
+    private ArtCache Cache(string? shipped = null)
     {
         var book = new ArtBook();
         book.Add("badge", 24, 24, p => PaintTile(p, Rgba.Hex("#F07C12")));
         book.Add("banner", 60, 20, p => PaintTile(p, Rgba.Hex("#7ED321")), shadow: false, slice: 8);
-        return _cache = new ArtCache(_folder.Path, book, _log);
+        return _cache = new ArtCache(_folder.Path, book, _log, shipped);
     }
 
     private ArtCache? _cache;

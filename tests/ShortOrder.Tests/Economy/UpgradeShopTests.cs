@@ -165,6 +165,35 @@ public sealed class UpgradeShopTests
     }
 
     [Fact]
+    public void WhatTheLevelsOwnedOpenIsWrittenAtTheStartAndNoSelectionWritesMoreThanExperience()
+    {
+        var shop = OpenShop(s =>
+        {
+            s.SetInt(PrefKeys.GrillUpgrade.Key, 1);
+            s.SetInt(PrefKeys.Stove.Key, 2);
+            s.SetInt(PrefKeys.PlateUpgrade.Key, 1);
+        });
+        var store = shop.Driver.Store;
+        Assert.Equal((4, 3, 2, 4), (store.GetInt(PrefKeys.PattyOnBurner.Key, 0), store.GetInt(PrefKeys.PattyOnStoveCapacity.Key, 0), store.GetInt(PrefKeys.StoveUpgrade.Key, 0), store.GetInt(PrefKeys.BunOrBreadOnTray.Key, 0)));
+        // Changed behind the shop's back, the capacities show whether a selection writes them again.
+        store.SetInt(PrefKeys.PattyOnBurner.Key, 2);
+        store.SetInt(PrefKeys.PattyOnStoveCapacity.Key, 1);
+        store.SetInt(PrefKeys.StoveUpgrade.Key, 0);
+        store.SetInt(PrefKeys.BunOrBreadOnTray.Key, 2);
+        Dictionary<string, PreferenceValue> Kept() => store.Snapshot
+            .Where(e => e.Key is not ("Xp" or "XpBar"))
+            .ToDictionary(e => e.Key, e => e.Value);
+        var before = Kept();
+
+        foreach (var option in ShopCatalogue.Options)
+        {
+            Select(shop, option.Name);
+        }
+
+        Assert.Equal(before, Kept());
+    }
+
+    [Fact]
     public void EverySelectionGivesTenPointsOfExperienceTheOpeningOneIncluded()
     {
         var shop = OpenShop(_ => { });

@@ -60,17 +60,58 @@ public sealed class GrillSlotTests
         Assert.Equal(KitchenSprites.PattyCooked, picture.Sprite);
     }
 
+    //  0 shown ─ 0.1 first tick, one step of 0.02 ─ boost ─ 25 steps of 0.04 ─ 2.7 the tick that finds the bar empty
     [Fact]
     public void TheBoostDoublesTheStepFromTheNextTickOn()
     {
         var k = KitchenFixture.Open();
         k.Tap("Kitchen/PattyDrawer");
+        var picture = k.Burner(1).FindChild("Patty")!.Require<Image>();
         k.Advance(0.1);
-        Assert.Equal(0.98f, k.Driver.Fill("Kitchen/Grill/Burner1/Patty/CookingBar"));
 
         SpeedBooster.SpeedUpProcess = true;
-        k.Advance(0.1);
-        Assert.Equal(0.98f - 0.04f, k.Driver.Fill("Kitchen/Grill/Burner1/Patty/CookingBar"));
+
+        k.Advance(2.6 - 0.001);
+        Assert.Equal(KitchenSprites.PattyRaw, picture.Sprite);
+        k.Advance(0.001);
+        Assert.Equal(KitchenSprites.PattyCooked, picture.Sprite);
+    }
+
+    // The boost's end comes in the middle of a long frame: the ticks before it still take double steps.
+    //  0 boost, shown ─ eleven ticks of 0.04 ─ 1.15 boost ends ─ 28 ticks of 0.02 ─ 4.0 the tick that finds the bar empty
+    [Theory]
+    [InlineData(1 / 60.0)]
+    [InlineData(0.25)]
+    public void ABoostEndingMidFrameSlowsTheTicksAfterIt(double frame)
+    {
+        var k = KitchenFixture.Open();
+        SpeedBooster.SpeedUpProcess = true;
+        k.Tap("Kitchen/PattyDrawer");
+        var slot = k.Burner(1).FindChild("Patty")!;
+        slot.Require<PattyOnGrill>().Invoke("BoostEnds", () => SpeedBooster.SpeedUpProcess = false, 1.15);
+
+        k.Driver.Advance(4.0 - 0.001, frame);
+        Assert.Equal(KitchenSprites.PattyRaw, slot.Require<Image>().Sprite);
+        k.Driver.Advance(0.001, frame);
+        Assert.Equal(KitchenSprites.PattyCooked, slot.Require<Image>().Sprite);
+    }
+
+    [Fact]
+    public void TheBarRunsDownSmoothlyFromTheStartToTheDueTime()
+    {
+        var k = KitchenFixture.Open();
+        k.Tap("Kitchen/PattyDrawer");
+        const string bar = "Kitchen/Grill/Burner1/Patty/CookingBar";
+
+        k.Advance(1.3);
+        Assert.Equal(0.75f, k.Driver.Fill(bar), 3);
+        k.Advance(2.6);
+        Assert.Equal(0.25f, k.Driver.Fill(bar), 3);
+        k.Advance(1.3);
+        // Done: the burn warning starts full and takes 10.3 s.
+        Assert.Equal(1f, k.Driver.Fill(bar));
+        k.Advance(5.15);
+        Assert.Equal(0.5f, k.Driver.Fill(bar), 3);
     }
 
     [Fact]

@@ -61,11 +61,8 @@ public sealed class PlateTests
         Assert.Equal("1 2 3 0 0 0", k.OrderText);
         Assert.Equal(3, k.Order.counter);
 
-        // Serving and the dustbin both empty a plate by hiding every child.
-        foreach (var child in k.Plate(2).Children)
-        {
-            child.Hide();
-        }
+        // Serving and the dustbin both empty a plate.
+        PlateParts.Clear(k.Plate(2));
 
         Assert.Equal("1 3 0 0 0 0", k.OrderText);
         Assert.Equal(2, k.Order.counter);

@@ -1,4 +1,6 @@
 using ShortOrder.Game.Builders;
+using ShortOrder.Game.Play;
+using ShortOrder.Tests.Play;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Storage;
 using ShortOrder.TestKit;
@@ -38,6 +40,38 @@ public sealed class SteadyFrameAllocationTests
 
         Assert.All(tickers, t => Assert.InRange(t.Ticks, 55, 65));
         Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void Level_one_with_its_hints_showing_allocates_nothing_per_frame()
+    {
+        var s = ServingFixture.Play(1, [0], [0], [0]);
+        var hints = s.Level.Object.FindChild("Hints")!.Require<Hints>();
+        s.Driver.Step();
+
+        // Before the first customer: the patties' hint, while the customers walk in (the frames they arrive in may allocate).
+        Assert.Equal("Tap the patties to start cooking", hints.Current?.Caption);
+        Assert.InRange(FramesAllocating(s.Driver, 60), 0, 3);
+        // Once an order came, the grill's while a patty cooks: nothing else happens, and nothing is allocated.
+        Assert.True(s.Driver.Tap("PattyDrawer"));
+        s.AwaitCustomer(Gameplay.RightWindow);
+        Assert.True(s.Driver.Tap("BunDrawer"));
+        s.Driver.Step();
+        Assert.StartsWith("Cooking", hints.Current?.Caption, StringComparison.Ordinal);
+        Assert.Equal(0, FramesAllocating(s.Driver, 60));
+    }
+
+    private static int FramesAllocating(GameDriver driver, int frames)
+    {
+        driver.Step();
+        var allocating = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            driver.Step();
+            allocating += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
+        }
+        return allocating;
     }
 
     [Fact]

@@ -147,6 +147,28 @@ public sealed class CustomerTests
         Assert.DoesNotContain(window + 1, ShortOrder.Game.Play.customerOrder.instance!.Order);
     }
 
+    // The angry step (357) and the step that finds the bar empty (402) keep their times in long frames.
+    [Theory]
+    [InlineData(1 / 60.0)]
+    [InlineData(0.7)]
+    public void PatienceKeepsItsTimesWhateverTheFrameLength(double frame)
+    {
+        var level = LevelFixture.Create(store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, 1));
+        var gameplay = level.Play(1, 2);
+        var angry = level.Customer(Gameplay.RightWindow).FindChild("Angry")!;
+        var arrival = level.Driver.Time;
+
+        level.Driver.Advance(arrival + 1.7 + 35.6 - 0.001 - level.Driver.Time, frame);
+        Assert.False(angry.ActiveSelf);
+        level.Driver.Advance(0.001, frame);
+        Assert.True(angry.ActiveSelf);
+
+        level.Driver.Advance(arrival + 1.7 + 40.1 - 0.001 - level.Driver.Time, frame);
+        Assert.Equal(2, gameplay.inLevelServedCustomers);
+        level.Driver.Advance(0.001, frame);
+        Assert.Equal(1, gameplay.inLevelServedCustomers);
+    }
+
     [Fact]
     public void WhenEveryoneHasComeAndGoneTheLevelEndsAfterTheLastRefillDelay()
     {

@@ -59,6 +59,9 @@ internal sealed class ServingFixture
         _ => Level.leftCustomerTimer,
     };
 
+    /// <summary>Sets the patience left to the customer at the window; its steps go on from there.</summary>
+    public void SetPatience(int window, float fill) => Level.Model.Patience[window].SetFill(Driver.World.Clock.Ticks, fill);
+
     /// <summary>Lays a bun, grills a patty and puts it on the bun; returns the plate that holds the burger.</summary>
     public SceneObject MakeBurger()
     {

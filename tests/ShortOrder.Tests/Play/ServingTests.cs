@@ -20,7 +20,7 @@ public sealed class ServingTests
     {
         var s = ServingFixture.Play(5, new[] { Burger }, new[] { Burger });
         s.AwaitCustomer(Gameplay.MiddleWindow);
-        s.Patience(Gameplay.MiddleWindow).FillAmount = 0.2f;
+        s.SetPatience(Gameplay.MiddleWindow, 0.2f);
         var plate = s.MakeBurger();
 
         Assert.True(s.Driver.Tap(plate));
@@ -150,7 +150,7 @@ public sealed class ServingTests
         var s = ServingFixture.Play(1, new[] { Burger });
         GameManager.Instance!.tipValue = tipValue;
         var plate = s.MakeBurger();
-        s.Patience(Gameplay.RightWindow).FillAmount = 1f;
+        s.SetPatience(Gameplay.RightWindow, 1f);
 
         s.Driver.Tap(plate);
 

@@ -37,8 +37,7 @@ internal static class KitchenPlatesBuilder
             plate.AddComponent<ServingPlate>().number = i + 1;
             foreach (var (part, y, width, height, sprite) in Food)
             {
-                var food = KitchenNodes.Part(plate, part, sprite, 0, y, width, height).Hidden();
-                food.AddComponent<ItemNameManagement>();
+                KitchenNodes.Part(plate, part, sprite, 0, y, width, height).Hidden();
             }
             KitchenNodes.Part(plate, PlateParts.Lock, KitchenSprites.Lock, 0, 0, Width - 4, Height + 8);
             plates.Add(plate);

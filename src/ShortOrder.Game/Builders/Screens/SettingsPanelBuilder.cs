@@ -11,7 +11,7 @@ namespace ShortOrder.Game.Builders.Screens;
 /// The settings panel, a popup over the screen that opened it: a shade and a card with one row per
 /// setting, its name on the left and its control on the right: minus, a level bar and plus for the two
 /// volumes, a switch that says its value for the rest, and the frame rate as a button that steps
-/// through the choices. Every control is at least 48 px high.
+/// through the choices, as is the text size. Every control is at least 48 px high.
 /// </summary>
 public static class SettingsPanelBuilder
 {
@@ -21,16 +21,18 @@ public static class SettingsPanelBuilder
     private const float CardWidth = 760;
     private const float CardHeight = 656;
     private const float CardTop = 20;
-    private const float FirstRowY = 185;
-    private const float RowPitch = 56;
-    private const float NameX = 300;
+    private const float FirstRowY = 172;
+    private const float RowPitch = 52;
+    // The names start inside the card's inner border, and the controls end inside it.
+    private const float NameLeft = 314;
+    private const float NameWidth = 300;
     private const float ControlX = 780;
     private const float ControlHeight = 48;
 
     private static readonly Rgba Ink = Rgba.Hex("#5A2E12");
     private static readonly Rgba Ribbon = new(120, 20, 10);
-    private static readonly Rgba SwitchOn = Palette.Green;
-    private static readonly Rgba SwitchOff = Rgba.Hex("#8C7B70");
+    private static readonly Rgba SwitchOn = Palette.ButtonGreen;
+    private static readonly Rgba SwitchOff = Rgba.Hex("#7A6A60");
     private static readonly Rgba BarBack = Rgba.Hex("#E8D3B0");
 
     public static readonly Blueprint Blueprint = new(nameof(GameState.Settings), Build);
@@ -45,6 +47,7 @@ public static class SettingsPanelBuilder
         var card = Picture(root, "Panel", LevelSprites.Panel, 640, CardTop + (CardHeight / 2), CardWidth, CardHeight);
         card.BlocksPointer = true;
         var panel = card.Object;
+        panel.AddComponent<TextSizeScope>();
         Text(panel, "Title", "SETTINGS", 640, CardTop + 56, 480, 44, 32, Rgba.White).Outline = Ribbon;
         ScreenKit.ClickButton(panel, "CloseButton", LevelSprites.CloseButton, 640 + (CardWidth / 2) - 40, CardTop + 34, 48, 48, "", screen.OnClose, SoundClips.ButtonClick);
 
@@ -58,6 +61,7 @@ public static class SettingsPanelBuilder
         screen.ReducedMotion = Switch(panel, "ReducedMotion", "Reduced motion", RowY(row++), screen.OnReducedMotion, "ON", "OFF");
         screen.Hints = Switch(panel, "Hints", "Hints", RowY(row++), screen.OnHints, "ON", "OFF");
         screen.KeyCaps = Switch(panel, "KeyCaps", "Key caps in the kitchen", RowY(row++), screen.OnKeyCaps, "SHOWN", "HIDDEN");
+        screen.TextSize = Choice(panel, "TextSize", "Text size", RowY(row++), screen.OnTextSize);
         Text(panel, "KeysHint", "M mutes, P pauses, arrows and Enter work the menus", 640, RowY(row) - 12, 680, 28, 20, Ink.WithAlpha(210));
         ScreenKit.ClickButton(panel, "DoneButton", LevelSprites.GreenButton, 640, CardTop + CardHeight - 50, 220, 64, "DONE", screen.OnClose, SoundClips.ButtonClick);
         return root;
@@ -70,26 +74,27 @@ public static class SettingsPanelBuilder
     private static SceneObject Row(SceneObject panel, string name, string caption, float y)
     {
         var row = Node(panel, name, 640, y, CardWidth - 60, RowPitch);
-        Text(row, "Name", caption, NameX + 130, y, 300, 36, 26, Ink, TextAlign.Left);
+        Text(row, "Name", caption, NameLeft + (NameWidth / 2), y, NameWidth, 36, 26, Ink, TextAlign.Left);
         return row;
     }
 
     private static (Label Value, Image Bar) Volume(SceneObject panel, string name, string caption, float y, Action down, Action up)
     {
         var row = Row(panel, name, caption, y);
-        Step(row, "Down", "-", ControlX - 130, y, down);
-        Panel(row, "BarBack", BarBack, ControlX - 20, y, 150, 22, cornerRadius: 11);
-        var bar = Panel(row, "Bar", Palette.Orange, ControlX - 20, y, 150, 22, cornerRadius: 11);
+        // The minus sign, as wide as the plus: a hyphen beside it looks like a speck.
+        Step(row, "Down", "\u2212", ControlX - 150, y, down);
+        Panel(row, "BarBack", BarBack, ControlX - 40, y, 150, 22, cornerRadius: 11);
+        var bar = Panel(row, "Bar", Palette.Orange, ControlX - 40, y, 150, 22, cornerRadius: 11);
         bar.FillMethod = FillMethod.Horizontal;
-        Step(row, "Up", "+", ControlX + 90, y, up);
-        var value = Text(row, "Value", "", ControlX + 150, y, 70, 36, 24, Ink, TextAlign.Right);
+        Step(row, "Up", "+", ControlX + 70, y, up);
+        var value = Text(row, "Value", "", ControlX + 148, y, 80, 36, 24, Ink, TextAlign.Right);
         return (value, bar);
     }
 
     private static void Step(SceneObject row, string name, string sign, float x, float y, Action onTap)
     {
         var button = ScreenKit.ClickButton(row, name, LevelSprites.OrangeButton, x, y, 56, ControlHeight, "", onTap, SoundClips.ButtonClick);
-        Text(button.Object, "Caption", sign, x, y - 3, 40, 44, 36, Rgba.White).Outline = new Rgba(0, 0, 0, 120);
+        Text(button.Object, "Caption", sign, x, y - 3, 40, 44, 36, CaptionOn(LevelSprites.OrangeButton)).Outline = CaptionOutlineOn(LevelSprites.OrangeButton);
     }
 
     private static SettingSwitch Switch(SceneObject panel, string name, string caption, float y, Action onTap, string onText, string offText)
@@ -107,7 +112,10 @@ public static class SettingsPanelBuilder
     private static Label Choice(SceneObject panel, string name, string caption, float y, Action onTap)
     {
         var row = Row(panel, name, caption, y);
-        var button = TapButton(row, "Choice", LevelSprites.BlueButton, ControlX + 40, y, 160, ControlHeight, "", Click);
+        // Flat, as the switches beside it are.
+        var face = Panel(row, "Choice", Palette.ButtonBlue, ControlX + 40, y, 160, ControlHeight, cornerRadius: 24);
+        var button = face.Object.AddComponent<Button>();
+        button.AddHandler(Click);
         button.AddHandler(onTap);
         var word = Text(button.Object, "Caption", "", ControlX + 40, y - 2, 150, 40, 24, Rgba.White);
         word.Outline = new Rgba(0, 0, 0, 120);

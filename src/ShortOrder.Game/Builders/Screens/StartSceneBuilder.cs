@@ -18,6 +18,16 @@ public static class StartSceneBuilder
 {
     public static readonly Blueprint Blueprint = new(nameof(GameState.MainMenu), Build);
 
+    /// <summary>The row of small buttons along the top: one size, one gap between them, as far from the edge.</summary>
+    public static readonly Vector2 TopRowButton = new(170, 52);
+
+    public const float TopRowY = 40;
+
+    private const float TopRowGap = 16;
+
+    /// <summary>The centre of the top row's button at this place, counted from the left.</summary>
+    public static float TopRowX(int place) => TopRowGap + (TopRowButton.X / 2) + (place * (TopRowButton.X + TopRowGap));
+
     private static SceneObject Build(SceneObject? parent)
     {
         var screen = ScreenKit.Screen<StartScene>(parent, nameof(GameState.MainMenu), GameState.MainMenu);
@@ -32,9 +42,12 @@ public static class StartSceneBuilder
         ScreenKit.ClickButton(root, "Shop", MenuSprites.ButtonSecondary, 240, 528, 250, 84, "Shop", UpgradeShop.Open, SoundClips.ButtonClick);
         BuildCoinsOffer(root);
         var services = root.AddComponent<AchievmentsInvoker>();
-        ScreenKit.ClickButton(root, "Leaderboard", MenuSprites.ButtonSecondary, 100, 40, 170, 52, "Leaders", services.ShowLeaderBoard, SoundClips.ButtonClick);
-        ScreenKit.ClickButton(root, "Achievements", MenuSprites.ButtonSecondary, 285, 40, 170, 52, "Trophies", services.ShowAchievements, SoundClips.ButtonClick);
-        ScreenKit.ClickButton(root, "SettingsButton", MenuSprites.ButtonSecondary, 620, 40, 170, 52, "Settings", SettingsPanel.Open, SoundClips.ButtonClick);
+        ScreenKit.ClickButton(root, "Leaderboard", MenuSprites.ButtonSecondary, TopRowX(0), TopRowY, TopRowButton.X, TopRowButton.Y, "Leaders", services.ShowLeaderBoard, SoundClips.ButtonClick);
+        ScreenKit.ClickButton(root, "Achievements", MenuSprites.ButtonSecondary, TopRowX(1), TopRowY, TopRowButton.X, TopRowButton.Y, "Trophies", services.ShowAchievements, SoundClips.ButtonClick);
+        // The consent's privacy button takes the third place of the row.
+        ScreenKit.ClickButton(root, "SettingsButton", MenuSprites.ButtonSecondary, TopRowX(3), TopRowY, TopRowButton.X, TopRowButton.Y, "Settings", SettingsPanel.Open, SoundClips.ButtonClick);
+        // Left of the balance, clear of the row.
+        MutedMarkBuilder.Build(root, 1050, 44);
 
         var backdrop = CanvasBuilder.Panel(root, "BG", Palette.Dim, 640, 360, 1280, 720, cornerRadius: 0);
         // The panel is the one thing to answer while it is open.

@@ -27,7 +27,7 @@ public static class UILevelSelectionBuilder
     private const float FirstRowY = 233;
     private const float StarSize = 22;
 
-    private static readonly Rgba LockedNumber = Rgba.Hex("#E9DCCB");
+    private static readonly Rgba LockedNumber = Rgba.Hex("#F6EEE4");
 
     public static readonly Blueprint Blueprint = new(nameof(GameState.LevelSelection), Build);
 

@@ -58,9 +58,9 @@ public static class UpgradeShopBuilder
 
         // The panel's parts are found by their names when the shop opens.
         var shop = panel.AddComponent<UpgradeManage>();
-        shop.temp = Rgba.White;
+        shop.Preview.temp = Rgba.White;
         BuildOptions(panel, shop);
-        BuildPreview(panel, shop);
+        BuildPreview(panel, shop.Preview);
         BuildChosen(panel, shop);
         shop.noMoreCoinsAvailable = BuildNoMoreCoins(root);
         return root;
@@ -97,46 +97,46 @@ public static class UpgradeShopBuilder
     }
 
     // The kitchen as owned, small: the wall and the worktop, the machines, the grill and stove, and the food.
-    private static void BuildPreview(SceneObject panel, UpgradeManage shop)
+    private static void BuildPreview(SceneObject panel, ShopPreview preview)
     {
         const float top = 114;
         var kitchen = Node(panel, "Kitchen", PaneX, top + 105, 440, 210);
-        shop.environment = Picture(kitchen, "Environment", LevelSprites.Wall, PaneX, top + 52, 440, 104).Object;
-        shop.table = Picture(kitchen, "Table", KitchenSprites.Table0, PaneX, top + 158, 440, 104).Object;
-        shop.ColaDispenserOld = Part(kitchen, "ColaDispenserOld", KitchenSprites.ColaDispenser, PaneX - 190, top + 120, 44, 66);
-        shop.ColaDispenser = Part(kitchen, "ColaDispenser", KitchenSprites.ColaDispenserNew, PaneX - 142, top + 120, 44, 66).Hidden();
-        shop.glassToBeFilled = Part(kitchen, "ColaGlass", KitchenSprites.ColaGlass, PaneX - 142, top + 168, 20, 28).Hidden();
-        shop.juicer = Part(kitchen, "Juicer", KitchenSprites.Juicer, PaneX - 94, top + 120, 44, 66).Hidden();
-        shop.juiceToBeFilled = Part(kitchen, "JuiceGlass", KitchenSprites.JuiceGlass, PaneX - 94, top + 168, 20, 28).Hidden();
-        shop.Grill = Part(kitchen, "Grill", KitchenSprites.Griddle, PaneX - 10, top + 124, 100, 62);
-        shop.Stove = Part(kitchen, "Stove", KitchenSprites.StoveTop, PaneX - 10, top + 176, 100, 32);
+        preview.environment = Picture(kitchen, "Environment", LevelSprites.Wall, PaneX, top + 52, 440, 104).Object;
+        preview.table = Picture(kitchen, "Table", KitchenSprites.Table0, PaneX, top + 158, 440, 104).Object;
+        preview.ColaDispenserOld = Part(kitchen, "ColaDispenserOld", KitchenSprites.ColaDispenser, PaneX - 190, top + 120, 44, 66);
+        preview.ColaDispenser = Part(kitchen, "ColaDispenser", KitchenSprites.ColaDispenserNew, PaneX - 142, top + 120, 44, 66).Hidden();
+        preview.glassToBeFilled = Part(kitchen, "ColaGlass", KitchenSprites.ColaGlass, PaneX - 142, top + 168, 20, 28).Hidden();
+        preview.juicer = Part(kitchen, "Juicer", KitchenSprites.Juicer, PaneX - 94, top + 120, 44, 66).Hidden();
+        preview.juiceToBeFilled = Part(kitchen, "JuiceGlass", KitchenSprites.JuiceGlass, PaneX - 94, top + 168, 20, 28).Hidden();
+        preview.Grill = Part(kitchen, "Grill", KitchenSprites.Griddle, PaneX - 10, top + 124, 100, 62);
+        preview.Stove = Part(kitchen, "Stove", KitchenSprites.StoveTop, PaneX - 10, top + 176, 100, 32);
         // Named as the market names its items, so the market's detail opens on the same upgrade.
-        shop.plates = Part(kitchen, "Plate", KitchenSprites.Plate, PaneX + 84, top + 128, 50, 35);
-        shop.Burger = Part(kitchen, "Burger", LevelSprites.Item("BNP"), PaneX + 84, top + 116, 34, 34);
-        shop.bread = Part(kitchen, "Bread", LevelSprites.Item("BRP"), PaneX + 132, top + 116, 34, 34);
-        shop.fries = Part(kitchen, "Fries", KitchenSprites.FriesPortion, PaneX + 180, top + 118, 26, 36);
-        shop.tacos = Part(kitchen, "tacoos", LevelSprites.Item("TC"), PaneX + 132, top + 160, 34, 34);
-        shop.hotDog = Part(kitchen, "hotdog", LevelSprites.Item("HD"), PaneX + 180, top + 160, 34, 34);
-        shop.cheese = Part(kitchen, "Cheese", KitchenSprites.CheeseButton, PaneX + 66, top + 180, 34, 28);
-        shop.tomato = Part(kitchen, "Tomato", KitchenSprites.TomatoButton, PaneX + 123, top + 190, 34, 28);
-        shop.lettuce = Part(kitchen, "Lettuce", KitchenSprites.LettuceButton, PaneX + 180, top + 196, 34, 28);
+        preview.plates = Part(kitchen, "Plate", KitchenSprites.Plate, PaneX + 84, top + 128, 50, 35);
+        preview.Burger = Part(kitchen, "Burger", LevelSprites.Item("BNP"), PaneX + 84, top + 116, 34, 34);
+        preview.bread = Part(kitchen, "Bread", LevelSprites.Item("BRP"), PaneX + 132, top + 116, 34, 34);
+        preview.fries = Part(kitchen, "Fries", KitchenSprites.FriesPortion, PaneX + 180, top + 118, 26, 36);
+        preview.tacos = Part(kitchen, "tacoos", LevelSprites.Item("TC"), PaneX + 132, top + 160, 34, 34);
+        preview.hotDog = Part(kitchen, "hotdog", LevelSprites.Item("HD"), PaneX + 180, top + 160, 34, 34);
+        preview.cheese = Part(kitchen, "Cheese", KitchenSprites.CheeseButton, PaneX + 66, top + 180, 34, 28);
+        preview.tomato = Part(kitchen, "Tomato", KitchenSprites.TomatoButton, PaneX + 123, top + 190, 34, 28);
+        preview.lettuce = Part(kitchen, "Lettuce", KitchenSprites.LettuceButton, PaneX + 180, top + 196, 34, 28);
         Picture(kitchen, "Frame", MarketSprites.PreviewFrame, PaneX, top + 105, 452, 214);
 
-        shop.StoveSprite = KitchenSprites.StoveTop;
-        shop.GrillSprite = KitchenSprites.Griddle;
-        shop.BurgerSprite = LevelSprites.Item("BNP");
-        shop.friesSprite = KitchenSprites.FriesPortion;
-        shop.tomatoSprite = KitchenSprites.TomatoButton;
-        shop.breadSprite = LevelSprites.Item("BRP");
-        shop.lettuceSprite = KitchenSprites.LettuceButton;
-        shop.juicerSprite = KitchenSprites.Juicer;
-        shop.ColaDispenserSprite = KitchenSprites.ColaDispenserNew;
-        shop.platesSprite = KitchenSprites.Plate;
-        shop.cheeseSprite = KitchenSprites.CheeseButton;
-        shop.hotDogSprite = LevelSprites.Item("HD");
-        shop.tacosSprite = LevelSprites.Item("TC");
-        shop.environmentSprite = [KitchenSprites.Environment1, KitchenSprites.Environment2];
-        shop.tableSprite = [KitchenSprites.Table1, KitchenSprites.Table2];
+        preview.StoveSprite = KitchenSprites.StoveTop;
+        preview.GrillSprite = KitchenSprites.Griddle;
+        preview.BurgerSprite = LevelSprites.Item("BNP");
+        preview.friesSprite = KitchenSprites.FriesPortion;
+        preview.tomatoSprite = KitchenSprites.TomatoButton;
+        preview.breadSprite = LevelSprites.Item("BRP");
+        preview.lettuceSprite = KitchenSprites.LettuceButton;
+        preview.juicerSprite = KitchenSprites.Juicer;
+        preview.ColaDispenserSprite = KitchenSprites.ColaDispenserNew;
+        preview.platesSprite = KitchenSprites.Plate;
+        preview.cheeseSprite = KitchenSprites.CheeseButton;
+        preview.hotDogSprite = LevelSprites.Item("HD");
+        preview.tacosSprite = LevelSprites.Item("TC");
+        preview.environmentSprite = [KitchenSprites.Environment1, KitchenSprites.Environment2];
+        preview.tableSprite = [KitchenSprites.Table1, KitchenSprites.Table2];
     }
 
     private static SceneObject Part(SceneObject parent, string name, Sprite sprite, float x, float y, float width, float height) =>

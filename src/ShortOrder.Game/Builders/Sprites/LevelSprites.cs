@@ -128,6 +128,9 @@ public static class LevelSprites
     /// <summary>The pause button: a round orange button with two white bars, 44×44.</summary>
     public static readonly Sprite PauseButton = new("hud-pause");
 
+    /// <summary>The muted mark: a round dark button with a white speaker and a red cross beside it, 44×44.</summary>
+    public static readonly Sprite Muted = new("hud-muted");
+
     // Dialogs.
 
     /// <summary>A dialog card: a cream rounded panel with a thick warm-brown outline, a red ribbon band across the top for the title, 560×420; cards of other heights stretch its middle.</summary>
