@@ -106,15 +106,14 @@ public static class KillTest
     private static (Dictionary<string, PreferenceValue> State, double WriteSeconds) StopCleanly(string seed, string folder)
     {
         using var game = Start(seed, folder, PlayBeforeStop);
-        var temporary = Path.Combine(folder, DataFolder.PreferencesFileName + ".tmp");
         Signal(game, "TERM");
-        SpinUntil(() => File.Exists(temporary), game);
-        if (!File.Exists(temporary))
+        SpinUntil(() => Writing(folder), game);
+        if (!Writing(folder))
         {
             throw new InvalidOperationException($"asked to stop, the game left (exit code {game.ExitCode}) without its save being seen written");
         }
         var writing = Stopwatch.StartNew();
-        SpinUntil(() => !File.Exists(temporary), game);
+        SpinUntil(() => !Writing(folder), game);
         var seconds = writing.Elapsed.TotalSeconds;
         if (!game.WaitForExit(TimeSpan.FromSeconds(30)))
         {
@@ -141,7 +140,7 @@ public static class KillTest
         using (var game = Start(seed, folder, Random.Shared.NextDouble() * PlayBeforeStop))
         {
             Signal(game, "TERM");
-            SpinUntil(() => File.Exists(path + ".tmp"), game);
+            SpinUntil(() => Writing(folder), game);
             var writing = Stopwatch.StartNew();
             SpinUntil(() => writing.Elapsed.TotalSeconds >= delay, game);
             if (!game.HasExited)
@@ -150,7 +149,7 @@ public static class KillTest
             }
             game.WaitForExit();
         }
-        var temporary = File.Exists(path + ".tmp");
+        var temporary = Writing(folder);
         var log = new MemoryLog();
         var state = JsonFilePreferences.Open(path, log).Snapshot;
         if (log.Lines.Count > 0)
@@ -163,6 +162,10 @@ public static class KillTest
         }
         return Written(state, old, written, changing) ? Outcome.New : Outcome.Torn;
     }
+
+    /// <summary>Whether a save is being written: its temporary file, of a name of its own, is in the folder.</summary>
+    private static bool Writing(string folder) =>
+        Directory.EnumerateFiles(folder, DataFolder.PreferencesFileName + ".*" + SafeFiles.TemporaryEnding).Any();
 
     private static bool Same(IReadOnlyDictionary<string, PreferenceValue> state, Dictionary<string, PreferenceValue> expected) =>
         state.Count == expected.Count && expected.All(pair => state.TryGetValue(pair.Key, out var value) && value.Equals(pair.Value));

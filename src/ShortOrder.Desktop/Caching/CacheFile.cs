@@ -1,5 +1,7 @@
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using ShortOrder.Platform.Services;
+using ShortOrder.Platform.Storage;
 
 namespace ShortOrder.Desktop.Caching;
 
@@ -15,25 +17,26 @@ public static class CacheFile
 
     private static ReadOnlySpan<byte> Tag => "SHORTORDER-CACHE"u8;
 
+    // The logs that have already been told a cache cannot be kept: one run, one such line.
+    private static readonly ConditionalWeakTable<ILog, object> ToldUnkept = new();
+
     /// <summary>The contents read by <paramref name="read"/>, or default when the file is missing, stale or unreadable.</summary>
     public static T? Read<T>(string path, byte[] key, long maxLength, Func<CacheReader, T> read, ILog log)
         where T : class
     {
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                return null;
-            }
-            // Only a plain file the game wrote: no link, nothing empty (pipes and devices look empty) or too large.
+            // Only a plain file of the cache folder, of sane size: no link out of it, no pipe or device.
+            using var stream = SafeFiles.OpenRead(path, FileRule.Cache(maxLength), out var refusal);
             var headerLength = Tag.Length + CacheKey.Length;
-            if (info.LinkTarget is not null || info.Length < headerLength + ChecksumLength || info.Length > maxLength)
+            if (stream is null || stream.Length < headerLength + ChecksumLength)
             {
-                log.Info($"The cache file '{path}' is not one the game wrote; it is made again.");
+                if (stream is not null || refusal is not null)
+                {
+                    log.Info($"The cache file '{path}' is not one the game wrote ({refusal ?? "it is too short"}); it is made again.");
+                }
                 return null;
             }
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16, FileOptions.SequentialScan);
             using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
             var reader = new CacheReader(stream, hash);
             Span<byte> header = stackalloc byte[headerLength];
@@ -53,48 +56,39 @@ public static class CacheFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or OutOfMemoryException)
         {
-            log.Info($"The cache file '{path}' cannot be read ({e.Message}); it is made again.");
+            log.Info($"The cache file '{path}' cannot be read ({SafeFiles.OneLine(e.Message)}); it is made again.");
             return null;
         }
     }
 
-    /// <summary>Writes the file through a new temporary one; a cache that cannot be written is only logged (and false).</summary>
+    /// <summary>
+    /// Writes the file through a new temporary one; a cache that cannot be written is only logged, once a run
+    /// (and answered false).
+    /// </summary>
     public static bool Write(string path, byte[] key, Action<CacheWriter> write, ILog log)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        var temporary = Path.Combine(folder, $"{Path.GetFileName(path)}.{Guid.NewGuid():N}.tmp");
-        try
+        var failure = SafeFiles.Write(path, stream =>
         {
-            Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16))
-            using (var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256))
-            {
-                var writer = new CacheWriter(stream, hash);
-                writer.Bytes(Tag);
-                writer.Bytes(key);
-                write(writer);
-                stream.Write(hash.GetHashAndReset());
-            }
-            File.Move(temporary, path, overwrite: true);
+            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+            var writer = new CacheWriter(stream, hash);
+            writer.Bytes(Tag);
+            writer.Bytes(key);
+            write(writer);
+            stream.Write(hash.GetHashAndReset());
+        });
+        if (failure is null)
+        {
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        var first = false;
+        lock (ToldUnkept)
         {
-            log.Info($"The cache file '{path}' could not be written ({e.Message}); it is made again next time.");
-            TryDelete(temporary);
-            return false;
+            first = ToldUnkept.TryAdd(log, new object());
         }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
+        if (first)
         {
-            File.Delete(path);
+            log.Warning($"The cache file '{path}' could not be kept ({failure}); what it holds is made again at each start until it can be.");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Left behind in the cache folder, where it harms nothing.
-        }
+        return false;
     }
 }

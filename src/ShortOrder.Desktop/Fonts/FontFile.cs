@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using ShortOrder.Platform.Storage;
 
 namespace ShortOrder.Desktop.Fonts;
 
@@ -14,23 +15,7 @@ public static class FontFile
     private const int NormalWidth = 5;
 
     /// <summary>The font's bytes as one face, or null when the file cannot be read or holds no bold upright face.</summary>
-    public static byte[]? Read(string path)
-    {
-        byte[] data;
-        try
-        {
-            data = File.ReadAllBytes(path);
-        }
-        catch (IOException)
-        {
-            return null;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return null;
-        }
-        return Face(data);
-    }
+    public static byte[]? Read(string path) => SafeFiles.Read(path, FileRule.Font).Content is { } data ? Face(data) : null;
 
     /// <summary>A single face as it is; of a collection, its bold upright face on its own.</summary>
     public static byte[]? Face(byte[] data)

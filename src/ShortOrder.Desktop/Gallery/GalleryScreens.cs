@@ -46,7 +46,10 @@ public static class GalleryScreens
         new("house-ad", s => s.Level(3, play: true).Wait(3).Tap("PauseButton").Wait(1), "HouseCard/Panel", "Countdown"),
         new("level-fail", s => Failed(s).Wait(1), "LevelFail", "ReplayButton", "TryAgainButton"),
         new("extra-customer", s => FailedAfterOneServed(s).Wait(1).Tap("ExtraCustomerButton").Wait(1.5), "ExtraCustomerDialog", "VideoBtn", "CloseButton"),
-        new("level-unavailable", s => s.Level(LevelSettings.LastLevel + 1, play: false).Wait(1.5), "LevelUnavailable", "BackButton"),
+        new("level-unavailable", s => s.Level(LevelSettings.LastLevel + 1, play: false).Wait(1.5), "LevelUnavailable", "BackButton")
+        {
+            StagedFault = $"[Gameplay] Level {LevelSettings.LastLevel + 1} ",
+        },
     ];
 
     private static GalleryStage FullKitchen(GalleryStage s)

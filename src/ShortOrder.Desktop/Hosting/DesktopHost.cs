@@ -10,6 +10,7 @@ using ShortOrder.Game.Builders;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Input;
 using ShortOrder.Platform.Services;
+using ShortOrder.Platform.Storage;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Desktop.Hosting;
@@ -50,24 +51,35 @@ public sealed class DesktopHost
         {
             services = DesktopServices.Open(Product.NameOf(typeof(DesktopHost).Assembly), _options.DataDir);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (DataFolderInUseException e)
         {
-            Console.Error.WriteLine($"ShortOrder cannot keep its save and log in the data folder: {e.Message.ReplaceLineEndings(" ")}");
+            Console.Error.WriteLine(e.Message);
+            if (_options.ScreenshotPath is null && _options.GalleryDir is null)
+            {
+                BusyFolderDialog.Show(e.Message);
+            }
+            return 1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        {
+            Console.Error.WriteLine($"ShortOrder cannot keep its save and log in the data folder: {SafeFiles.OneLine(e.Message)}");
             return 1;
         }
         using var owned = services;
         ScreenshotFile? screenshot = null;
         if (_options.ScreenshotPath is { } shot)
         {
-            try
+            screenshot = ScreenshotFile.Prepare(shot, out var failure);
+            if (screenshot is null)
             {
-                screenshot = ScreenshotFile.Prepare(shot);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                services.Log.Error($"ShortOrder cannot write the screenshot to '{shot}': {e.Message.ReplaceLineEndings(" ")}");
+                services.Log.Error($"ShortOrder cannot write the screenshot to '{SafeFiles.OneLine(shot)}': {failure}");
                 return 1;
             }
+        }
+        if (_options.GalleryDir is { } galleryDir && SafeFiles.MakeFolder(galleryDir) is { } unusable)
+        {
+            services.Log.Error($"ShortOrder cannot write the gallery to '{SafeFiles.OneLine(galleryDir)}': {unusable}");
+            return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The loop goes on while the window is minimised, so the game hears of it and a level pauses; nothing is drawn meanwhile.
@@ -86,7 +98,6 @@ public sealed class DesktopHost
         {
             // The player's save was written on the way out; what went wrong goes to the log file for a report.
             services.Log.Error($"The game stopped on an error: {e}");
-            screenshot?.Discard();
             return 70;
         }
         finally
@@ -237,7 +248,6 @@ public sealed class DesktopHost
             }
             if (screenshot is not null)
             {
-                screenshot.Discard();
                 services.Log.Error("The game closed before the screenshot was taken.");
                 return 1;
             }
@@ -320,11 +330,9 @@ public sealed class DesktopHost
     private static int SaveScreenshot(ScreenshotFile screenshot, DesktopServices services)
     {
         var path = screenshot.FilePath;
-        var saved = WindowCapture.Save(path);
-        if (!saved)
+        if (WindowCapture.Save(path) is { } failure)
         {
-            screenshot.Discard();
-            services.Log.Error($"Could not write the screenshot to '{path}'.");
+            services.Log.Error($"Could not write the screenshot to '{path}': {failure}");
             return 1;
         }
         services.Log.Info($"Screenshot saved to '{path}'.");

@@ -23,13 +23,13 @@ public sealed class DesktopServices : IDisposable
     /// <summary>Where the game-services client keeps the player's scores and achievements.</summary>
     public const string GamesFileName = "game-services.json";
 
-    private const long MaxLogBytes = 2 * 1024 * 1024;
-
+    private readonly FolderLock _claim;
     private readonly FileLog _fileLog;
 
-    private DesktopServices(string dataFolder, FileLog fileLog, JsonFilePreferences preferences)
+    private DesktopServices(string dataFolder, FolderLock claim, FileLog fileLog, JsonFilePreferences preferences)
     {
         DataFolder = dataFolder;
+        _claim = claim;
         _fileLog = fileLog;
         Preferences = preferences;
     }
@@ -46,16 +46,35 @@ public sealed class DesktopServices : IDisposable
     /// <summary>The sound card's device once the window has opened audio, if it could.</summary>
     public RaylibAudioDevice? SoundCard { get; private set; }
 
-    /// <summary>Opens the log and the preferences in the data folder of <paramref name="product"/>, or in the one the player named.</summary>
+    /// <summary>
+    /// Claims the data folder of <paramref name="product"/> (or the one the player named) and opens the log and
+    /// the preferences there; throws <see cref="DataFolderInUseException"/>, having touched none of its files,
+    /// when another running game holds the folder.
+    /// </summary>
     public static DesktopServices Open(string product, string? dataDirOverride)
     {
         var folder = Platform.Storage.DataFolder.Resolve(product, dataDirOverride);
         Directory.CreateDirectory(folder);
+        var claim = FolderLock.Take(folder, out var failure) ?? throw new DataFolderInUseException(product, folder, failure);
+        // Only one game writes here, so any temporary file left is a killed run's.
+        SafeFiles.RemoveStaleTemporaries(folder, TimeSpan.Zero);
         var logPath = Path.Combine(folder, LogFileName);
-        KeepLogSmall(logPath);
+        SafeFiles.Retire(logPath, logPath + ".old", FileRule.Log.MaxBytes);
         var log = new FileLog(logPath);
+        RemoveCacheLeftovers(log);
         var preferences = JsonFilePreferences.Open(Path.Combine(folder, Platform.Storage.DataFolder.PreferencesFileName), log);
-        return new DesktopServices(folder, log, preferences);
+        return new DesktopServices(folder, claim, log, preferences);
+    }
+
+    /// <summary>How long a cache temporary may lie before a start takes it for a killed run's: another running game may be writing a younger one.</summary>
+    public static readonly TimeSpan CacheLeftoverAge = TimeSpan.FromMinutes(5);
+
+    private static void RemoveCacheLeftovers(ILog log)
+    {
+        if (Caching.CacheFolder.Resolve() is { } cache && SafeFiles.RemoveStaleTemporaries(cache, CacheLeftoverAge) is > 0 and var freed)
+        {
+            log.Info($"Removed {freed / (1024 * 1024.0):0.0} MB of cache files a killed run left half written in '{cache}'.");
+        }
     }
 
     /// <summary>The sound device: the sound card when audio is ready, otherwise one that plays in silence.</summary>
@@ -99,23 +118,6 @@ public sealed class DesktopServices : IDisposable
     {
         SoundCard?.Dispose();
         _fileLog.Dispose();
-    }
-
-    /// <summary>A log grown past its limit becomes the ".old" one, so the file never grows without end.</summary>
-    private static void KeepLogSmall(string path)
-    {
-        var file = new FileInfo(path);
-        if (!file.Exists || file.Length <= MaxLogBytes)
-        {
-            return;
-        }
-        try
-        {
-            File.Move(path, path + ".old", overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The log goes on growing this once; the game does not stop for it.
-        }
+        _claim.Dispose();
     }
 }

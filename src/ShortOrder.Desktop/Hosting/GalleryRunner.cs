@@ -7,6 +7,7 @@ using ShortOrder.Desktop.Rendering;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Services;
+using ShortOrder.Platform.Storage;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Desktop.Hosting;
@@ -41,13 +42,17 @@ public sealed class GalleryRunner
     /// <summary>Draws every screen into <paramref name="folder"/>, each game with the settings' text size step <paramref name="textSize"/>.</summary>
     public int Run(string folder, int textSize = 0)
     {
-        Directory.CreateDirectory(folder);
+        if (SafeFiles.MakeFolder(folder) is { } unusable)
+        {
+            _log.Error($"Gallery: cannot write to '{SafeFiles.OneLine(folder)}': {unusable}");
+            return 1;
+        }
         var problems = new List<string>();
         var drawn = 0;
         var elements = new StringBuilder("screen\telement\tx\ty\twidth\theight\n");
         foreach (var screen in GalleryScreens.All)
         {
-            var stage = GalleryStage.Fresh(_log, textSize);
+            var stage = GalleryStage.Fresh(new StagedFaultLog(_log, screen.StagedFault), textSize);
             var world = stage.World;
             try
             {
@@ -71,17 +76,21 @@ public sealed class GalleryRunner
                 }
             }
             var file = Path.Combine(folder, screen.Name + ".png");
-            if (Draw(world, file))
+            if (Draw(world, file) is { } failure)
             {
-                drawn++;
+                problems.Add($"{screen.Name}: could not write '{file}' ({failure})");
             }
             else
             {
-                problems.Add($"{screen.Name}: could not write '{file}'");
+                drawn++;
             }
             problems.AddRange(TextProblems(world).Concat(_contrast.Problems(world)).Select(problem => $"{screen.Name}: {problem}"));
         }
-        File.WriteAllText(Path.Combine(folder, ElementsFile), elements.ToString());
+        var list = Path.Combine(folder, ElementsFile);
+        if (SafeFiles.Write(list, Encoding.UTF8.GetBytes(elements.ToString())) is { } notWritten)
+        {
+            problems.Add($"could not write '{list}' ({notWritten})");
+        }
         foreach (var problem in problems)
         {
             _log.Error($"Gallery: {problem}");
@@ -137,7 +146,7 @@ public sealed class GalleryRunner
 
     // Drawn as the game draws a frame, at the window's size; twice, as letters a text asks for the first
     // time are brought in between frames.
-    private bool Draw(World world, string file)
+    private string? Draw(World world, string file)
     {
         world.MakeCurrent();
         var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -145,7 +154,7 @@ public sealed class GalleryRunner
         _atlas.Settle(letterbox.Scale);
         _renderer.Time = world.Clock.RealTime;
         _renderer.Scale = letterbox.Scale;
-        var saved = false;
+        string? failure = null;
         for (var pass = 0; pass < 2; pass++)
         {
             Raylib.BeginDrawing();
@@ -156,10 +165,10 @@ public sealed class GalleryRunner
             _renderer.DrawBars(letterbox, window);
             if (pass == 1)
             {
-                saved = WindowCapture.Save(file);
+                failure = WindowCapture.Save(file);
             }
             Raylib.EndDrawing();
         }
-        return saved;
+        return failure;
     }
 }

@@ -139,11 +139,15 @@ public sealed class LaunchOptionsParser
     public LaunchOptions? Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error, out int exitCode)
     {
         var result = _command.Parse(args, Configuration);
-        if (result.Errors.Count > 0)
+        // Help and the version answer before the rest is checked: an unknown word beside them is still a fault.
+        var problems = result.Errors.Select(e => e.Message)
+            .Concat(result.Errors.Count == 0 ? result.UnmatchedTokens.Select(t => $"Unrecognized command or argument '{t}'.") : [])
+            .ToList();
+        if (problems.Count > 0)
         {
-            foreach (var problem in result.Errors)
+            foreach (var problem in problems)
             {
-                error.WriteLine($"{problem.Message.ReplaceLineEndings(" ")} (--help lists the options)");
+                error.WriteLine($"{problem.ReplaceLineEndings(" ")} (--help lists the options)");
             }
             exitCode = UsageExitCode;
             return null;

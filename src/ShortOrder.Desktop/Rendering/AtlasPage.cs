@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using ShortOrder.Platform.Storage;
 
 namespace ShortOrder.Desktop.Rendering;
 
@@ -61,7 +62,8 @@ public sealed class AtlasPage
         Stream? stream = null;
         try
         {
-            stream = new FileStream(File!, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16, FileOptions.SequentialScan);
+            // The cache file was checked when its atlas was read; it is checked again, as it may have been swapped since.
+            stream = SafeFiles.OpenRead(File!, FileRule.Cache(long.MaxValue), out _) ?? throw new IOException("the cache file is gone or is no longer a plain file");
             stream.Position = FileOffset;
             if (Compressed)
             {

@@ -11,6 +11,9 @@ public sealed class AdsUnitModel
 {
     public const int EntriesUsed = 3;
 
+    /// <summary>Far beyond any real ad unit id.</summary>
+    public const int MaxIdLength = 256;
+
     private AdsUnitModel(IReadOnlyDictionary<string, string?[]> lists) => Lists = lists;
 
     /// <summary>By key ("_inter", "_rewarded", ...): the ids at the places the text gives, null where it gives none.</summary>
@@ -21,25 +24,42 @@ public sealed class AdsUnitModel
         var lists = new Dictionary<string, string?[]>();
         try
         {
-            using var document = JsonDocument.Parse(json ?? "");
+            using var document = JsonDocument.Parse(json ?? "", new JsonDocumentOptions { AllowDuplicateProperties = false });
             if (document.RootElement.ValueKind == JsonValueKind.Object)
             {
                 foreach (var property in document.RootElement.EnumerateObject())
                 {
                     if (property.Value.ValueKind == JsonValueKind.Array)
                     {
-                        lists[property.Name] = property.Value.EnumerateArray()
-                            .Select(e => e.ValueKind == JsonValueKind.String && !string.IsNullOrWhiteSpace(e.GetString()) ? e.GetString() : null)
-                            .ToArray();
+                        lists[property.Name] = property.Value.EnumerateArray().Select(Id).ToArray();
                     }
                 }
             }
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
+            // Not JSON, a key given twice, or a key that is not valid text: no list is trusted.
             lists.Clear();
         }
         return new AdsUnitModel(lists);
+    }
+
+    // An id that is not a text, is blank, or is not valid text (bad UTF-8, half a surrogate pair), or is
+    // absurdly long, gives no id at its place.
+    private static string? Id(JsonElement entry)
+    {
+        if (entry.ValueKind != JsonValueKind.String || entry.GetRawText().Length > MaxIdLength)
+        {
+            return null;
+        }
+        try
+        {
+            return entry.GetString() is { } id && !string.IsNullOrWhiteSpace(id) ? id : null;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Puts the first three ids given under <paramref name="key"/> in their places of <paramref name="ids"/>; the rest stays.</summary>

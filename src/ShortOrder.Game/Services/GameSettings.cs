@@ -1,4 +1,5 @@
 using System.Text.Json;
+using ShortOrder.Platform.Storage;
 
 namespace ShortOrder.Game.Services;
 
@@ -11,7 +12,7 @@ public sealed class GameSettings
 {
     public const string FileName = "shortorder.settings.json";
 
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip, RespectNullableAnnotations = true };
+    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip, RespectNullableAnnotations = true, AllowDuplicateProperties = false };
     private static readonly Lazy<GameSettings> ShippedSettings = new(() => Load(Path.Combine(AppContext.BaseDirectory, FileName)));
 
     /// <summary>The game's store page, opened from the rate dialog.</summary>
@@ -43,14 +44,20 @@ public sealed class GameSettings
 
     public static GameSettings Load(string path)
     {
+        var read = SafeFiles.Read(path, FileRule.Settings);
+        if (read.Content is not { } content)
+        {
+            return new GameSettings { Problem = $"Settings file '{path}' could not be read: {read.Refusal ?? "there is no such file"}" };
+        }
         try
         {
-            return JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Options)
+            return JsonSerializer.Deserialize<GameSettings>(content, Options)
                 ?? new GameSettings { Problem = $"Settings file '{path}' is empty" };
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException)
         {
-            return new GameSettings { Problem = $"Settings file '{path}' could not be read: {e.Message}" };
+            // Bad UTF-8, a lone surrogate, a key twice, a value of the wrong type: the text is not settings.
+            return new GameSettings { Problem = $"Settings file '{path}' could not be read: {SafeFiles.OneLine(e.Message)}" };
         }
     }
 }

@@ -3,6 +3,7 @@ using ShortOrder.Platform;
 using ShortOrder.Platform.RemoteConfiguration;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Services;
+using ShortOrder.Platform.Storage;
 
 namespace ShortOrder.Game.Services;
 
@@ -147,5 +148,6 @@ public sealed class RemoteValues : Behaviour
         return Task.CompletedTask;
     }
 
-    private void Log(string text) => World.Log.Info(Prefix + text);
+    // The values are outside text: a line quotes them cut short.
+    private void Log(string text) => World.Log.Info(Prefix + SafeFiles.OneLine(text));
 }

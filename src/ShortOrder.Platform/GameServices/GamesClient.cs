@@ -1,11 +1,14 @@
 using System.Text.Json;
 using ShortOrder.Platform.Services;
+using ShortOrder.Platform.Storage;
 
 namespace ShortOrder.Platform.GameServices;
 
 /// <summary>
 /// The simulated game-services client. It signs in as the local user of this computer and keeps the
-/// user's achievement progress and best scores in one JSON file. Reports need a signed-in user.
+/// user's achievement progress and best scores in one JSON file, read and written through
+/// <see cref="SafeFiles"/>: a file that is not a sane one, or whose text is not a progress file, is set
+/// aside under a name of its own and the progress starts empty. Reports need a signed-in user.
 /// </summary>
 public sealed class GamesClient
 {
@@ -91,35 +94,50 @@ public sealed class GamesClient
         }
     }
 
+    private static readonly JsonSerializerOptions Format = new() { AllowDuplicateProperties = false, WriteIndented = true };
+
     private void Load()
     {
-        if (_storePath is null || !File.Exists(_storePath))
+        if (_storePath is null)
         {
             return;
         }
-        try
+        var read = SafeFiles.Read(_storePath, FileRule.GameServices);
+        if (read.Missing)
         {
-            var stored = JsonSerializer.Deserialize<StoredProgress>(File.ReadAllText(_storePath)) ?? new StoredProgress();
-            foreach (var (id, percent) in stored.Achievements ?? new())
+            return;
+        }
+        var refusal = read.Refusal;
+        if (read.Content is { } content)
+        {
+            try
             {
-                if (double.IsFinite(percent))
+                var stored = JsonSerializer.Deserialize<StoredProgress>(content, Format) ?? throw new InvalidDataException("it holds no progress");
+                foreach (var (id, percent) in stored.Achievements ?? new())
                 {
-                    _achievements[id] = Math.Clamp(percent, 0, 100);
+                    if (double.IsFinite(percent))
+                    {
+                        _achievements[id] = Math.Clamp(percent, 0, 100);
+                    }
                 }
+                foreach (var (id, score) in stored.Scores ?? new())
+                {
+                    _scores[id] = score;
+                }
+                return;
             }
-            foreach (var (id, score) in stored.Scores ?? new())
+            catch (Exception e) when (e is JsonException or InvalidDataException or InvalidOperationException or ArgumentException or NotSupportedException or FormatException)
             {
-                _scores[id] = score;
+                // Bad UTF-8, a lone surrogate, a key twice, a type that does not fit: the text is not a progress file.
+                refusal = SafeFiles.OneLine(e.Message);
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            _achievements.Clear();
-            _scores.Clear();
-            var aside = _storePath + ".unreadable";
-            TryMove(_storePath, aside);
-            _log.Error($"Game-services file '{_storePath}' could not be read ({e.Message}); it was kept as '{aside}'.");
-        }
+        _achievements.Clear();
+        _scores.Clear();
+        var aside = SafeFiles.SetAside(_storePath, "unreadable", out var failure);
+        _log.Error(aside is not null
+            ? $"Game-services file '{_storePath}' could not be read ({refusal}); it was kept as '{aside}' and the progress starts empty."
+            : $"Game-services file '{_storePath}' could not be read ({refusal}) nor kept aside ({failure}); the progress starts empty.");
     }
 
     private bool Save()
@@ -128,31 +146,14 @@ public sealed class GamesClient
         {
             return true;
         }
-        var temporary = _storePath + ".tmp";
-        try
+        var stored = new StoredProgress { Achievements = new(_achievements), Scores = new(_scores) };
+        var failure = SafeFiles.Write(_storePath, file => JsonSerializer.Serialize(file, stored, Format));
+        if (failure is not null)
         {
-            var text = JsonSerializer.Serialize(new StoredProgress { Achievements = new(_achievements), Scores = new(_scores) }, new JsonSerializerOptions { WriteIndented = true });
-            File.WriteAllText(temporary, text);
-            File.Move(temporary, _storePath, overwrite: true);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Warning($"Game-services progress could not be saved to '{_storePath}': {e.Message}");
+            _log.Warning($"Game-services progress could not be saved to '{_storePath}': {failure}");
             return false;
         }
-    }
-
-    private static void TryMove(string from, string to)
-    {
-        try
-        {
-            File.Move(from, to, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Left where it is: the next save replaces it.
-        }
+        return true;
     }
 
     private sealed class StoredProgress

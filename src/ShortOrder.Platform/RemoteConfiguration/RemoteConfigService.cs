@@ -1,13 +1,16 @@
 using System.Globalization;
 using System.Text.Json;
 using ShortOrder.Platform.Services;
+using ShortOrder.Platform.Storage;
 
 namespace ShortOrder.Platform.RemoteConfiguration;
 
 /// <summary>
 /// The simulated remote configuration service. Defaults come from the game; a fetch reads the values
-/// from a local JSON file (an object of keys to booleans, numbers or texts) on a worker thread; activated
-/// values win over the defaults. A fetch within the cache expiry of the last good one reads nothing new,
+/// from a local JSON file (an object of keys to booleans, numbers or texts) on a worker thread, through
+/// <see cref="SafeFiles"/>, so a pipe or a device there fails the fetch instead of holding it; a key given
+/// twice makes the file unusable, and a value that is not valid text is left out. Activated values win
+/// over the defaults. A fetch within the cache expiry of the last good one reads nothing new,
 /// and more than a few fetches a minute are throttled.
 /// </summary>
 public sealed class RemoteConfigService
@@ -106,7 +109,12 @@ public sealed class RemoteConfigService
             {
                 throw new FileNotFoundException("No remote configuration file is set");
             }
-            var values = Parse(File.ReadAllText(_filePath));
+            var read = SafeFiles.Read(_filePath, FileRule.RemoteValues);
+            if (read.Content is not { } content)
+            {
+                throw new InvalidDataException($"The remote configuration '{_filePath}' cannot be read: {read.Refusal ?? "there is no such file"}");
+            }
+            var values = Parse(content);
             lock (_gate)
             {
                 _fetched = values;
@@ -124,26 +132,39 @@ public sealed class RemoteConfigService
         }
     }
 
-    private static Dictionary<string, string> Parse(string json)
+    private static Dictionary<string, string> Parse(byte[] json)
     {
-        using var document = JsonDocument.Parse(json);
-        if (document.RootElement.ValueKind != JsonValueKind.Object)
+        try
         {
-            throw new InvalidDataException("The remote configuration is not a JSON object");
-        }
-        var values = new Dictionary<string, string>();
-        foreach (var property in document.RootElement.EnumerateObject())
-        {
-            values[property.Name] = property.Value.ValueKind switch
+            using var document = JsonDocument.Parse(json, new JsonDocumentOptions { AllowDuplicateProperties = false });
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                JsonValueKind.String => property.Value.GetString()!,
-                JsonValueKind.True => "true",
-                JsonValueKind.False => "false",
-                JsonValueKind.Number => property.Value.GetRawText(),
-                _ => property.Value.GetRawText(),
-            };
+                throw new InvalidDataException("The remote configuration is not a JSON object");
+            }
+            var values = new Dictionary<string, string>();
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                try
+                {
+                    values[property.Name] = property.Value.ValueKind switch
+                    {
+                        JsonValueKind.String => property.Value.GetString()!,
+                        JsonValueKind.True => "true",
+                        JsonValueKind.False => "false",
+                        _ => property.Value.GetRawText(),
+                    };
+                }
+                catch (InvalidOperationException)
+                {
+                    // A key or a text that is not valid UTF-8, or holds half of a surrogate pair: that value is unusable.
+                }
+            }
+            return values;
         }
-        return values;
+        catch (Exception e) when (e is JsonException or ArgumentException)
+        {
+            throw new InvalidDataException($"The remote configuration is not JSON: {SafeFiles.OneLine(e.Message)}", e);
+        }
     }
 
     private static string Text(object value) => value switch

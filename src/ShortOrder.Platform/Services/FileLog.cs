@@ -1,11 +1,13 @@
 using System.Globalization;
+using ShortOrder.Platform.Storage;
 
 namespace ShortOrder.Platform.Services;
 
 /// <summary>
-/// Writes each line to the console and appends it to a log file. Logging never stops the game: a log
-/// file that cannot be opened or written (a full disk, a folder in its place) is dropped, the console
-/// says so in one line, and the lines go on to the console alone.
+/// Writes each line to the console and appends it to a log file. Logging never stops the game: a link,
+/// a folder, a pipe or a device in the log's place is set aside and a new log begins; a log file that
+/// cannot be opened or written (a full disk) is dropped, the console says so in one line, and the lines
+/// go on to the console alone.
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
@@ -15,6 +17,12 @@ public sealed class FileLog : ILog, IDisposable
     private StreamWriter? _writer;
 
     public FileLog(string? path, TextWriter? console = null)
+        : this(path, console, stream => stream)
+    {
+    }
+
+    /// <summary>A log whose file stream is wrapped as it opens; tests make it fail as a full disk does.</summary>
+    internal FileLog(string? path, TextWriter? console, Func<Stream, Stream> wrap)
     {
         _console = console ?? Console.Error;
         _path = path;
@@ -22,14 +30,22 @@ public sealed class FileLog : ILog, IDisposable
         {
             return;
         }
-        try
+        var stream = SafeFiles.OpenAppend(path, out var refusal);
+        string? aside = null;
+        if (stream is null && Path.Exists(path) | FileIsLink(path))
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            _writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            aside = SafeFiles.SetAside(path, "unusable", out _);
+            stream = aside is null ? null : SafeFiles.OpenAppend(path, out _);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (stream is null)
         {
-            Drop(e);
+            Drop(refusal ?? "it cannot be opened");
+            return;
+        }
+        _writer = new StreamWriter(wrap(stream)) { AutoFlush = true };
+        if (aside is not null)
+        {
+            Warning($"The log file '{path}' could not be used ({refusal}); it was kept as '{aside}' and a new log begins.");
         }
     }
 
@@ -55,9 +71,13 @@ public sealed class FileLog : ILog, IDisposable
         }
     }
 
+    /// <summary>No line is longer, whatever text it quotes, so a log cannot grow by megabytes at a start.</summary>
+    public const int MaxLineLength = 8192;
+
     private void Write(string level, string message)
     {
-        var line = $"{DateTime.UtcNow.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {level}: {message}";
+        var cut = message.Length <= MaxLineLength ? message : SafeFiles.OneLine(message, MaxLineLength);
+        var line = $"{DateTime.UtcNow.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {level}: {cut}";
         lock (_gate)
         {
             ToConsole(line);
@@ -72,13 +92,15 @@ public sealed class FileLog : ILog, IDisposable
             catch (IOException e)
             {
                 Dispose();
-                Drop(e);
+                Drop(SafeFiles.OneLine(e.Message));
             }
         }
     }
 
-    private void Drop(Exception e) =>
-        ToConsole($"The log file '{_path}' cannot be written ({e.Message.ReplaceLineEndings(" ")}); the log goes on on the console only.");
+    private void Drop(string reason) =>
+        ToConsole($"The log file '{_path}' cannot be written ({reason}); the log goes on on the console only.");
+
+    private static bool FileIsLink(string path) => FileEntry.Inspect(path).Kind == FileEntryKind.DanglingLink;
 
     private void ToConsole(string line)
     {

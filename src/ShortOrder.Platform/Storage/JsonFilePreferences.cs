@@ -9,14 +9,12 @@ namespace ShortOrder.Platform.Storage;
 /// the old one and flushes the folder, so a crash leaves the old file or the new one, never a torn one.
 /// A file that is not a regular file of sane size, or cannot be read at all, is moved aside under a new
 /// name without being read, and the store starts empty; a file with some bad entries keeps the good ones
-/// and a copy of the whole original is kept aside. A save that fails is logged and leaves the old file
-/// as it was; the values stay in memory for the next save.
+/// and a copy of the whole original is kept aside; a file a newer version of the game saved is moved
+/// aside untouched. A save that fails is logged and leaves the old file as it was; the values stay in
+/// memory for the next save. Reading and writing go through <see cref="SafeFiles"/>.
 /// </summary>
 public sealed class JsonFilePreferences : MemoryPreferences
 {
-    /// <summary>Far beyond any real save; a larger file is not read.</summary>
-    public const long MaxFileBytes = 16 * 1024 * 1024;
-
     private const int FormatVersion = 1;
 
     private readonly ILog _log;
@@ -38,26 +36,16 @@ public sealed class JsonFilePreferences : MemoryPreferences
     public static JsonFilePreferences Open(string path, ILog log)
     {
         var store = new JsonFilePreferences(path, log);
-        var entry = FileEntry.Inspect(path);
-        var refusal = entry switch
-        {
-            { Kind: FileEntryKind.Missing } => "",
-            { Kind: FileEntryKind.DanglingLink } => "it is a link to nothing",
-            { Kind: FileEntryKind.Folder } => "it is a folder",
-            { Kind: FileEntryKind.Special } => "it is a pipe or a device, not a file",
-            { Kind: FileEntryKind.Unknown } => "the system cannot say what it is, as with a link that leads back to itself",
-            { Size: > MaxFileBytes } => $"it is {entry.Size / (1024 * 1024)} MB, past the {MaxFileBytes / (1024 * 1024)} MB a save may have",
-            _ => null,
-        };
-        if (refusal == "")
+        var read = SafeFiles.Read(path, FileRule.Save);
+        if (read.Missing)
         {
             return store;
         }
-        if (refusal is null)
+        var refusal = read.Refusal;
+        if (read.Content is { } content)
         {
             try
             {
-                var content = ReadAtMost(path, MaxFileBytes);
                 var problems = store.Read(content);
                 if (problems.Count > 0)
                 {
@@ -65,84 +53,52 @@ public sealed class JsonFilePreferences : MemoryPreferences
                 }
                 return store;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
+            catch (NewerSaveException e)
             {
                 store.Values.Clear();
-                refusal = OneLine(e.Message);
+                store.KeepNewer(e.Version);
+                return store;
+            }
+            catch (Exception e) when (IsBadText(e))
+            {
+                store.Values.Clear();
+                refusal = SafeFiles.OneLine(e.Message);
             }
         }
-        store.SetAside(refusal);
+        store.SetAside(refusal!);
         return store;
     }
 
+    /// <summary>A second copy of the game on the same data folder: it reads the save but never writes it.</summary>
+    public bool ReadOnly { get; set; }
+
     protected override void Persist()
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
-        var temporary = FilePath + ".tmp";
-        try
+        if (ReadOnly)
         {
-            Directory.CreateDirectory(folder);
-            using (var file = CreateTemporary(temporary))
-            {
-                using (var writer = new Utf8JsonWriter(WrapTemporary(file), new JsonWriterOptions { Indented = true }))
-                {
-                    Write(writer);
-                }
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, FilePath, overwrite: true);
-            NativeFiles.FlushFolder(folder);
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        var failure = SafeFiles.Write(FilePath, file =>
         {
-            TryDelete(temporary);
-            _log.Error($"Preferences could not be saved to '{FilePath}' ({OneLine(e.Message)}); the previous file was left as it was.");
+            using var writer = new Utf8JsonWriter(WrapTemporary(file), new JsonWriterOptions { Indented = true });
+            Write(writer);
+        });
+        if (failure is not null)
+        {
+            _log.Error($"Preferences could not be saved to '{FilePath}' ({failure}); the previous file was left as it was.");
+            return;
         }
-    }
-
-    /// <summary>
-    /// A new file, opened exclusively: whatever already has the name (the remains of a crashed save, or a
-    /// link planted to make the save write somewhere else) is removed first, never written through.
-    /// </summary>
-    private static FileStream CreateTemporary(string path)
-    {
-        if (Path.Exists(path))
+        // The one temporary name earlier builds used, never read: a leftover file or planted link goes.
+        var legacy = FilePath + SafeFiles.TemporaryEnding;
+        if (!Directory.Exists(legacy) && Path.Exists(legacy) || FileEntry.Inspect(legacy).Kind == FileEntryKind.DanglingLink)
         {
-            File.Delete(path);
-        }
-        return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-    }
-
-    private static byte[] ReadAtMost(string path, long limit)
-    {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        using var content = new MemoryStream();
-        var buffer = new byte[81920];
-        int read;
-        while ((read = file.Read(buffer, 0, buffer.Length)) > 0)
-        {
-            content.Write(buffer, 0, read);
-            if (content.Length > limit)
-            {
-                throw new InvalidDataException($"it grew past the {limit / (1024 * 1024)} MB a save may have while it was read");
-            }
-        }
-        return content.ToArray();
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A temporary file that cannot be removed is removed by the next save and never read.
+            SafeFiles.TryDelete(legacy);
         }
     }
 
-    private static string OneLine(string message) => message.ReplaceLineEndings(" ");
+    // Any failure of the text itself: not JSON, invalid UTF-8 or a lone surrogate in a text, a file that is no save.
+    private static bool IsBadText(Exception e) =>
+        e is JsonException or InvalidDataException or InvalidOperationException or ArgumentException or FormatException;
 
     private void Write(Utf8JsonWriter writer)
     {
@@ -186,22 +142,60 @@ public sealed class JsonFilePreferences : MemoryPreferences
         {
             throw new InvalidDataException("the file is not a JSON object");
         }
-        if (!root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object)
+        var problems = new List<string>();
+        JsonElement? values = null;
+        JsonElement? version = null;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var property in root.EnumerateObject())
+        {
+            if (!seen.Add(property.Name))
+            {
+                // The last one would win a plain read: the entries before the repeat are the ones kept.
+                problems.Add($"'{SafeFiles.OneLine(property.Name, 40)}' is written twice");
+                continue;
+            }
+            switch (property.Name)
+            {
+                case "values":
+                    values = property.Value;
+                    break;
+                case "version":
+                    version = property.Value;
+                    break;
+            }
+        }
+        if (version is not { ValueKind: JsonValueKind.Number } number || !number.TryGetInt32(out var made) || made < 1)
+        {
+            throw new InvalidDataException("the file has no version this game knows");
+        }
+        if (made > FormatVersion)
+        {
+            throw new NewerSaveException(made);
+        }
+        if (values is not { ValueKind: JsonValueKind.Object } entries)
         {
             throw new InvalidDataException("the file has no \"values\" object");
         }
-        var problems = new List<string>();
         var twice = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var property in values.EnumerateObject())
+        foreach (var property in entries.EnumerateObject())
         {
-            var key = property.Name;
+            string key;
+            try
+            {
+                key = property.Name;
+            }
+            catch (InvalidOperationException)
+            {
+                problems.Add("a key that is not valid text");
+                continue;
+            }
             if (Values.ContainsKey(key) || twice.Contains(key))
             {
                 // Either value may be the one meant: neither is trusted.
                 Values.Remove(key);
                 if (twice.Add(key))
                 {
-                    problems.Add($"'{key}' is written twice");
+                    problems.Add($"'{SafeFiles.OneLine(key, 40)}' is written twice");
                 }
                 continue;
             }
@@ -211,13 +205,26 @@ public sealed class JsonFilePreferences : MemoryPreferences
             }
             else
             {
-                problems.Add($"'{key}' is not a value of a known type");
+                problems.Add($"'{SafeFiles.OneLine(key, 40)}' is not a value of a known type");
             }
         }
         return problems;
     }
 
     private static PreferenceValue? Entry(JsonElement entry)
+    {
+        try
+        {
+            return TypedEntry(entry);
+        }
+        catch (InvalidOperationException)
+        {
+            // A text that is not valid UTF-8, or holds half of a surrogate pair.
+            return null;
+        }
+    }
+
+    private static PreferenceValue? TypedEntry(JsonElement entry)
     {
         if (entry.ValueKind != JsonValueKind.Object || entry.EnumerateObject().Count() != 1)
         {
@@ -237,55 +244,36 @@ public sealed class JsonFilePreferences : MemoryPreferences
 
     private void SetAside(string reason)
     {
-        try
+        KeptAsidePath = SafeFiles.SetAside(FilePath, "unreadable", out var failure);
+        _log.Error(KeptAsidePath is not null
+            ? $"Preferences file '{FilePath}' could not be read ({reason}); it was kept as '{KeptAsidePath}' and the game starts fresh."
+            : $"Preferences file '{FilePath}' could not be read ({reason}) nor kept aside ({failure}); the game starts fresh.");
+    }
+
+    private void KeepNewer(int version)
+    {
+        KeptAsidePath = SafeFiles.SetAside(FilePath, $"version-{version}", out var failure);
+        if (KeptAsidePath is null)
         {
-            KeptAsidePath = AsideName();
-            // A folder, or a link to one, is renamed as it is; a link is never followed to move its target.
-            if (Directory.Exists(FilePath))
-            {
-                Directory.Move(FilePath, KeptAsidePath);
-            }
-            else
-            {
-                File.Move(FilePath, KeptAsidePath);
-            }
-            _log.Error($"Preferences file '{FilePath}' could not be read ({reason}); it was kept as '{KeptAsidePath}' and the game starts fresh.");
+            // Never written over: a newer game's progress outlives this run, which keeps its own in memory.
+            ReadOnly = true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            KeptAsidePath = null;
-            _log.Error($"Preferences file '{FilePath}' could not be read ({reason}) nor kept aside ({OneLine(e.Message)}); the game starts fresh.");
-        }
+        _log.Error(KeptAsidePath is not null
+            ? $"Preferences file '{FilePath}' was saved by a newer version of the game (format {version}); it was kept untouched as '{KeptAsidePath}' and the game starts fresh."
+            : $"Preferences file '{FilePath}' was saved by a newer version of the game (format {version}) and cannot be moved aside ({failure}); the game starts fresh without saving.");
     }
 
     private void KeepCopy(byte[] content, List<string> problems)
     {
         var what = $"{problems.Count} bad {(problems.Count == 1 ? "entry" : "entries")} ({string.Join("; ", problems.Take(3))}{(problems.Count > 3 ? "; ..." : "")})";
-        try
-        {
-            KeptAsidePath = AsideName();
-            using (var copy = new FileStream(KeptAsidePath, FileMode.CreateNew, FileAccess.Write))
-            {
-                copy.Write(content);
-                copy.Flush(flushToDisk: true);
-            }
-            _log.Error($"Preferences file '{FilePath}' has {OneLine(what)}; the game goes on with the other {Values.Count}, and a copy of the whole file was kept as '{KeptAsidePath}'.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            KeptAsidePath = null;
-            _log.Error($"Preferences file '{FilePath}' has {OneLine(what)}; the game goes on with the other {Values.Count}, and no copy could be kept ({OneLine(e.Message)}).");
-        }
+        KeptAsidePath = SafeFiles.KeepCopy(FilePath, content, "unreadable", out var failure);
+        _log.Error(KeptAsidePath is not null
+            ? $"Preferences file '{FilePath}' has {SafeFiles.OneLine(what)}; the game goes on with the other {Values.Count}, and a copy of the whole file was kept as '{KeptAsidePath}'."
+            : $"Preferences file '{FilePath}' has {SafeFiles.OneLine(what)}; the game goes on with the other {Values.Count}, and no copy could be kept ({failure}).");
     }
 
-    private string AsideName()
+    private sealed class NewerSaveException(int version) : Exception($"saved by format {version}")
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var candidate = $"{FilePath}.unreadable-{stamp}";
-        for (var n = 2; Path.Exists(candidate); n++)
-        {
-            candidate = $"{FilePath}.unreadable-{stamp}-{n}";
-        }
-        return candidate;
+        public int Version { get; } = version;
     }
 }

@@ -1,11 +1,13 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace ShortOrder.Platform.Storage;
 
 /// <summary>
-/// The two things about files that .NET does not tell on Unix: the type of a file (a pipe and a device
-/// look like empty regular files to it) and flushing a folder, so a rename in it survives a power cut.
+/// What .NET does not do about files on Unix: tell the type of a file (a pipe and a device look like
+/// empty regular files to it), open one without waiting on it and without following a link, and flush a
+/// folder, so a rename in it survives a power cut.
 /// </summary>
 internal static class NativeFiles
 {
@@ -25,21 +27,16 @@ internal static class NativeFiles
     private const int MacModeOffset = 4;
     private const int MacSizeOffset = 96;
 
+    private const int LinkType = 0xA000;
+    private const int EmptyPath = 0x1000;
+
     public static FileEntry Inspect(string path)
     {
         var name = Encoding.UTF8.GetBytes(path + "\0");
         var buffer = new byte[256];
         if (Stat(name, buffer, followLinks: true) == 0)
         {
-            var linux = OperatingSystem.IsLinux();
-            var mode = BitConverter.ToUInt16(buffer, linux ? StatxModeOffset : MacModeOffset) & TypeMask;
-            var size = BitConverter.ToInt64(buffer, linux ? StatxSizeOffset : MacSizeOffset);
-            return mode switch
-            {
-                RegularType => new FileEntry(FileEntryKind.RegularFile, size),
-                FolderType => new FileEntry(FileEntryKind.Folder, 0),
-                _ => new FileEntry(FileEntryKind.Special, 0),
-            };
+            return Entry(buffer);
         }
         var error = Marshal.GetLastPInvokeError();
         if (error == NoSuchEntry && Stat(name, buffer, followLinks: false) == 0)
@@ -47,6 +44,49 @@ internal static class NativeFiles
             return new FileEntry(FileEntryKind.DanglingLink, 0);
         }
         return new FileEntry(error == NoSuchEntry ? FileEntryKind.Missing : FileEntryKind.Unknown, 0);
+    }
+
+    /// <summary>Whether the path itself is a link, whatever it leads to.</summary>
+    public static bool IsLink(string path)
+    {
+        var buffer = new byte[256];
+        return Stat(Encoding.UTF8.GetBytes(path + "\0"), buffer, followLinks: false) == 0 && (Mode(buffer) & TypeMask) == LinkType;
+    }
+
+    /// <summary>
+    /// Opens an existing file for reading, or for appending, without waiting for a pipe's other end and
+    /// without following a link at the last step; the handle is invalid when the system refused.
+    /// </summary>
+    public static SafeFileHandle OpenExisting(string path, bool append)
+    {
+        var linux = OperatingSystem.IsLinux();
+        var flags = append ? 1 | (linux ? 0x400 : 0x8) : 0;
+        flags |= linux ? 0x800 | 0x20000 | 0x80000 : 0x4 | 0x100 | 0x1000000;
+        return new SafeFileHandle(open(Encoding.UTF8.GetBytes(path + "\0"), flags), ownsHandle: true);
+    }
+
+    /// <summary>What an open handle is, as <see cref="Inspect(string)"/> tells of a path.</summary>
+    public static FileEntry Inspect(SafeFileHandle handle)
+    {
+        var buffer = new byte[256];
+        var descriptor = (int)handle.DangerousGetHandle();
+        var result = OperatingSystem.IsLinux() ? statx(descriptor, [0], EmptyPath, WantTypeAndSize, buffer)
+            : RuntimeInformation.ProcessArchitecture == Architecture.X64 ? fstat_inode64(descriptor, buffer)
+            : fstat(descriptor, buffer);
+        return result == 0 ? Entry(buffer) : new FileEntry(FileEntryKind.Unknown, 0);
+    }
+
+    private static int Mode(byte[] buffer) => BitConverter.ToUInt16(buffer, OperatingSystem.IsLinux() ? StatxModeOffset : MacModeOffset);
+
+    private static FileEntry Entry(byte[] buffer)
+    {
+        var size = BitConverter.ToInt64(buffer, OperatingSystem.IsLinux() ? StatxSizeOffset : MacSizeOffset);
+        return (Mode(buffer) & TypeMask) switch
+        {
+            RegularType => new FileEntry(FileEntryKind.RegularFile, size),
+            FolderType => new FileEntry(FileEntryKind.Folder, 0),
+            _ => new FileEntry(FileEntryKind.Special, 0),
+        };
     }
 
     /// <summary>Writes the folder's entries to disk; best effort, as some file systems cannot flush a folder.</summary>
@@ -92,6 +132,12 @@ internal static class NativeFiles
 
     [DllImport("libc", EntryPoint = "lstat$INODE64", SetLastError = true)]
     private static extern int lstat_inode64(byte[] path, byte[] buffer);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int fstat(int descriptor, byte[] buffer);
+
+    [DllImport("libc", EntryPoint = "fstat$INODE64", SetLastError = true)]
+    private static extern int fstat_inode64(int descriptor, byte[] buffer);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int open(byte[] path, int flags);

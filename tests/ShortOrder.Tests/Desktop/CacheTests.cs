@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using ShortOrder.Desktop.Art;
 using ShortOrder.Desktop.Caching;
+using ShortOrder.Desktop.Hosting;
 using ShortOrder.Desktop.Rendering;
 using ShortOrder.Platform.Services;
+using ShortOrder.Platform.Storage;
 using ShortOrder.Platform.UI;
 using ShortOrder.Tests.Architecture;
 using ShortOrder.Tests.Platform;
@@ -19,7 +21,12 @@ public sealed class CacheTests : IDisposable
     private readonly MemoryLog _log = new();
     private int _paints;
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose()
+    {
+        // A write the last load began ends before its folder goes.
+        _cache?.Flush();
+        _folder.Dispose();
+    }
 
     [Fact]
     public void An_atlas_painted_once_is_read_back_the_same_without_painting()
@@ -74,6 +81,41 @@ public sealed class CacheTests : IDisposable
         Cache().LoadOrPaint(1);
         // A folder in the file's place is the player's to remove; the game paints at every start meanwhile.
         Assert.Equal(damage == "a folder" ? 2 : 0, _paints);
+    }
+
+    [Fact]
+    public void A_start_removes_the_temporaries_a_killed_run_left_but_not_those_another_run_is_writing()
+    {
+        var killed = _folder.File("art-1.cache.4242-0123456789abcdef.tmp");
+        var writing = _folder.File("art-2.cache.4343-0123456789abcdef.tmp");
+        File.WriteAllBytes(killed, new byte[4096]);
+        File.WriteAllBytes(writing, new byte[10]);
+        File.SetLastWriteTimeUtc(killed, DateTime.UtcNow - DesktopServices.CacheLeftoverAge - TimeSpan.FromMinutes(1));
+
+        var freed = SafeFiles.RemoveStaleTemporaries(_folder.Path, DesktopServices.CacheLeftoverAge);
+
+        Assert.Equal(4096, freed);
+        Assert.False(File.Exists(killed));
+        Assert.True(File.Exists(writing));
+    }
+
+    [Fact]
+    public void A_cache_that_cannot_be_kept_is_reported_once_and_the_game_goes_on()
+    {
+        var blocked = _folder.File("a-file");
+        File.WriteAllText(blocked, "");
+        var book = new ArtBook();
+        book.Add("badge", 24, 24, p => PaintTile(p, Rgba.Hex("#F07C12")));
+        var cache = new ArtCache(Path.Combine(blocked, "cache"), book, _log);
+
+        foreach (var scale in new[] { 1f, 2f, 1f })
+        {
+            Assert.Single(cache.LoadOrPaint(scale).Entries);
+        }
+        cache.Flush();
+        new SoundCache(Path.Combine(blocked, "cache"), _log).Save(["beep"], new Dictionary<string, byte[]> { ["beep"] = new byte[16] });
+
+        Assert.Single(_log.Lines, l => l.Message.Contains("could not be kept", StringComparison.Ordinal));
     }
 
     [Fact]

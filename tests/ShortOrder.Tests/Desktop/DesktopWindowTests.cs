@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using ShortOrder.Platform.Storage;
+
 namespace ShortOrder.Tests.Desktop;
 
 /// <summary>The real program in a real window: it starts on the menus or a level, draws them and saves what it shows.</summary>
@@ -164,9 +166,16 @@ public sealed class DesktopWindowTests : IDisposable
     [InlineData("--screenshot", "under /sys")]
     [InlineData("--screenshot", "5,000 characters")]
     [InlineData("--screenshot", "a folder")]
+    [InlineData("--screenshot", "a named pipe")]
+    [InlineData("--screenshot", "a link to a device")]
     [InlineData("--data-dir", "under a file")]
     [InlineData("--data-dir", "under /sys")]
     [InlineData("--data-dir", "5,000 characters")]
+    [InlineData("--gallery", "a file")]
+    [InlineData("--gallery", "under a file")]
+    [InlineData("--gallery", "/dev/null")]
+    [InlineData("--gallery", "/proc/self")]
+    [InlineData("--gallery", "5,000 characters")]
     public void A_path_the_game_cannot_write_is_reported_in_one_line_with_exit_code_1(string option, string where)
     {
         var file = Path.Combine(_folder, "a-file");
@@ -174,21 +183,57 @@ public sealed class DesktopWindowTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_folder, "folder.png"));
         var path = where switch
         {
+            "a file" => file,
             "under a file" => Path.Combine(file, "inside"),
             "under /sys" => "/sys/no-such-folder/inside",
             "a folder" => Path.Combine(_folder, "folder"),
+            "a named pipe" => MakePipe(Path.Combine(_folder, "pipe")),
+            "a link to a device" => File.CreateSymbolicLink(Path.Combine(_folder, "zero.png"), "/dev/zero").FullName[..^4],
+            "/dev/null" => "/dev/null",
+            "/proc/self" => "/proc/self/fd/gallery",
             _ => Path.Combine(_folder, new string('x', 5000)),
         };
-        string[] args = option == "--screenshot"
-            ? ["--data-dir", Path.Combine(_folder, "data"), "--screenshot", path + ".png"]
-            : ["--data-dir", path];
+        string[] args = option switch
+        {
+            "--screenshot" => ["--data-dir", Path.Combine(_folder, "data"), "--screenshot", path + ".png"],
+            "--gallery" => ["--data-dir", Path.Combine(_folder, "data"), "--gallery", path],
+            _ => ["--data-dir", path],
+        };
 
         var result = DesktopProgram.Run(new Dictionary<string, string?> { ["DISPLAY"] = ":0" }, TimeSpan.FromSeconds(30), args);
 
         Assert.Equal(1, result.ExitCode);
         var lines = result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.True(lines.Length == 1, result.Error);
-        Assert.Contains(option == "--screenshot" ? "screenshot" : "data folder", lines[0]);
+        Assert.Contains(option switch { "--screenshot" => "screenshot", "--gallery" => "gallery", _ => "data folder" }, lines[0]);
+        Assert.True(where != "a named pipe" || Path.Exists(path + ".png"), "the pipe was removed");
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_says_so_in_one_line_and_touches_none_of_its_files()
+    {
+        var data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        using var first = FolderLock.Take(data, out _);
+        Assert.NotNull(first);
+        var before = Directory.GetFileSystemEntries(data).Order(StringComparer.Ordinal).ToArray();
+
+        var result = DesktopProgram.Run(new Dictionary<string, string?> { ["DISPLAY"] = ":0" }, TimeSpan.FromSeconds(30),
+            "--data-dir", data, "--screenshot", Path.Combine(_folder, "shot.png"));
+
+        Assert.Equal(1, result.ExitCode);
+        var line = Assert.Single(result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("already running", line);
+        Assert.Equal(before, Directory.GetFileSystemEntries(data).Order(StringComparer.Ordinal).ToArray());
+    }
+
+    private static string MakePipe(string path)
+    {
+        using (var mkfifo = Process.Start("mkfifo", path + ".png"))
+        {
+            mkfifo.WaitForExit();
+        }
+        return path;
     }
 
     private Dictionary<string, string?> Environment(VirtualDisplay display)

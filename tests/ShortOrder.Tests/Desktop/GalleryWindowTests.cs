@@ -35,6 +35,15 @@ public sealed class GalleryWindowTests(GalleryWindowTests.Drawn gallery) : IClas
         }
     }
 
+    [WindowManagerFact]
+    public void A_gallery_run_logs_no_error()
+    {
+        _ = gallery.Result;
+        var log = File.ReadAllLines(Path.Combine(gallery.Data, "shortorder.log"));
+
+        Assert.DoesNotContain(log, line => line.Contains(" error: ", StringComparison.Ordinal));
+    }
+
     /// <summary>Mean colours inside the element and in a band around it, and the colours inside.</summary>
     private static (Vector3 Inside, Vector3 Around, int Colours) Compare(PngFile picture, Element e)
     {

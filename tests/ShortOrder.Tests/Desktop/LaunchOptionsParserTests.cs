@@ -121,6 +121,10 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--gallery", "shots", "--level", "3")]
     [InlineData("--gallery", "shots", "--levels")]
     [InlineData("--gallery", "shots", "--screenshot", "a.png")]
+    [InlineData("--help", "--bogus")]
+    [InlineData("--bogus", "--help")]
+    [InlineData("--version", "--bogus")]
+    [InlineData("-h", "stray")]
     public void A_bad_command_line_is_answered_in_one_line_and_exits_with_2(params string[] args)
     {
         var (options, code, output, error) = Parse(args);

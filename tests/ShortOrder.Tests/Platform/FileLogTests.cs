@@ -6,14 +6,13 @@ namespace ShortOrder.Tests.Platform;
 /// <summary>The log file never stops the game: a log that cannot be written is dropped, and the console says so once.</summary>
 public sealed class FileLogTests
 {
-    [FullDeviceFact]
+    [Fact]
     public void ALogOnAFullDiskIsDroppedWithOneLineAndTheConsoleGoesOn()
     {
         using var folder = new TempFolder();
         var path = folder.File("shortorder.log");
-        File.CreateSymbolicLink(path, "/dev/full");
         using var console = new StringWriter();
-        using var log = new FileLog(path, console);
+        using var log = new FileLog(path, console, file => new FullDiskStream(file, 0));
 
         log.Info("first");
         log.Error("second");
@@ -27,17 +26,16 @@ public sealed class FileLogTests
         Assert.EndsWith("warning: third", lines[3]);
     }
 
-    [FullDeviceFact]
+    [Fact]
     public void ASaveThatFailsOnAFullDiskLogsToTheConsoleAndGoesOn()
     {
         using var folder = new TempFolder();
         var logPath = folder.File("shortorder.log");
-        File.CreateSymbolicLink(logPath, "/dev/full");
         var path = folder.File("preferences.json");
-        Directory.CreateDirectory(Path.Combine(path + ".tmp", "in-the-way"));
         using var console = new StringWriter();
-        using var log = new FileLog(logPath, console);
+        using var log = new FileLog(logPath, console, file => new FullDiskStream(file, 0));
         var store = JsonFilePreferences.Open(path, log);
+        store.WrapTemporary = file => new FullDiskStream(file, 0);
         store.SetInt("TotalCoins", 5);
 
         store.Save();

@@ -41,7 +41,8 @@ public sealed class GamesClientTests
         var client = new GamesClient(path, "sam", log);
 
         Assert.Empty(client.Scores);
-        Assert.Single(log.Lines);
-        Assert.True(File.Exists(path + ".unreadable"));
+        var line = Assert.Single(log.Lines);
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, "games.json.unreadable-*"));
+        Assert.Contains(aside, line.Message, StringComparison.Ordinal);
     }
 }

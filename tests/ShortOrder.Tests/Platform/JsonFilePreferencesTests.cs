@@ -38,7 +38,7 @@ public sealed class JsonFilePreferencesTests
         File.WriteAllText(path, Good);
         var log = new MemoryLog();
         var store = JsonFilePreferences.Open(path, log);
-        Directory.CreateDirectory(path + ".tmp");
+        store.WrapTemporary = file => new FullDiskStream(file, 0);
         store.SetInt("TotalCoins", 500);
 
         store.Save();
@@ -46,10 +46,29 @@ public sealed class JsonFilePreferencesTests
         Assert.Equal(Good, File.ReadAllText(path));
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains(path, StringComparison.Ordinal));
         Assert.Equal(500, store.GetInt("TotalCoins", 0));
+        Assert.Single(Directory.GetFileSystemEntries(folder.Path));
 
-        Directory.Delete(path + ".tmp");
+        store.WrapTemporary = file => file;
         store.Save();
         Assert.Equal(500, JsonFilePreferences.Open(path, log).GetInt("TotalCoins", 0));
+    }
+
+    [Fact]
+    public void AFolderWhereEarlierBuildsWroteTheTemporaryFileNeverBlocksASave()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("preferences.json");
+        Directory.CreateDirectory(Path.Combine(path + ".tmp", "in-the-way"));
+        var log = new MemoryLog();
+        var store = JsonFilePreferences.Open(path, log);
+
+        for (var coins = 1; coins <= 2; coins++)
+        {
+            store.SetInt("TotalCoins", coins);
+            store.Save();
+            Assert.Equal(coins, JsonFilePreferences.Open(path, log).GetInt("TotalCoins", 0));
+        }
+        Assert.Empty(log.Lines);
     }
 
     [Fact]
