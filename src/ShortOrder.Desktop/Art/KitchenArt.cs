@@ -185,14 +185,17 @@ public static class KitchenArt
             p.Flat(Shape.Circle(42, 38, 26), Paint.Gradient(Rgba.Hex("#2E2E32"), Rgba.Hex("#1A1A1C")));
             p.Flat(Shape.Ellipse(32, 26, 12, 5).Rotate(-30, 32, 26), Palette.Alpha(Rgba.White, 0.12f));
         });
+        // A pale veil and a small, muted padlock: a place not yet bought fades into the counter, so the
+        // places that can be used are the ones that catch the eye.
         book.Add("kitchen/lock", 92, 84, p =>
         {
             p.Thick(0);
-            p.Flat(Shape.Box(2, 2, 88, 80, 14), Palette.Alpha(Rgba.Hex("#2B2B30"), 0.72f));
-            p.Thick(2);
-            p.Fill(Shape.Box(36, 22, 20, 26, 10).Ring(5).Intersect(Shape.Box(0, 0, 92, 40)), Paint.Lit(Palette.Steel));
-            p.Fill(Shape.Box(30, 36, 32, 26, 5), Paint.Gradient(Rgba.Hex("#FFD95A"), Rgba.Hex("#E0A21A")), 2, Rgba.Hex("#8A5E0A"));
-            p.Flat(Shape.Circle(46, 46, 3.5f).Union(Shape.Box(44.5f, 46, 3, 9, 1.5f)), Rgba.Hex("#7A5208"));
+            p.Flat(Shape.Box(2, 2, 88, 80, 14), Palette.Alpha(Rgba.Hex("#C9CDD1"), 0.74f));
+            p.Thick(1.5f);
+            var ink = Rgba.Hex("#6E6A62");
+            p.Fill(Shape.Box(39, 27, 14, 19, 7).Ring(3.5f).Intersect(Shape.Box(0, 0, 92, 38)), Palette.Alpha(Rgba.Hex("#9AA2A8"), 0.9f), 1.5f, ink);
+            p.Fill(Shape.Box(35, 37, 22, 18, 4), Palette.Alpha(Rgba.Hex("#B7A77E"), 0.9f), 1.5f, ink);
+            p.Flat(Shape.Circle(46, 44.5f, 2.5f).Union(Shape.Box(45, 44.5f, 2, 6, 1)), ink);
         });
         book.Add("kitchen/cooking-bar", 64, 8, p => UiArt.Bar(p.Thick(0), 0, 0, 64, 8, Rgba.Hex("#8BE04E"), Rgba.Hex("#6CCB34"), Rgba.Hex("#52B824")), shadow: false, slice: 4);
         book.Add("kitchen/burn-warning-bar", 64, 8, p => UiArt.Bar(p.Thick(0), 0, 0, 64, 8, Rgba.Hex("#FFB23C"), Rgba.Hex("#FF7A2A"), Rgba.Hex("#E8402A")), shadow: false, slice: 4);
@@ -428,31 +431,50 @@ public static class KitchenArt
             }
             p.Flat(Shape.Circle(30, 31, 1.8f).Union(Shape.Circle(44, 29, 1.6f)).Union(Shape.Circle(38, 34, 1.4f)), Palette.Lighten(Palette.RawMeat, 0.4f));
         });
+        // Sausages lie across a square steel tray, tied off at both ends, in the sausage's own red-brown:
+        // a different outline and colour from the minced meat heaped in its round bowl.
         book.Add("kitchen/drawer-hotdog", 76, 88, p =>
         {
             SteelTray(p, Palette.Red);
-            for (var i = 0; i < 4; i++)
+            var raw = Palette.Lighten(Palette.Sausage, 0.08f);
+            for (var i = 0; i < 3; i++)
             {
-                var x = 20 + (i * 12);
-                p.Fill(Shape.Capsule(x, 24, x, 58, 5.5f), Paint.Lit(Rgba.Hex("#EE8C86")));
+                var y = 28 + (i * 13);
+                p.Fill(Shape.Capsule(19, y, 57, y, 6), Paint.Lit(raw));
+                p.Flat(Shape.Capsule(24, y - 2.5f, 50, y - 2.5f, 1.3f), Palette.Alpha(Rgba.White, 0.35f));
+                p.Flat(Shape.Circle(13, y, 1.8f).Union(Shape.Circle(63, y, 1.8f)), Palette.Darken(raw, 0.35f));
             }
         });
         book.Add("kitchen/drawer-minchmeat", 76, 88, p =>
         {
-            SteelTray(p, Palette.Purple);
-            foreach (var (x, y) in new[] { (24f, 52f), (38f, 48f), (52f, 52f), (30f, 40f), (46f, 38f), (38f, 30f), (20f, 44f), (56f, 44f) })
+            p.Thick(2.5f);
+            var meat = Palette.RawMeat;
+            // A mound rising over the bowl's rim, its surface all small curls.
+            p.Fill(Shape.Ellipse(38, 50, 30, 26).Intersect(Shape.Box(0, 0, 76, 56)), Paint.Gradient(Palette.Lighten(meat, 0.12f), meat));
+            var random = new Random(11);
+            for (var i = 0; i < 34; i++)
             {
-                p.Fill(Shape.Circle(x, y, 8), Paint.Lit(Palette.RawMeat));
+                var angle = random.NextDouble() * Math.Tau;
+                var reach = Math.Sqrt(random.NextDouble());
+                var x = 38 + (float)(Math.Cos(angle) * reach * 25);
+                var y = 44 + (float)(Math.Sin(angle) * reach * 14);
+                p.Flat(Shape.Capsule(x - 2, y, x + 2, y + 1, 1.2f), Palette.Alpha(Palette.Darken(meat, 0.3f), 0.55f));
             }
+            p.Fill(Shape.Ellipse(38, 58, 34, 24).Intersect(Shape.Box(0, 56, 76, 32)), Paint.Gradient(Rgba.Hex("#F4F6F8"), Rgba.Hex("#B8C2CA")));
+            p.Fill(Shape.Box(4, 53, 68, 8, 4), Paint.Lit(Rgba.Hex("#E3E8EC")));
+            p.Flat(Shape.Box(18, 68, 40, 6, 3), Palette.Purple);
         });
         book.Add("kitchen/drawer-bun", 76, 88, p =>
         {
             p.Thick(2.5f);
             var wicker = Rgba.Hex("#C98B4A");
-            p.Fill(Shape.Polygon(6, 4, 40, 72, 40, 64, 84, 12, 84), Paint.Lit(wicker));
-            for (var y = 50f; y < 84; y += 9)
+            // The rounding grows the corners outward, so the corners sit that far inside the basket's
+            // edge and the whole basket, outline and all, stays inside the picture.
+            var basket = Shape.Polygon(5, 9, 45, 67, 45, 59, 79, 17, 79);
+            p.Fill(basket, Paint.Lit(wicker));
+            for (var y = 52f; y < 84; y += 8)
             {
-                p.Flat(Shape.Box(8, y, 60, 2), Palette.Alpha(Palette.Darken(wicker, 0.35f), 0.6f));
+                p.Flat(Shape.Box(4, y, 68, 2).Intersect(basket.Grow(-2)), Palette.Alpha(Palette.Darken(wicker, 0.35f), 0.6f));
             }
             foreach (var (x, y) in new[] { (22f, 36f), (54f, 36f), (38f, 26f) })
             {
@@ -472,16 +494,25 @@ public static class KitchenArt
             p.Fill(Shape.Box(6, 44, 64, 40, 6), Paint.Lit(Palette.Wood));
             p.Flat(Shape.Box(14, 56, 48, 14, 4), Palette.Alpha(Palette.DarkWood, 0.35f));
         });
+        // Folded shells lie on their round backs in a low woven basket: wide and flat where the fries'
+        // red carton stands tall.
         book.Add("kitchen/drawer-taco", 76, 88, p =>
         {
             p.Thick(2.5f);
             for (var i = 0; i < 3; i++)
             {
-                var x = 18 + (i * 20);
-                p.Fill(Shape.Ellipse(x, 44, 12, 30).Intersect(Shape.Box(x - 12, 14, 24, 30)), Paint.Gradient(Palette.Lighten(Palette.Taco, 0.15f), Palette.Taco));
+                var x = 22 + (i * 16);
+                var y = 52 - (i % 2 * 6);
+                p.Fill(Shape.Ellipse(x, y, 17, 17).Intersect(Shape.Box(x - 17, y, 34, 17)), Paint.Gradient(Palette.Lighten(Palette.Taco, 0.2f), Palette.Darken(Palette.Taco, 0.1f)));
+                p.Flat(Shape.Ellipse(x, y + 1, 13, 3), Palette.Alpha(Palette.Darken(Palette.Taco, 0.4f), 0.45f));
             }
-            p.Fill(Shape.Box(4, 40, 68, 44, 6), Paint.Lit(Palette.Red));
-            p.Flat(Shape.Box(12, 52, 52, 10, 5), Palette.Alpha(Palette.Yellow, 0.9f));
+            var weave = Rgba.Hex("#3E9C8F");
+            var basket = Shape.Polygon(5, 7, 65, 69, 65, 63, 79, 13, 79);
+            p.Fill(basket, Paint.Lit(weave));
+            for (var x = 12f; x < 66; x += 8)
+            {
+                p.Flat(Shape.Box(x, 60, 2, 28).Intersect(basket.Grow(-3)), Palette.Alpha(Palette.Darken(weave, 0.35f), 0.55f));
+            }
         });
     }
 

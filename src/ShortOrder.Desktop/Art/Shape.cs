@@ -125,7 +125,8 @@ public abstract class Shape
                     min = Vector2.Min(min, p);
                     max = Vector2.Max(max, p);
                 }
-                return (min, max);
+                // The rounding grows the polygon past its corners.
+                return (min - new Vector2(radius), max + new Vector2(radius));
             }
         }
 

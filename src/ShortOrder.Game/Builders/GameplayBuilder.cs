@@ -48,6 +48,8 @@ public static partial class GameplayBuilder
         screen.Hide();
         screen.WorldPosition = new Vector2(640, 360);
         screen.Size = new Vector2(1280, 720);
+        // First, so the recording begins before anything of the level draws a random number.
+        screen.AddComponent<LevelRecording>();
         var gameplay = screen.AddComponent<Gameplay>();
         gameplay.state = GameState.GamePlayScene;
         gameplay.difficultyLevel = LevelSettings.DifficultyLevel;

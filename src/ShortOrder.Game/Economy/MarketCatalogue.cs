@@ -32,10 +32,10 @@ public static class MarketCatalogue
         Ingredient("Bread", PrefKeys.BreadUpgrade, 200, 10, 15, PrefKeys.PriceWithBread),
         new("Plate", "Plate", PrefKeys.PlateUpgrade, TwoLevelPrices,
             [new(null, null, 2, 4, MarketIcons.Tray), new(null, null, 4, 6, MarketIcons.Tray)],
-            level => PrefKeys.BunOrBreadOnTray.Set(KitchenCapacity.BurnersOrPlates(level))),
+            KitchenCapacity.OpenPlates),
         new("Grill", "Grill", PrefKeys.GrillUpgrade, TwoLevelPrices,
             [new("5 sec", "4 sec", 2, 4, MarketIcons.Burner), new("4 sec", "2.5 sec", 4, 6, MarketIcons.Burner)],
-            level => PrefKeys.PattyOnBurner.Set(KitchenCapacity.BurnersOrPlates(level))),
+            KitchenCapacity.OpenBurners),
         Machine("Juicer", PrefKeys.JuicerUpgrade, PrefKeys.JuicePrice),
         Machine("Cola", PrefKeys.ColaUpgrade, PrefKeys.PriceCola),
         new("Fries", "Fries", PrefKeys.FiresUpgrade, TwoLevelPrices, FriesDetails, level =>
@@ -45,14 +45,14 @@ public static class MarketCatalogue
                 // The first level's fries are priced at the portions it shows.
                 PrefKeys.PriceFries.Set(FriesDetails[0].After);
             }
-            PrefKeys.FriesOnTray.Set(KitchenCapacity.OneMoreALevel(level));
+            KitchenCapacity.OpenFriesPortions(level);
         }),
         Ingredient("Burger", PrefKeys.Burger, 250, 10, 15, PrefKeys.PriceWithBread),
         Ingredient("tacoos", PrefKeys.Tacoos, 250, 15, 20, PrefKeys.PriceWithTacos, tagName: "Tacos"),
         Ingredient("hotdog", PrefKeys.Hotdog, 250, 10, 15, PrefKeys.PriceWithHotDog, tagName: "HotDog"),
         new("Stove", "Stove", PrefKeys.Stove, [250, 450],
             [new("5 sec", "4 sec", 1, 2, MarketIcons.Burner), new("4 sec", "2.5 sec", 2, 3, MarketIcons.Burner)],
-            level => PrefKeys.PattyOnStoveCapacity.Set(KitchenCapacity.OneMoreALevel(level))),
+            KitchenCapacity.OpenStovePlaces),
     ];
 
     /// <summary>The good whose tile has this name, or none.</summary>

@@ -37,7 +37,7 @@ public static class ShopCatalogue
         {
             Owned = level =>
             {
-                PrefKeys.PattyOnStoveCapacity.Set(KitchenCapacity.OneMoreALevel(level));
+                KitchenCapacity.OpenStovePlaces(level);
                 PrefKeys.StoveUpgrade.Set(level);
             },
         },
@@ -45,7 +45,7 @@ public static class ShopCatalogue
         {
             Owned = level =>
             {
-                PrefKeys.PattyOnBurner.Set(KitchenCapacity.BurnersOrPlates(level));
+                KitchenCapacity.OpenBurners(level);
                 PrefKeys.GrillUpgrade.Set(level);
             },
         },
@@ -55,7 +55,7 @@ public static class ShopCatalogue
         // NOTE: the shop sells "two more plates", so each level owned opens them, as the market's does.
         new(Plates, PrefKeys.PlateUpgrade, [500, 1000], ["Upgrade plates to unlock two plates.", " Upgrade lettuce to unlock two more plates."], ShopOptionKind.Capacity)
         {
-            Owned = level => PrefKeys.BunOrBreadOnTray.Set(KitchenCapacity.BurnersOrPlates(level)),
+            Owned = KitchenCapacity.OpenPlates,
         },
         new(Table, PrefKeys.Table, [500, 1000], [TableText, TableText], ShopOptionKind.Decoration),
         new(Environment, PrefKeys.Environment, [500, 1000], [EnvironmentText, EnvironmentText], ShopOptionKind.Decoration),

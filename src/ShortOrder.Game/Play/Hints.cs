@@ -239,8 +239,10 @@ public sealed class Hints : Behaviour
     {
         var (topLeft, size) = hint.Target.WorldRect;
         var arrowSize = Arrow?.Size ?? new Vector2(36, 40);
-        var oneLine = new Vector2((hint.Caption.Length * CharacterWidth) + 32, BubbleHeight);
-        var twoLines = new Vector2((LongerHalf(hint.Caption) * (CharacterWidth + 1)) + 40, TwoLineHeight);
+        // Placed at the size it is drawn, which the player's text size makes larger.
+        var scale = Bubble is null ? 1 : Math.Abs(Bubble.Object.LocalScale.Y);
+        var oneLine = new Vector2((hint.Caption.Length * CharacterWidth) + 32, BubbleHeight) * scale;
+        var twoLines = new Vector2((LongerHalf(hint.Caption) * (CharacterWidth + 1)) + 40, TwoLineHeight) * scale;
         var arrow = new Vector2(topLeft.X + (size.X / 2), topLeft.Y - ArrowGap - (arrowSize.Y / 2));
         var bubble = Vector2.Zero;
         var bubbleSize = oneLine;
@@ -293,10 +295,10 @@ public sealed class Hints : Behaviour
         {
             return;
         }
-        Caption.Text = bubbleSize.Y > BubbleHeight ? BrokenInTwo(hint.Caption) : hint.Caption;
-        Bubble.Object.Size = bubbleSize;
+        Caption.Text = bubbleSize == twoLines ? BrokenInTwo(hint.Caption) : hint.Caption;
+        Bubble.Object.Size = bubbleSize / scale;
         Bubble.Object.WorldPosition = bubble;
-        Caption.Object.Size = bubbleSize;
+        Caption.Object.Size = Bubble.Object.Size;
         Caption.Object.WorldPosition = bubble;
     }
 

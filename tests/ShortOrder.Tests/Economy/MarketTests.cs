@@ -77,6 +77,33 @@ public sealed class MarketTests
         Assert.Equal(4, market.Level.kitchen!.Plates.Count(p => !PlateParts.Has(p, PlateParts.Lock)));
     }
 
+    [Theory]
+    [InlineData("Cheese", 150)]
+    [InlineData("Tomato", 150)]
+    [InlineData("Lettuce", 150)]
+    [InlineData("Bread", 200)]
+    [InlineData("Burger", 250)]
+    [InlineData("Cola", 200)]
+    [InlineData("Juicer", 200)]
+    [InlineData("tacoos", 250)]
+    [InlineData("hotdog", 250)]
+    [InlineData("Stove", 250)]
+    [InlineData("Plate", 300)]
+    [InlineData("Grill", 300)]
+    [InlineData("Fries", 300)]
+    public void EachItemsTagShowsItsPriceWhichIsJustAffordable(string item, int price)
+    {
+        var poor = OpenMarket(s => s.SetInt(PrefKeys.TotalCoins.Key, price - 1), level: 30);
+        Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), poor.Driver.Text($"Market/{item}/PriceTag/Price"));
+        Assert.False(Usable(poor, item));
+
+        var market = OpenMarket(s => s.SetInt(PrefKeys.TotalCoins.Key, price), level: 30);
+        Assert.True(Usable(market, item));
+        TapItem(market, item);
+        Assert.True(market.Driver.Tap("UpgradeDialog/Panel/UpgradeButton"));
+        Assert.Equal(0, market.Store.GetInt(PrefKeys.TotalCoins.Key, -1));
+    }
+
     [Fact]
     public void ARefusedPurchaseBuysNothingKeepsTheDialogOpenAndOnlySaves()
     {

@@ -68,7 +68,7 @@ public sealed class UpgradeShopTests
         Assert.Equal(0, shop.Store.GetInt(PrefKeys.TotalCoins.Key, -1));
         Assert.Equal(2, shop.Store.GetInt(PrefKeys.GrillUpgrade.Key, 0));
         Assert.Equal(6, shop.Store.GetInt(PrefKeys.PattyOnBurner.Key, 0));
-        Assert.Equal((ShopCatalogue.MaxedOut, " "), (Info(shop), Price(shop)));
+        Assert.Equal(("MAXED OUT", " "), (Info(shop), Price(shop)));
         Assert.False(CanBuy(shop));
         Assert.Equal(3, LitMarks(shop, "Grill"));
         Assert.False(shop.Driver.IsShown("NoMoreCoins"));
@@ -85,7 +85,7 @@ public sealed class UpgradeShopTests
         Assert.Equal(2, shop.Store.GetInt(PrefKeys.PattyOnStoveCapacity.Key, 0));
         Buy(shop);
 
-        Assert.Equal(ShopCatalogue.MaxedOut, Info(shop));
+        Assert.Equal("MAXED OUT", Info(shop));
         Assert.False(CanBuy(shop));
         Assert.False(shop.Driver.IsShown("Shop/CoinsText/Coin"));
         Assert.Equal(3, LitMarks(shop, "Stove"));
@@ -116,7 +116,7 @@ public sealed class UpgradeShopTests
         Assert.Equal(left, shop.Store.GetInt(PrefKeys.TotalCoins.Key, -1));
         Assert.Equal(owned == 0, shop.Driver.IsShown("NoMoreCoins"));
         Assert.Equal(owned == 1, shop.Driver.IsShown("Shop/Kitchen/ColaDispenser"));
-        Assert.Equal(owned == 1 ? ShopCatalogue.MaxedOut : "Add Cola Dispenser to your Cafe. Make two drinks at a time.", Info(shop));
+        Assert.Equal(owned == 1 ? "MAXED OUT" : "Add Cola Dispenser to your Cafe. Make two drinks at a time.", Info(shop));
     }
 
     [Fact]

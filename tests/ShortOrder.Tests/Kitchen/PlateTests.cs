@@ -34,6 +34,35 @@ public sealed class PlateTests
         Assert.Equal(code, k.Code(1));
     }
 
+    [Theory]
+    [InlineData("bun patty buntop")]
+    [InlineData("bun patty cheese buntop")]
+    [InlineData("bun patty tomato buntop")]
+    [InlineData("bun patty letuce buntop")]
+    [InlineData("bun patty cheese letuce buntop")]
+    [InlineData("bun patty cheese tomato letuce buntop")]
+    [InlineData("bread patty tomato")]
+    public void ABurgersLayersSitOnEachOtherWithoutAGapWhateverItsFillings(string parts)
+    {
+        var k = KitchenFixture.Open(s => s.SetInt(PrefKeys.BunOrBreadOnTray.Key, 6));
+        var plate = k.Plate(1);
+        var layers = parts.Split(' ');
+        foreach (var part in layers)
+        {
+            PlateParts.Put(plate, part);
+        }
+        k.Advance(0.1);
+
+        // Each layer's picture reaches down onto the one below, and no further than that one's middle.
+        for (var i = 1; i < layers.Length; i++)
+        {
+            var (lowerTop, lowerSize) = plate.FindChild(layers[i - 1])!.WorldRect;
+            var (upperTop, upperSize) = plate.FindChild(layers[i])!.WorldRect;
+            var overlap = upperTop.Y + upperSize.Y - lowerTop.Y;
+            Assert.True(overlap >= 0 && overlap <= lowerSize.Y / 2, $"{layers[i]} over {layers[i - 1]}: {overlap:0.#} px into it");
+        }
+    }
+
     [Fact]
     public void ACountThatNamesNoDishKeepsTheLastCode()
     {

@@ -11,6 +11,20 @@ internal static class KitchenPlatesBuilder
     private const float Width = 100;
     private const float Height = 70;
 
+    // How a burger's layers rest on one another, from the pictures: the bun's and the bread's top surface
+    // above their centres; for each layer, how far below its centre it rests and how far above its centre
+    // the next one rests. With every filling, the layers come out at the places the table gives.
+    private const float BaseTop = 6;
+
+    private static readonly (string Part, float Below, float Above)[] Burger =
+    {
+        (PlateParts.Patty, 7, 6),
+        (PlateParts.Cheese, 2, 3),
+        (PlateParts.Tomato, 4, 3),
+        (PlateParts.Lettuce, 4, 3),
+        (PlateParts.BunTop, 12, 0),
+    };
+
     private static readonly (string Part, float Y, float Width, float Height, Sprite Sprite)[] Food =
     {
         (PlateParts.Bun, 12, 80, 24, KitchenSprites.BunBottom),
@@ -38,6 +52,13 @@ internal static class KitchenPlatesBuilder
             foreach (var (part, y, width, height, sprite) in Food)
             {
                 KitchenNodes.Part(plate, part, sprite, 0, y, width, height).Hidden();
+            }
+            var stack = plate.AddComponent<PlateStack>();
+            stack.AddBase(plate.FindChild(PlateParts.Bun)!, BaseTop);
+            stack.AddBase(plate.FindChild(PlateParts.Bread)!, BaseTop);
+            foreach (var (part, below, above) in Burger)
+            {
+                stack.AddLayer(plate.FindChild(part)!, below, above);
             }
             KitchenNodes.Part(plate, PlateParts.Lock, KitchenSprites.Lock, 0, 0, Width - 4, Height + 8);
             plates.Add(plate);

@@ -178,14 +178,14 @@ public static class UpgradeShopBuilder
     private static Sprite OptionPicture(string option) => option switch
     {
         ShopCatalogue.ColaDispenser => KitchenSprites.ColaDispenserNew,
-        ShopCatalogue.Stove => KitchenSprites.StoveTop,
+        ShopCatalogue.Stove => MarketSprites.StoveIcon,
         ShopCatalogue.Grill => KitchenSprites.Griddle,
         ShopCatalogue.Burger => LevelSprites.Item("BNP"),
         ShopCatalogue.Fries => KitchenSprites.FriesPortion,
         ShopCatalogue.Bread => LevelSprites.Item("BRP"),
         ShopCatalogue.Plates => KitchenSprites.Plate,
-        ShopCatalogue.Table => KitchenSprites.Table1,
-        ShopCatalogue.Environment => KitchenSprites.Environment1,
+        ShopCatalogue.Table => MarketSprites.TableIcon,
+        ShopCatalogue.Environment => MarketSprites.WallsIcon,
         ShopCatalogue.Juicer => KitchenSprites.Juicer,
         ShopCatalogue.HotDog => LevelSprites.Item("HD"),
         ShopCatalogue.Tacos => LevelSprites.Item("TC"),

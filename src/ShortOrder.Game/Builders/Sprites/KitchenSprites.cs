@@ -40,7 +40,7 @@ public static class KitchenSprites
     /// <summary>Stove place: a round black frying pan seen from above with its handle pointing down-right, 92×84.</summary>
     public static readonly Sprite StovePan = new("kitchen/stove-pan");
 
-    /// <summary>Lock overlay for a burner, stove place or plate: a translucent dark grey rounded square with a golden padlock in the middle, 92×84.</summary>
+    /// <summary>Lock overlay for a burner, stove place or plate: a pale grey veil, a rounded square that fades the place into the counter, with a small muted padlock in the middle, 92×84.</summary>
     public static readonly Sprite Lock = new("kitchen/lock");
 
     // Food on the grill (top views).
@@ -121,10 +121,10 @@ public static class KitchenSprites
     /// <summary>Patty drawer: an open steel tray of three stacked raw pink patties with a blue label strip, 76×88.</summary>
     public static readonly Sprite PattyDrawer = new("kitchen/drawer-patty");
 
-    /// <summary>Hot-dog drawer: an open steel tray of four raw pink sausages side by side, 76×88.</summary>
+    /// <summary>Hot-dog drawer: a square steel tray of three raw red-brown sausages lying across it, tied off at the ends, 76×88.</summary>
     public static readonly Sprite HotDogDrawer = new("kitchen/drawer-hotdog");
 
-    /// <summary>Minced-meat drawer: an open steel tray heaped with raw pink minced meat, 76×88.</summary>
+    /// <summary>Minced-meat drawer: a round steel bowl with a purple band, a curly mound of raw pink minced meat rising over its rim, 76×88.</summary>
     public static readonly Sprite MinchMeatDrawer = new("kitchen/drawer-minchmeat");
 
     /// <summary>Bun drawer: a wicker basket with three golden sesame buns, 76×88.</summary>
@@ -133,7 +133,7 @@ public static class KitchenSprites
     /// <summary>Bread drawer: a wooden box holding a loaf of sliced white bread, 76×88.</summary>
     public static readonly Sprite BreadDrawer = new("kitchen/drawer-bread");
 
-    /// <summary>Taco-shell drawer: a red box with three golden taco shells standing in a row, 76×88.</summary>
+    /// <summary>Taco-shell drawer: a low teal woven basket with three golden folded shells lying on their round backs, 76×88.</summary>
     public static readonly Sprite TacoDrawer = new("kitchen/drawer-taco");
 
     /// <summary>"New" badge: a small red ribbon with the white word "NEW", pinned to a newly opened station, 48×22.</summary>

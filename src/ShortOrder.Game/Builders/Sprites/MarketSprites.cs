@@ -20,6 +20,15 @@ public static class MarketSprites
     /// <summary>The arrow between a before and an after value: a fat orange arrow pointing right, 40×28.</summary>
     public static readonly Sprite Arrow = new("market-arrow");
 
+    /// <summary>The shop's stove: a steel cooker front with a dark hob, a black pan on a glowing ring and two red knobs, 84×60.</summary>
+    public static readonly Sprite StoveIcon = new("shop-icon-stove");
+
+    /// <summary>The shop's worktop: a wooden table top seen a little from above, on two dark legs, 84×60.</summary>
+    public static readonly Sprite TableIcon = new("shop-icon-table");
+
+    /// <summary>The shop's decoration: a patch of cream tiled wall, its left half freshly painted teal, a teal paint roller on it, 84×60.</summary>
+    public static readonly Sprite WallsIcon = new("shop-icon-walls");
+
     /// <summary>The ring round the shop's chosen option: a thick orange rounded outline, transparent inside, 124×128.</summary>
     public static readonly Sprite Selection = new("shop-selection");
 
