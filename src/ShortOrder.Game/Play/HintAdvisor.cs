@@ -38,7 +38,7 @@ public sealed class HintAdvisor
         var wanted = WantedItems();
         // A plate chosen for the bin is sent there only while it holds food no waiting order can still be made from.
         if (_gameplay.FirstItem is { Name: "Plate" } selected && (lessons & any) != 0 && selected.ActiveInHierarchy
-            && !PlateParts.IsEmpty(selected) && !AnyOrderCanUse(selected, wanted))
+            && HoldsFood(selected) && !AnyOrderCanUse(selected, wanted))
         {
             return Make(kitchen.DustBin, "Now tap the bin to throw it away", Lesson.Burger);
         }
@@ -224,8 +224,10 @@ public sealed class HintAdvisor
         {
             return false;
         }
-        foreach (var part in PlateParts.Food)
+        var food = PlateParts.Food;
+        for (var i = 0; i < food.Count; i++)
         {
+            var part = food[i];
             var takes = part == basePart
                 || (code == ItemCodes.Tacos && part == PlateParts.MinchMeat)
                 || (burger && (part == PlateParts.Patty || part == PlateParts.BunTop || IsToppingOf(part, code)));
@@ -235,6 +237,19 @@ public sealed class HintAdvisor
             }
         }
         return true;
+    }
+
+    private static bool HoldsFood(SceneObject plate)
+    {
+        var food = PlateParts.Food;
+        for (var i = 0; i < food.Count; i++)
+        {
+            if (PlateParts.Has(plate, food[i]))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static bool IsToppingOf(string part, string burger)

@@ -207,9 +207,10 @@ public sealed class Hints : Behaviour
 
     private static bool AnOrderWaits(Gameplay level)
     {
-        foreach (var order in level.customersRecipe)
+        var orders = level.customersRecipe;
+        for (var i = 0; i < orders.Count; i++)
         {
-            if (order.ActiveInHierarchy)
+            if (orders[i].ActiveInHierarchy)
             {
                 return true;
             }
@@ -219,9 +220,10 @@ public sealed class Hints : Behaviour
 
     private static bool AnyDishStarted(KitchenLayout kitchen)
     {
-        foreach (var plate in kitchen.Plates)
+        var plates = kitchen.Plates;
+        for (var i = 0; i < plates.Count; i++)
         {
-            if (plate.ActiveInHierarchy && !PlateParts.Has(plate, PlateParts.Lock) && !PlateParts.IsFreeForNewDish(plate))
+            if (plates[i].ActiveInHierarchy && !PlateParts.Has(plates[i], PlateParts.Lock) && !PlateParts.IsFreeForNewDish(plates[i]))
             {
                 return true;
             }
