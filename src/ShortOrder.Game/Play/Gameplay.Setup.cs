@@ -31,6 +31,9 @@ public sealed partial class Gameplay
     /// <summary>Shown instead of the briefing when the chosen level cannot be played.</summary>
     public SceneObject levelUnavailable => Screen.Dialogs.levelUnavailable;
 
+    // What the HUD shows for a number the refused level does not have.
+    private const string NotCounted = "\u2013";
+
     /// <summary>The chosen level could not be set up; the screen only offers the way back.</summary>
     public bool IsLevelRefused { get; private set; }
 
@@ -128,6 +131,15 @@ public sealed partial class Gameplay
     private void RefuseLevel()
     {
         IsLevelRefused = true;
+        // A level that exists keeps its number on the HUD; what a level not played would count reads as none.
+        if (Game.selectedLevel?.GetComponent<LevelProperties>() is { levelNumber: >= LevelSettings.FirstLevel and <= LevelSettings.LastLevel } data)
+        {
+            levelNumberText.Text = Text(data.levelNumber);
+        }
+        foreach (var count in (Label[])[totalCustomers, customersServed, targetCoins])
+        {
+            count.Text = NotCounted;
+        }
         levelUnavailable.Show();
     }
 
