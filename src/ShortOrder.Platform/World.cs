@@ -3,6 +3,7 @@ using ShortOrder.Platform.Audio;
 using ShortOrder.Platform.GameServices;
 using ShortOrder.Platform.Input;
 using ShortOrder.Platform.RemoteConfiguration;
+using ShortOrder.Platform.Replays;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Services;
 using ShortOrder.Platform.Storage;
@@ -35,10 +36,12 @@ public sealed class World
         Scenes = new SceneManager(this);
         Preferences = services.Preferences ?? new MemoryPreferences();
         Random = services.Random ?? new RandomSource(services.Seed);
+        Replays = new ReplayRecorder(this);
+        ReplayShelf = services.ReplayShelf ?? new MemoryReplayShelf();
         Log = services.Log ?? new MemoryLog();
         Audio = services.Audio ?? new HeadlessAudioDevice(() => Clock.RealTime);
         Urls = services.Urls ?? new RecordingUrlOpener();
-        TimeOfDay = services.TimeOfDay ?? new SystemTimeOfDay();
+        TimeOfDay = new JournalTimeOfDay(services.TimeOfDay ?? new SystemTimeOfDay(), Replays);
         Ads = new AdNetwork(services.AdNetwork ?? new AdNetworkSettings(), () => Clock.RealTime);
         RemoteConfig = new RemoteConfigService(services.RemoteConfigFile, TimeOfDay);
         Games = services.Games ?? new GamesClient(null, "Player", Log);
@@ -46,6 +49,7 @@ public sealed class World
         Mixer = new AudioMixer(Audio);
         Gamepad = services.Gamepad;
         Pointer = new Pointer(this);
+        Input = new InputState(Replays);
         KeyFocus = new KeyFocus(this);
         _current = this;
     }
@@ -86,7 +90,18 @@ public sealed class World
 
     public GamesClient Games { get; }
 
-    public InputState Input { get; } = new();
+    public InputState Input { get; }
+
+    /// <summary>The level being recorded, or the replay being played.</summary>
+    public ReplayRecorder Replays { get; }
+
+    public IReplayShelf ReplayShelf { get; }
+
+    /// <summary>Runs at the end of every frame, once the frame's hooks have run.</summary>
+    public event Action? FrameEnded;
+
+    /// <summary>The frame being run, if one is: where both clocks stood at its start, its real length and time scale.</summary>
+    internal (long Ticks, long RealTicks, long Length, double TimeScale)? FrameInProgress { get; private set; }
 
     /// <summary>The pad read into <see cref="Input"/> at the start of every frame, if there is one.</summary>
     public IGamepad? Gamepad { get; }
@@ -123,11 +138,33 @@ public sealed class World
     public void Step(double realSeconds)
     {
         _current = this;
+        // The pad's presses are the host's input for this frame, as keys pressed before it are.
         if (Gamepad is { } pad)
         {
             _padReader.Read(pad, Input, realSeconds);
         }
+        var outer = FrameInProgress;
+        if (outer is null)
+        {
+            Replays.NoteFrame(realSeconds);
+        }
+        FrameInProgress = (Clock.Ticks, Clock.RealTicks, GameClock.ToTicks(realSeconds), Clock.TimeScale);
+        try
+        {
+            RunFrame(realSeconds);
+        }
+        finally
+        {
+            FrameInProgress = outer;
+        }
+        FrameEnded?.Invoke();
+    }
+
+    private void RunFrame(double realSeconds)
+    {
         KeyFocus.Read(Input);
+        // Rewards a network reported since the last frame arrive now, at the same point of every frame.
+        Ads.WaitForRewardReports();
         RunStarts();
         Scheduler.Advance(realSeconds);
         Ads.Deliver();
@@ -151,6 +188,7 @@ public sealed class World
     /// and the pointer hit-tests it until the next one, so a tap reaches what the player saw on top.</summary>
     public IReadOnlyList<DrawItem> CollectDrawn()
     {
+        Replays.Note(ReplayInputKind.Collect);
         DrawList.Collect(this, _drawn);
         return _drawn;
     }
@@ -198,6 +236,7 @@ public sealed class World
     public void NotifyApplicationPause(bool paused)
     {
         _current = this;
+        Replays.Note(ReplayInputKind.Background, code: paused ? 1 : 0);
         foreach (var behaviour in FindAll<Behaviour>())
         {
             behaviour.OnApplicationPause(paused);

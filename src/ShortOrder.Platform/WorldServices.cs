@@ -2,6 +2,7 @@ using ShortOrder.Platform.Advertising;
 using ShortOrder.Platform.Audio;
 using ShortOrder.Platform.GameServices;
 using ShortOrder.Platform.Input;
+using ShortOrder.Platform.Replays;
 using ShortOrder.Platform.Services;
 using ShortOrder.Platform.Storage;
 
@@ -33,6 +34,9 @@ public sealed class WorldServices
     public string? RemoteConfigFile { get; init; }
 
     public GamesClient? Games { get; init; }
+
+    /// <summary>Where the replays of the levels played go.</summary>
+    public IReplayShelf? ReplayShelf { get; init; }
 
     /// <summary>The gamepad the world reads each frame; none reads no pad.</summary>
     public IGamepad? Gamepad { get; init; }

@@ -160,7 +160,7 @@ public static partial class GameplayBuilder
 
     private static (SceneObject Card, SceneObject[] Stars, Label Earned, Label Served, Label EarnedNow, Label Balance) BuildPass(SceneObject dialogs, Gameplay gameplay)
     {
-        var card = Card(dialogs, "LevelPass", "LEVEL COMPLETE", 460);
+        var card = Card(dialogs, "LevelPass", "LEVEL COMPLETE", 560);
         var stars = new[] { (540f, 262f), (640f, 246f), (740f, 262f) };
         var passStars = new SceneObject[3];
         for (var i = 0; i < 3; i++)
@@ -175,6 +175,7 @@ public static partial class GameplayBuilder
         var balance = Row(card, "Balance", "Balance", 442);
         TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 520, 528, 200, 64, "LEVELS", gameplay.OnReplayButton);
         TapButton(card, "NextButton", LevelSprites.GreenButton, 760, 528, 200, 64, "NEXT", gameplay.OnLevelPassNextButton).Object.AddComponent<FocusFirst>();
+        TapButton(card, "WatchReplayButton", LevelSprites.OrangeButton, 640, 596, 200, 48, "Watch replay", gameplay.Object.Require<LevelRecording>().Watch);
         return (card, passStars, earned, served, earnedNow, balance);
     }
 

@@ -48,9 +48,10 @@ public static partial class GameplayBuilder
         screen.Hide();
         screen.WorldPosition = new Vector2(640, 360);
         screen.Size = new Vector2(1280, 720);
+        // First, so the recording begins before anything of the level draws a random number.
+        screen.AddComponent<LevelRecording>();
         var gameplay = screen.AddComponent<Gameplay>();
         gameplay.state = GameState.GamePlayScene;
-        gameplay.difficultyLevel = LevelSettings.DifficultyLevel;
         gameplay.storePage = GameSettings.Shipped.StorePage;
         screen.AddComponent<customerOrder>();
         screen.AddComponent<RecipeOrder>();
@@ -70,6 +71,7 @@ public static partial class GameplayBuilder
             Dialogs = dialogs,
             Market = market,
         });
+        gameplay.difficultyLevel = LevelSettings.DifficultyLevel;
         LevelFeelBuilder.Build(screen, gameplay, hud);
         HintsBuilder.Build(screen, gameplay);
         return screen;

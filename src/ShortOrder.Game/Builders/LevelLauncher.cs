@@ -20,6 +20,12 @@ public static class LevelLauncher
     public static void Open(World world, int level)
     {
         LoadMenus(world);
+        OpenOverMenus(level);
+    }
+
+    /// <summary>Opens level play at <paramref name="level"/> over the menus scene already loaded, as its level button would.</summary>
+    public static void OpenOverMenus(int level)
+    {
         Choose(level);
         // A chosen level ends the start screen's banner, as a level button does; the ads may still be
         // starting here, so the unit is told directly.
@@ -34,7 +40,8 @@ public static class LevelLauncher
         MenuManager.Instance?.PushMenu(GameState.LevelSelection);
     }
 
-    private static void LoadMenus(World world)
+    /// <summary>Loads the menus scene afresh, registering the game's scenes first if the world has none.</summary>
+    public static void LoadMenus(World world)
     {
         world.MakeCurrent();
         if (!world.Scenes.Definitions.Any(d => d.Name == MenusScene.Name))

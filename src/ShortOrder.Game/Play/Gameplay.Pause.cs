@@ -1,6 +1,8 @@
 using ShortOrder.Game.Core;
 using ShortOrder.Platform.Scene;
 
+using static ShortOrder.Game.Play.LevelDialogs;
+
 namespace ShortOrder.Game.Play;
 
 // Pausing, resuming, going home from the pause dialog and the back key.

@@ -8,6 +8,8 @@ using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Timing;
 using ShortOrder.Platform.UI;
 
+using static ShortOrder.Game.Play.LevelDialogs;
+
 namespace ShortOrder.Game.Play;
 
 // Judging the level, paying out, stars and the next-level unlock, the end panels and the rewarded grants.

@@ -29,6 +29,9 @@ public sealed class HouseCard : Behaviour
     /// <summary>The ad this card stands for.</summary>
     public AdShowing? Showing => _showing;
 
+    /// <summary>The real time the card came up, in clock ticks.</summary>
+    public long ShownAt { get; private set; }
+
     /// <summary>Whether the card has run to its end.</summary>
     public bool RanToEnd => _elapsed >= _length;
 
@@ -38,6 +41,7 @@ public sealed class HouseCard : Behaviour
     public void Begin(AdShowing showing, HouseCardTiming timing, string title, string text)
     {
         _showing = showing;
+        ShownAt = World.Clock.RealTicks;
         _length = showing.Rewarded ? timing.RewardedSeconds : timing.ClosableAfterSeconds;
         heading.Text = showing.Rewarded ? "WATCH TO EARN" : title;
         body.Text = text;

@@ -30,7 +30,9 @@ public sealed class HousePresenter : Behaviour, IAdPresenter
     private SceneObject? _notice;
     private readonly List<DrawItem> _items = new();
     private HouseCard? _card;
-    private int _turn;
+
+    /// <summary>How many cards and strips have been shown: their texts take turns by it.</summary>
+    public int Turn { get; set; }
 
     /// <summary>The card on the screen, if one is.</summary>
     public HouseCard? Card => _card is { Object.IsDestroyed: false } live ? live : null;
@@ -56,7 +58,7 @@ public sealed class HousePresenter : Behaviour, IAdPresenter
             return;
         }
         var card = cardBlueprint.Instantiate(cardLayer).Require<HouseCard>();
-        var (heading, body) = HouseCardContent.For(_turn++);
+        var (heading, body) = HouseCardContent.For(Turn++);
         card.Begin(showing, timing, heading, body);
         _card = card;
     }
@@ -69,7 +71,7 @@ public sealed class HousePresenter : Behaviour, IAdPresenter
         node.Size = size;
         node.WorldPosition = Place(banner.Position, size, full);
         var strip = node.Require<BannerStrip>();
-        var (_, body) = HouseCardContent.For(_turn++);
+        var (_, body) = HouseCardContent.For(Turn++);
         strip.Begin(banner, body);
         _banners.Add(strip);
         StepAsideWhereNeeded();

@@ -9,7 +9,7 @@ public sealed class AdNetwork
 {
     private readonly object _gate = new();
     private readonly List<(double Due, long Sequence, Action Run)> _events = new();
-    private readonly List<Task> _reports = new();
+    private readonly List<(Action Reward, Action Closed)> _reports = new();
     private readonly List<string> _loads = new();
     private readonly Func<double> _realTime;
     private long _sequence;
@@ -87,16 +87,28 @@ public sealed class AdNetwork
         }
     }
 
-    /// <summary>Waits until the reward reports sent on worker threads have arrived.</summary>
+    /// <summary>
+    /// Sends the reward reports of the ads finished since the last call, each on a worker thread, and waits
+    /// until they have arrived. The world does this at the start of every frame, so a reward lands in the
+    /// same frame however the threads are scheduled, and a replay of the level grants it at the same moment.
+    /// </summary>
     public void WaitForRewardReports()
     {
-        Task[] pending;
+        (Action Reward, Action Closed)[] pending;
         lock (_gate)
         {
+            if (_reports.Count == 0)
+            {
+                return;
+            }
             pending = _reports.ToArray();
             _reports.Clear();
         }
-        Task.WaitAll(pending);
+        foreach (var (reward, closed) in pending)
+        {
+            Task.Run(reward).Wait();
+            Post(0, closed);
+        }
     }
 
     internal void BeginLoad(string adUnitId, Action<AdError?> done) => BeginLoad(adUnitId, null, done);
@@ -174,10 +186,9 @@ public sealed class AdNetwork
             Post(0, closed);
             return;
         }
-        var report = Task.Run(reward).ContinueWith(_ => Post(0, closed), TaskScheduler.Default);
         lock (_gate)
         {
-            _reports.Add(report);
+            _reports.Add((reward, closed));
         }
     }
 

@@ -17,6 +17,12 @@ public sealed class AdShowing
         _finished = finished;
     }
 
+    /// <summary>
+    /// A showing no ad unit waits on: a replay puts a card that was on the screen when its level began back
+    /// on the screen with it, and its end is reported nowhere.
+    /// </summary>
+    public static AdShowing Unreported(AdFormat format, bool rewarded) => new(format, "", rewarded, _ => { });
+
     public AdFormat Format { get; }
 
     public string AdUnitId { get; }

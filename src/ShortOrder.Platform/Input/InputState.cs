@@ -1,3 +1,5 @@
+using ShortOrder.Platform.Replays;
+
 namespace ShortOrder.Platform.Input;
 
 /// <summary>
@@ -8,6 +10,13 @@ public sealed class InputState
 {
     private readonly bool[] _pressed = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _padPressed = new bool[Enum.GetValues<PadButton>().Length];
+    private readonly ReplayRecorder? _recorder;
+
+    public InputState()
+    {
+    }
+
+    internal InputState(ReplayRecorder recorder) => _recorder = recorder;
 
     /// <summary>What the player used last, kept across frames: a key, a pad button, or the pointer.</summary>
     public InputDevice LastDevice { get; internal set; } = InputDevice.Pointer;
@@ -17,6 +26,7 @@ public sealed class InputState
 
     public void PressBack()
     {
+        _recorder?.Note(ReplayInputKind.Back);
         BackKeyDown = true;
         LastDevice = InputDevice.Keyboard;
     }
@@ -32,6 +42,7 @@ public sealed class InputState
     /// <summary>The host: <paramref name="key"/> went down before this frame.</summary>
     public void Press(Key key)
     {
+        _recorder?.Note(ReplayInputKind.Key, code: (int)key);
         _pressed[(int)key] = true;
         LastDevice = InputDevice.Keyboard;
     }
@@ -39,6 +50,7 @@ public sealed class InputState
     /// <summary><paramref name="button"/> was pressed for this frame. B is the pad's back key, and presses it too.</summary>
     public void PressPad(PadButton button)
     {
+        _recorder?.Note(ReplayInputKind.Pad, code: (int)button);
         _padPressed[(int)button] = true;
         if (button == PadButton.B)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShortOrder.Platform.Replays;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.UI;
 
@@ -32,6 +33,16 @@ public sealed class Pointer
     {
         if (point != Position)
         {
+            _world.Replays.Note(point is null ? ReplayInputKind.MoveOff : ReplayInputKind.Move, point);
+        }
+        MoveTo(point);
+    }
+
+    // Presses and releases move the pointer as part of themselves, so a replay of them moves it too.
+    private void MoveTo(Vector2? point)
+    {
+        if (point != Position)
+        {
             // The player took the mouse: the keyboard's focus ring steps aside until the next arrow key.
             _world.KeyFocus.HideRing();
             _world.Input.LastDevice = InputDevice.Pointer;
@@ -44,7 +55,8 @@ public sealed class Pointer
     public bool Press(Vector2 point)
     {
         _world.MakeCurrent();
-        Move(point);
+        _world.Replays.Note(ReplayInputKind.Press, point);
+        MoveTo(point);
         _world.Input.LastDevice = InputDevice.Pointer;
         IsDown = true;
         Held = null;
@@ -80,7 +92,8 @@ public sealed class Pointer
     public bool Release(Vector2? point)
     {
         _world.MakeCurrent();
-        Move(point);
+        _world.Replays.Note(point is null ? ReplayInputKind.ReleaseOff : ReplayInputKind.Release, point);
+        MoveTo(point);
         var held = Held;
         IsDown = false;
         Held = null;

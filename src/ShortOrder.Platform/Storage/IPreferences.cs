@@ -23,4 +23,7 @@ public interface IPreferences
     void SetString(string key, string value);
 
     void Save();
+
+    /// <summary>Every stored value by key, as it stands.</summary>
+    IReadOnlyDictionary<string, PreferenceValue> Snapshot { get; }
 }

@@ -26,6 +26,16 @@ public class MemoryPreferences : IPreferences
 
     public void SetString(string key, string value) => Values[key] = PreferenceValue.Of(value);
 
+    /// <summary>Replaces everything stored with <paramref name="values"/>.</summary>
+    public void Restore(IReadOnlyDictionary<string, PreferenceValue> values)
+    {
+        Values.Clear();
+        foreach (var (key, value) in values)
+        {
+            Values[key] = value;
+        }
+    }
+
     public void Save()
     {
         SaveCount++;

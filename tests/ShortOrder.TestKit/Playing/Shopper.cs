@@ -13,7 +13,7 @@ namespace ShortOrder.TestKit.Playing;
 /// the upgrade shop, it buys what the market does not sell, the juicer and the second cola dispenser,
 /// and with coins left over the table and the walls. It never watches a video for coins.
 /// </summary>
-internal sealed class Shopper
+public sealed class Shopper
 {
     private const string Shop = "Root/UpgradeShop/Shop";
 

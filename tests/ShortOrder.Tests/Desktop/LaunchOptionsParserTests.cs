@@ -51,6 +51,18 @@ public sealed class LaunchOptionsParserTests
         Assert.Equal(Path.GetFullPath("data"), options.DataDir);
     }
 
+    [Theory]
+    [InlineData("normal", 0)]
+    [InlineData("Large", 1)]
+    [InlineData("LARGER", 2)]
+    public void The_gallery_draws_at_a_text_size_by_its_name(string size, int step)
+    {
+        var (options, code, _, _) = Parse("--gallery", "shots", "--text-size", size);
+
+        Assert.Equal(0, code);
+        Assert.Equal(step, options!.GalleryTextSize);
+    }
+
     [Fact]
     public void No_options_play_normally()
     {
@@ -121,6 +133,9 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--gallery", "shots", "--level", "3")]
     [InlineData("--gallery", "shots", "--levels")]
     [InlineData("--gallery", "shots", "--screenshot", "a.png")]
+    [InlineData("--text-size", "large")]
+    [InlineData("--gallery", "shots", "--text-size", "huge")]
+    [InlineData("--gallery", "shots", "--text-size", "2")]
     [InlineData("--help", "--bogus")]
     [InlineData("--bogus", "--help")]
     [InlineData("--version", "--bogus")]

@@ -1,0 +1,153 @@
+using ShortOrder.Game.Builders;
+using ShortOrder.Game.Core;
+using ShortOrder.Game.Menus;
+using ShortOrder.Game.Play;
+using ShortOrder.Platform.Input;
+using ShortOrder.Platform.Replays;
+using ShortOrder.Platform.Storage;
+using ShortOrder.TestKit;
+using ShortOrder.TestKit.Playing;
+
+namespace ShortOrder.Tests.Replays;
+
+/// <summary>A level played is recorded, and its replay plays it again exactly: the same frames, the same end, the same save.</summary>
+public sealed class ReplayTests
+{
+    private const string Card = "HouseCard/Panel/CloseButton";
+
+    public static TheoryData<int, int> Plays => new() { { 1, 3 }, { 9, 5 }, { 25, 8 }, { 40, 2 } };
+
+    [Theory]
+    [MemberData(nameof(Plays))]
+    public void A_level_played_with_taps_keys_pauses_purchases_and_a_boost_replays_frame_for_frame(int level, int seed)
+    {
+        var (driver, frames) = Open(level, seed, coins: 4000);
+        var played = ScriptedPlayer.PlayOpenLevel(driver, seed, afterPlay: gameplay => PlayAround(driver, gameplay));
+        // The stars come up on the pass panel after a moment.
+        driver.Advance(3, 1 / 45.0);
+        var recorded = driver.World.Replays.Current!.Copy();
+        var original = ReplayFixture.Outcome(driver.World);
+
+        var read = ReplayCodec.Read(ReplayCodec.Write(recorded), LevelRecording.Build);
+        Assert.Null(read.Problem);
+        var (world, replayed) = ReplayFixture.Play(read.Replay!);
+
+        Assert.True(played.Passed || played.Lost > 0);
+        var difference = ReplayFixture.FirstDifference(frames, replayed);
+        Assert.True(difference is null, difference);
+        Assert.Equal(original, ReplayFixture.Outcome(world));
+        Assert.Equal(Sorted(driver.Store.Snapshot), Sorted(world.Preferences.Snapshot));
+    }
+
+    [Fact]
+    public void The_pass_panel_keeps_the_run_and_watch_replay_hands_it_over_ending_as_it_ended()
+    {
+        var (driver, _) = Open(1, 4, coins: 0);
+        var played = ScriptedPlayer.PlayOpenLevel(driver, 4);
+        Assert.True(played.Passed);
+        var shelf = (MemoryReplayShelf)driver.World.ReplayShelf;
+        var kept = Assert.Single(shelf.Replays);
+        Assert.Equal(1, kept.Level);
+        Assert.Equal(ReplayFixture.Outcome(driver.World), kept.Outcome.ToDictionary(p => p.Name, p => p.Value));
+
+        driver.Advance(2);
+        CloseCards(driver);
+        Assert.True(driver.Tap("LevelPass/WatchReplayButton"));
+
+        var watched = Assert.Single(shelf.Watched);
+        Assert.Same(kept, watched);
+        var (world, _) = ReplayFixture.Play(watched);
+        Assert.Equal(kept.Outcome.ToDictionary(p => p.Name, p => p.Value), ReplayFixture.Outcome(world));
+        Assert.Empty(((MemoryReplayShelf)world.ReplayShelf).Replays);
+    }
+
+    // The grid opens a level by a delayed call inside a frame, after another level of the same session.
+    [Fact]
+    public void A_level_opened_from_the_grid_in_the_middle_of_a_frame_replays_frame_for_frame()
+    {
+        var driver = new GameDriver(seed: 11, ScriptedPlayer.StoreJustUnlocked(2));
+        GameScenes.Register(driver.World);
+        GameScenes.StartServicesWithoutConsent(driver.World);
+        LevelLauncher.LoadMenus(driver.World);
+        driver.Step();
+        driver.Tap("Root/MainMenu/Play");
+        driver.Step();
+        driver.Tap("Root/LevelSelection/Levels/Level1");
+        driver.Advance(UILevelSelection.StartDelay + 0.05, 0.023);
+        CloseCards(driver);
+        ScriptedPlayer.PlayOpenLevel(driver, 11);
+        driver.Advance(4);
+        CloseCards(driver);
+        driver.Tap("LevelPass/ReplayButton");
+        CloseCards(driver);
+        var frames = ReplayFixture.WatchFrames(driver.World);
+        driver.Tap("Root/LevelSelection/Levels/Level2");
+        driver.Advance(UILevelSelection.StartDelay + 0.05, 0.023);
+        CloseCards(driver);
+        ScriptedPlayer.PlayOpenLevel(driver, 11, afterPlay: gameplay => PlayAround(driver, gameplay));
+        var recorded = driver.World.Replays.Current!.Copy();
+
+        Assert.True(recorded.Start.InFrame);
+        Assert.Equal(2, recorded.Level);
+        var (world, replayed) = ReplayFixture.Play(recorded);
+        var difference = ReplayFixture.FirstDifference(frames.Skip(frames.Count - recorded.Frames.Count).ToList(), replayed);
+        Assert.True(difference is null, difference);
+        Assert.Equal(ReplayFixture.Outcome(driver.World), ReplayFixture.Outcome(world));
+    }
+
+    private static (GameDriver Driver, List<string> Frames) Open(int level, int seed, int coins)
+    {
+        var store = ScriptedPlayer.StoreJustUnlocked(level);
+        store.SetInt(PrefKeys.TotalCoins.Key, coins);
+        var driver = new GameDriver(seed, store);
+        GameScenes.Register(driver.World);
+        GameScenes.StartServicesWithoutConsent(driver.World);
+        LevelLauncher.LoadMenus(driver.World);
+        // The menus' screens and the ads run a while before the level opens, as in the game.
+        driver.Advance(1.5);
+        LevelLauncher.OpenOverMenus(level);
+        return (driver, ReplayFixture.WatchFrames(driver.World));
+    }
+
+    // Besides the scripted player's taps: station keys, frames of uneven length, a pause by key, one by
+    // the button and one by the pad, a pad's tap on a station, the market, and the boost's video watched to the end.
+    private static void PlayAround(GameDriver driver, Gameplay gameplay)
+    {
+        driver.Advance(1.3, 0.021);
+        driver.PressKey(Key.Q);
+        driver.PressKey(Key.W);
+        driver.Advance(0.4, 0.013);
+        driver.PressKey(Key.P);
+        CloseCards(driver);
+        driver.PressKey(Key.P);
+        driver.Tap(gameplay.Object.FindDescendant("PauseButton")!);
+        CloseCards(driver);
+        driver.Tap("PauseDialog/ResumeButton");
+        driver.PressPad(PadButton.RightShoulder);
+        driver.PressPad(PadButton.A);
+        driver.PressPad(PadButton.Start);
+        CloseCards(driver);
+        driver.PressPad(PadButton.Start);
+        new Shopper(driver).BuyInMarket(gameplay);
+        if (driver.IsShown("Hud/SpeedBooster"))
+        {
+            driver.Tap("Hud/SpeedBooster");
+            driver.Advance(6, 0.019);
+            CloseCards(driver);
+        }
+    }
+
+    // The game's own ad cards (a pause shows one) can be closed after a few seconds.
+    private static void CloseCards(GameDriver driver)
+    {
+        driver.Advance(0.5);
+        while (driver.IsShown(Card))
+        {
+            driver.Advance(3.2, 0.031);
+            driver.Tap(Card);
+        }
+    }
+
+    private static List<KeyValuePair<string, PreferenceValue>> Sorted(IReadOnlyDictionary<string, PreferenceValue> save) =>
+        save.OrderBy(p => p.Key, StringComparer.Ordinal).ToList();
+}
