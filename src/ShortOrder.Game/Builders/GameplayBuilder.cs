@@ -52,7 +52,6 @@ public static partial class GameplayBuilder
         screen.AddComponent<LevelRecording>();
         var gameplay = screen.AddComponent<Gameplay>();
         gameplay.state = GameState.GamePlayScene;
-        gameplay.storePage = GameSettings.Shipped.StorePage;
         screen.AddComponent<customerOrder>();
         screen.AddComponent<RecipeOrder>();
 
@@ -72,6 +71,7 @@ public static partial class GameplayBuilder
             Market = market,
         });
         gameplay.difficultyLevel = LevelSettings.DifficultyLevel;
+        gameplay.storePage = GameSettings.Shipped.StorePage;
         LevelFeelBuilder.Build(screen, gameplay, hud);
         HintsBuilder.Build(screen, gameplay);
         return screen;

@@ -53,7 +53,7 @@ public sealed partial class Gameplay
         BlackBG.Hide();
         Close(pauseDialog);
         World.Clock.TimeScale = 1;
-        LeaveToLevelSelection();
+        LevelResults.LeaveToLevelSelection();
     }
 
     public void SetZeroTimeScale() => World.Clock.TimeScale = 0;
@@ -75,7 +75,7 @@ public sealed partial class Gameplay
     {
         if (IsLevelRefused)
         {
-            LeaveToLevelSelection();
+            LevelResults.LeaveToLevelSelection();
         }
         else if (upgradeDialog.ActiveSelf)
         {

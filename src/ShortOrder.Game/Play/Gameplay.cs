@@ -61,6 +61,7 @@ public sealed partial class Gameplay : BaseMenu, IKitchenLevel, IShopLevel
     private LevelArrivals? _arrivals;
     private LevelServing? _serving;
     private LevelSetUp? _setUp;
+    private LevelResults? _results;
 
     private LevelRecipes Recipes => _recipes ?? throw NoLayout();
 
@@ -69,6 +70,8 @@ public sealed partial class Gameplay : BaseMenu, IKitchenLevel, IShopLevel
     private LevelServing Serving => _serving ?? throw NoLayout();
 
     private LevelSetUp SetUp => _setUp ?? throw NoLayout();
+
+    private LevelResults Results => _results ?? throw NoLayout();
 
     private static InvalidOperationException NoLayout() => new("The level screen has not been handed its layout");
 
@@ -99,8 +102,6 @@ public sealed partial class Gameplay : BaseMenu, IKitchenLevel, IShopLevel
         set => Model.NotLost = value;
     }
 
-    /// <summary>Name of the button that started the last rewarded video.</summary>
-    public string? rewardedBtnName;
 
     /// <summary>The level's star marks on the progress bar.</summary>
     public SceneObject starOne => Screen.Hud.starOne;
@@ -122,6 +123,7 @@ public sealed partial class Gameplay : BaseMenu, IKitchenLevel, IShopLevel
         _arrivals = new LevelArrivals(this, Model, layout.Windows, _recipes, OnGameEnd);
         _serving = new LevelServing(this, Model, layout.Kitchen, layout.Windows, layout.Hud, _arrivals, _recipes, (customer, price, tip) => Paid?.Invoke(customer, price, tip));
         _setUp = new LevelSetUp(this, Model, layout, _recipes, _arrivals);
+        _results = new LevelResults(this, Model, layout, _arrivals, LevelMarket);
     }
 
     protected override void OnCreated()
