@@ -1,6 +1,7 @@
 using ShortOrder.Game.Core;
 using ShortOrder.Game.Levels;
 using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.UI;
 using static ShortOrder.Game.Play.LevelDialogs;
 
 namespace ShortOrder.Game.Play;
@@ -11,6 +12,9 @@ namespace ShortOrder.Game.Play;
 /// </summary>
 public sealed class LevelSetUp(Behaviour screen, LevelModel model, LevelLayout layout, LevelRecipes recipes, LevelArrivals arrivals)
 {
+    // What the HUD shows for a number the refused level does not have.
+    private const string NotCounted = "\u2013";
+
     /// <summary>The chosen level could not be set up; the screen only offers the way back.</summary>
     public bool IsLevelRefused { get; private set; }
 
@@ -110,6 +114,15 @@ public sealed class LevelSetUp(Behaviour screen, LevelModel model, LevelLayout l
     private void RefuseLevel()
     {
         IsLevelRefused = true;
+        // A level that exists keeps its number on the HUD; what a level not played would count reads as none.
+        if (Game.selectedLevel?.GetComponent<LevelProperties>() is { levelNumber: >= LevelSettings.FirstLevel and <= LevelSettings.LastLevel } data)
+        {
+            layout.Hud.levelNumberText.Text = Text(data.levelNumber);
+        }
+        foreach (var count in (Label[])[layout.Hud.totalCustomers, layout.Hud.customersServed, layout.Hud.targetCoins])
+        {
+            count.Text = NotCounted;
+        }
         layout.Dialogs.levelUnavailable.Show();
     }
 
