@@ -8,6 +8,7 @@ using ShortOrder.Desktop.Options;
 using ShortOrder.Desktop.Rendering;
 using ShortOrder.Desktop.Sound;
 using ShortOrder.Game.Builders;
+using ShortOrder.Game.Services;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Input;
 using ShortOrder.Platform.Replays;
@@ -99,6 +100,13 @@ public sealed class DesktopHost
             services.Log.Error($"ShortOrder cannot write the gallery to '{SafeFiles.OneLine(galleryDir)}': {unusable}");
             return 1;
         }
+        // What the first frame needs from files is read on worker threads while the window opens: the
+        // settings, the typeface and the pictures, for the scale of a window the canvas's size, as it opens.
+        _ = Task.Run(() => GameSettings.Shipped);
+        var book = ArtBook.CreateDefault();
+        var art = new ArtCache(services.CacheFolder, book, services.Log, ArtCache.ShippedFolder);
+        var font = Task.Run(() => new FontSet(services.Log));
+        var opening = Task.Run(() => art.LoadOrPaint(WindowView.PaintScale(1)));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The loop goes on while the window is minimised, so the game hears of it and a level pauses; nothing is drawn meanwhile.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
@@ -110,7 +118,7 @@ public sealed class DesktopHost
         }
         try
         {
-            return RunWindow(services, screenshot);
+            return RunWindow(services, screenshot, book, art, font, opening);
         }
         catch (Exception e)
         {
@@ -151,7 +159,7 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunWindow(DesktopServices services, ScreenshotFile? screenshot)
+    private int RunWindow(DesktopServices services, ScreenshotFile? screenshot, ArtBook book, ArtCache art, Task<FontSet> font, Task<PaintedAtlas> opening)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FramesPerSecond);
@@ -178,11 +186,13 @@ public sealed class DesktopHost
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         services.Log.Info($"Data folder: {services.DataFolder}");
 
-        // The atlas is read (or painted) and the typeface looked up on worker threads while the scenes are built.
-        var book = ArtBook.CreateDefault();
-        var art = new ArtCache(services.CacheFolder, book, services.Log, ArtCache.ShippedFolder);
-        var glyphs = new GlyphCache(Task.Run(() => new FontSet(services.Log)));
-        using var atlas = new AtlasKeeper(new SpriteAtlas(book, services.Log), glyphs, art.LoadOrPaint);
+        // The atlas goes on being read (or painted) and the typeface looked up while the scenes are built; the
+        // pictures read while the window opened serve its first scale if that is theirs.
+        var glyphs = new GlyphCache(font);
+        var early = opening;
+        PaintedAtlas Paint(float scale) =>
+            Interlocked.Exchange(ref early, null) is { } first && first.Result.Scale == scale ? first.Result : art.LoadOrPaint(scale);
+        using var atlas = new AtlasKeeper(new SpriteAtlas(book, services.Log), glyphs, Paint);
         atlas.Start(WindowLetterbox().Scale);
         WindowIcon.Apply(book);
         var text = new TextDrawer(glyphs);

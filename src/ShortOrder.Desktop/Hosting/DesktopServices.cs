@@ -61,7 +61,7 @@ public sealed class DesktopServices : IDisposable
     {
         var folder = Platform.Storage.DataFolder.Resolve(product, dataDirOverride);
         Directory.CreateDirectory(folder);
-        var claim = FolderLock.Take(folder, out var failure) ?? throw new DataFolderInUseException(product, folder, failure);
+        var claim = FolderLock.Take(folder) ?? throw new DataFolderInUseException(product, folder);
         // Only one game writes here, so any temporary file left is a killed run's.
         SafeFiles.RemoveStaleTemporaries(folder, TimeSpan.Zero);
         var logPath = Path.Combine(folder, LogFileName);

@@ -57,18 +57,34 @@ public sealed class GlyphCache
                 _bitmaps[(style.PixelSize, fresh[i])] = rasterized[i];
             }
         }
+        var bitmaps = new GlyphBitmap[wanted.Length];
+        for (var i = 0; i < wanted.Length; i++)
+        {
+            bitmaps[i] = _bitmaps[(style.PixelSize, wanted[i])];
+        }
+        // A text's outlined letters are worked out side by side; only adding them to the atlas is the main thread's.
+        var outlines = new (byte[] Pixels, int Width, int Height)[bitmaps.Length];
+        if (style.Outlined)
+        {
+            var pad = Pad(style);
+            Parallel.For(0, bitmaps.Length, i => outlines[i] = Drawable(bitmaps[i]) ? Outline(bitmaps[i], style, pad) : default);
+        }
         var glyphs = new Glyph[wanted.Length];
         for (var i = 0; i < wanted.Length; i++)
         {
-            glyphs[i] = Bake(style, _bitmaps[(style.PixelSize, wanted[i])]);
+            glyphs[i] = Bake(style, bitmaps[i], outlines[i]);
         }
         return glyphs;
     }
 
-    private Glyph Bake(GlyphStyle style, GlyphBitmap bitmap)
+    private static int Pad(GlyphStyle style) => (int)MathF.Ceiling(style.RimWidth) + 1;
+
+    private static bool Drawable(GlyphBitmap bitmap) => bitmap.Width > 0 && bitmap.Height > 0 && bitmap.Alpha.Any(a => a != 0);
+
+    private Glyph Bake(GlyphStyle style, GlyphBitmap bitmap, (byte[] Pixels, int Width, int Height) outline)
     {
         var atlas = _atlas ?? throw new InvalidOperationException("Letters are baked only once an atlas is in use.");
-        if (bitmap.Width == 0 || bitmap.Height == 0 || bitmap.Alpha.All(a => a == 0))
+        if (!Drawable(bitmap))
         {
             return new Glyph(atlas.White with { Source = default }, 0, 0, bitmap.Advance);
         }
@@ -81,9 +97,8 @@ public sealed class GlyphCache
             }
             return new Glyph(atlas.Add(bitmap.Width, bitmap.Height, white), bitmap.OffsetX, bitmap.OffsetY, bitmap.Advance);
         }
-        var pad = (int)MathF.Ceiling(style.RimWidth) + 1;
-        var (pixels, width, height) = Outline(bitmap, style, pad);
-        return new Glyph(atlas.Add(width, height, pixels), bitmap.OffsetX - pad, bitmap.OffsetY - pad, bitmap.Advance);
+        var pad = Pad(style);
+        return new Glyph(atlas.Add(outline.Width, outline.Height, outline.Pixels), bitmap.OffsetX - pad, bitmap.OffsetY - pad, bitmap.Advance);
     }
 
     /// <summary>The letter in its fill colour over a rim of its shape grown by the rim width, premultiplied.</summary>
@@ -95,8 +110,20 @@ public sealed class GlyphCache
         var pixels = new byte[width * height * 4];
         var fill = style.Fill;
         var rim = style.Rim;
-        // The disc the rim grows by, as offsets with their soft-edged weights.
-        var disc = new List<(int Dx, int Dy, float Weight)>();
+        // The letter's coverage with a margin all round as wide as the rim reaches, so no look-up leaves it.
+        var margin = pad + reach;
+        var stride = bitmap.Width + (2 * margin);
+        var coverage = new float[stride * (bitmap.Height + (2 * margin))];
+        for (var y = 0; y < bitmap.Height; y++)
+        {
+            for (var x = 0; x < bitmap.Width; x++)
+            {
+                coverage[((y + margin) * stride) + x + margin] = bitmap.Alpha[(y * bitmap.Width) + x] / 255f;
+            }
+        }
+        // The disc the rim grows by, as offsets with their soft-edged weights, heaviest first: once the rim
+        // is as strong as the next weight, no lighter one can make it stronger.
+        var disc = new List<(int Offset, float Weight)>();
         for (var dy = -reach; dy <= reach; dy++)
         {
             for (var dx = -reach; dx <= reach; dx++)
@@ -104,23 +131,24 @@ public sealed class GlyphCache
                 var weight = Math.Clamp(style.RimWidth + 0.5f - MathF.Sqrt((dx * dx) + (dy * dy)), 0, 1);
                 if (weight > 0)
                 {
-                    disc.Add((dx, dy, weight));
+                    disc.Add(((dy * stride) + dx, weight));
                 }
             }
         }
+        disc.Sort((a, b) => b.Weight.CompareTo(a.Weight));
+        var offsets = disc.Select(d => d.Offset).ToArray();
+        var weights = disc.Select(d => d.Weight).ToArray();
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
             {
+                var centre = ((y + reach) * stride) + x + reach;
                 var grown = 0f;
-                foreach (var (dx, dy, weight) in disc)
+                for (var i = 0; i < offsets.Length && weights[i] > grown; i++)
                 {
-                    if (weight > grown)
-                    {
-                        grown = Math.Max(grown, Coverage(bitmap, x + dx - pad, y + dy - pad) * weight);
-                    }
+                    grown = Math.Max(grown, coverage[centre + offsets[i]] * weights[i]);
                 }
-                var inner = Coverage(bitmap, x - pad, y - pad);
+                var inner = coverage[centre];
                 var rimAlpha = grown * rim.A / 255f * (1 - inner);
                 var alpha = inner + rimAlpha;
                 var at = ((y * width) + x) * 4;
@@ -135,9 +163,6 @@ public sealed class GlyphCache
 
     private static byte Channel(byte fill, float fillAlpha, byte rim, float rimAlpha) =>
         (byte)Math.Round(Math.Clamp(((fill * fillAlpha) + (rim * rimAlpha)) / 255f, 0, 1) * 255);
-
-    private static float Coverage(GlyphBitmap bitmap, int x, int y) =>
-        x < 0 || y < 0 || x >= bitmap.Width || y >= bitmap.Height ? 0 : bitmap.Alpha[(y * bitmap.Width) + x] / 255f;
 
     /// <summary>The style of outlined text: the rim grows with the letters, a fourteenth of their size, at least a pixel.</summary>
     public static GlyphStyle OutlinedStyle(int pixelSize, Rgba fill, Rgba rim) =>

@@ -9,7 +9,9 @@ namespace ShortOrder.Desktop.Sound;
 
 /// <summary>
 /// Plays the synthesized clips through the sound card. One-shots play on a small pool of aliases of each
-/// clip, so the same sound can overlap itself; looping clips play as streams, which loop without a gap.
+/// clip, so the same sound can overlap itself; looping clips play as streams, which loop without a gap. A
+/// loop started before its clip is made (the menu's music on a first start) begins once it is, so the
+/// first frame never waits for the music to be synthesized.
 /// </summary>
 public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 {
@@ -55,7 +57,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         {
             if (!_loops.TryGetValue(clip.Name, out var track))
             {
-                track = new LoopTrack(WaveOf(clip.Name));
+                var name = clip.Name;
+                track = new LoopTrack(_waves.TryGetValue(name, out var made) && made.IsValueCreated ? Task.FromResult(made.Value) : Task.Run(() => WaveOf(name)));
                 _loops[clip.Name] = track;
             }
             return track.Start(volume);
@@ -166,14 +169,72 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     private sealed class LoopTrack : IDisposable
     {
+        private readonly Task<byte[]> _wave;
+
         // NOTE: a stream reads its file as it plays, so the bytes live in native memory until the track is unloaded.
-        private readonly byte* _data;
-        private readonly Music _music;
+        private byte* _data;
+        private Music _music;
+        private bool _loaded;
         private int _generation;
         private bool _playing;
+        private float _volume;
 
-        public LoopTrack(byte[] wav)
+        public LoopTrack(Task<byte[]> wave) => _wave = wave;
+
+        public IAudioVoice Start(float volume)
         {
+            _generation++;
+            _volume = volume;
+            _playing = true;
+            if (Load())
+            {
+                Raylib.StopMusicStream(_music);
+                Play();
+            }
+            return new Voice(this, _generation);
+        }
+
+        public void Update()
+        {
+            if (!_playing)
+            {
+                return;
+            }
+            if (!_loaded)
+            {
+                // Started before its clip was made: it begins now that it is.
+                if (Load())
+                {
+                    Play();
+                }
+                return;
+            }
+            Raylib.UpdateMusicStream(_music);
+        }
+
+        public void Dispose()
+        {
+            if (_loaded)
+            {
+                Raylib.UnloadMusicStream(_music);
+                NativeMemory.Free(_data);
+            }
+        }
+
+        private void Play()
+        {
+            Raylib.SetMusicVolume(_music, _volume);
+            Raylib.PlayMusicStream(_music);
+        }
+
+        /// <summary>Opens the stream once the clip is made; false while it is still being made.</summary>
+        private bool Load()
+        {
+            if (_loaded || !_wave.IsCompletedSuccessfully)
+            {
+                return _loaded;
+            }
+            var wav = _wave.Result;
             _data = (byte*)NativeMemory.Alloc((nuint)wav.Length);
             wav.CopyTo(new Span<byte>(_data, wav.Length));
             fixed (byte* type = ".wav\0"u8)
@@ -181,30 +242,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
                 _music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, _data, wav.Length);
             }
             _music.Looping = true;
-        }
-
-        public IAudioVoice Start(float volume)
-        {
-            _generation++;
-            Raylib.StopMusicStream(_music);
-            Raylib.SetMusicVolume(_music, volume);
-            Raylib.PlayMusicStream(_music);
-            _playing = true;
-            return new Voice(this, _generation);
-        }
-
-        public void Update()
-        {
-            if (_playing)
-            {
-                Raylib.UpdateMusicStream(_music);
-            }
-        }
-
-        public void Dispose()
-        {
-            Raylib.UnloadMusicStream(_music);
-            NativeMemory.Free(_data);
+            _loaded = true;
+            return true;
         }
 
         private sealed class Voice(LoopTrack track, int generation) : IAudioVoice
@@ -216,7 +255,10 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
                 if (IsPlaying)
                 {
                     track._playing = false;
-                    Raylib.StopMusicStream(track._music);
+                    if (track._loaded)
+                    {
+                        Raylib.StopMusicStream(track._music);
+                    }
                 }
             }
 
@@ -224,7 +266,11 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             {
                 if (IsPlaying)
                 {
-                    Raylib.SetMusicVolume(track._music, volume);
+                    track._volume = volume;
+                    if (track._loaded)
+                    {
+                        Raylib.SetMusicVolume(track._music, volume);
+                    }
                 }
             }
         }

@@ -79,6 +79,16 @@ public abstract class AdUnit : Behaviour
     {
     }
 
+    /// <summary>Drops the unit's ad; one let go unshown is destroyed, so the network no longer counts it as waiting.</summary>
+    protected static void LetGo<TAd>(ref TAd? ad) where TAd : FullScreenAd
+    {
+        if (ad?.IsLoaded() == true)
+        {
+            ad.Destroy();
+        }
+        ad = null;
+    }
+
     /// <summary>A debug line, also shown on the facade's log label.</summary>
     protected void Log(string text)
     {

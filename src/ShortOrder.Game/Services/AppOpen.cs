@@ -27,12 +27,7 @@ public sealed class AppOpen : AdUnit
 
     public override void LoadAd()
     {
-        // An ad let go unshown is destroyed, so the network no longer counts it as waiting.
-        if (_ad?.IsLoaded() == true)
-        {
-            _ad.Destroy();
-        }
-        _ad = null;
+        LetGo(ref _ad);
         AdLoading = true;
         if (StartLoad() is not { } id)
         {

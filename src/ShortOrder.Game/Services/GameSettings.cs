@@ -12,7 +12,6 @@ public sealed class GameSettings
 {
     public const string FileName = "shortorder.settings.json";
 
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip, RespectNullableAnnotations = true, AllowDuplicateProperties = false };
     private static readonly Lazy<GameSettings> ShippedSettings = new(() => Load(Path.Combine(AppContext.BaseDirectory, FileName)));
 
     /// <summary>The game's store page, opened from the rate dialog.</summary>
@@ -51,7 +50,7 @@ public sealed class GameSettings
         }
         try
         {
-            return JsonSerializer.Deserialize<GameSettings>(content, Options)
+            return JsonSerializer.Deserialize(content, GameSettingsJson.Default.GameSettings)
                 ?? new GameSettings { Problem = $"Settings file '{path}' is empty" };
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException)

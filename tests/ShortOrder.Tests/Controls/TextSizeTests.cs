@@ -67,6 +67,25 @@ public sealed class TextSizeTests
         Assert.True(driver.Find("Dialogs/Market").WorldScale.Y > 1f);
     }
 
+    [Fact]
+    public void TheLargestHintBubbleIsPlacedAtTheSizeItIsDrawnAndStaysOnTheCanvas()
+    {
+        var level = KeyboardPlayTests.Play(1, store => store.SetInt(PrefKeys.TextSize.Key, 2));
+        level.Advance(0.5);
+        Assert.True(level.Tap("Kitchen/BunDrawer"));
+        level.Advance(0.5);
+        // A plate nobody wants: the hint sends the player to the bin at the canvas's right edge.
+        Assert.True(level.Tap("Kitchen/Plate"));
+        level.Advance(0.5);
+
+        var bubble = level.Find("Hints/Marker/Bubble");
+        Assert.Contains("bin", level.Text("Hints/Marker/Bubble/Caption"), StringComparison.Ordinal);
+        Assert.Equal(1.3f, bubble.WorldScale.Y, 3);
+        var (topLeft, size) = bubble.WorldRect;
+        Assert.InRange(topLeft.X, 0, 1280 - size.X);
+        Assert.InRange(topLeft.Y, 0, 720 - size.Y);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(3)]

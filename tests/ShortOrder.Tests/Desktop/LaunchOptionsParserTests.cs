@@ -63,6 +63,18 @@ public sealed class LaunchOptionsParserTests
         Assert.Equal(Path.GetFullPath("data"), options.DataDir);
     }
 
+    [Theory]
+    [InlineData("normal", 0)]
+    [InlineData("Large", 1)]
+    [InlineData("LARGER", 2)]
+    public void The_gallery_draws_at_a_text_size_by_its_name(string size, int step)
+    {
+        var (options, code, _, _) = Parse("--gallery", "shots", "--text-size", size);
+
+        Assert.Equal(0, code);
+        Assert.Equal(step, options!.GalleryTextSize);
+    }
+
     [Fact]
     public void No_options_play_normally()
     {
@@ -138,6 +150,9 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--speed", "2")]
     [InlineData("--replay", "run.replay", "--level", "3")]
     [InlineData("--replay", "run.replay", "--gallery", "shots")]
+    [InlineData("--text-size", "large")]
+    [InlineData("--gallery", "shots", "--text-size", "huge")]
+    [InlineData("--gallery", "shots", "--text-size", "2")]
     [InlineData("--help", "--bogus")]
     [InlineData("--bogus", "--help")]
     [InlineData("--version", "--bogus")]
