@@ -47,6 +47,7 @@ public static class LevelArt
             p.Flat(Shape.Capsule(34, 16, 25, 27, 1.8f), Palette.Tomato);
         });
         book.Add("dialog-panel", 560, 420, DialogPanel, slice: 90);
+        book.Add("dialog-panel-wide", 1040, 600, p => DialogPanel(p, 1040, 600), slice: 90);
         book.Add("button-green", 220, 64, p => UiArt.Pill(p.Thick(3), 4, 4, 212, 54, Palette.ButtonGreen), slice: 31);
         book.Add("button-orange", 220, 64, p => UiArt.Pill(p.Thick(3), 4, 4, 212, 54, Palette.Orange), slice: 31);
         book.Add("button-blue", 260, 64, p => UiArt.Pill(p.Thick(3), 4, 4, 252, 54, Palette.ButtonBlue), slice: 31);
@@ -221,17 +222,20 @@ public static class LevelArt
         p.Flat(Shape.Box(0, 54, 1280, 2), Rgba.Hex("#6E1A14"));
     }
 
-    private static void DialogPanel(Painter p)
+    private static void DialogPanel(Painter p) => DialogPanel(p, 560, 420);
+
+    // The card of a dialog of that design size: its ribbon band is as deep whatever the width.
+    private static void DialogPanel(Painter p, float w, float h)
     {
         p.Thick(5);
-        p.Fill(Shape.Box(6, 16, 548, 396, 36), Paint.Gradient(Rgba.Hex("#FFF8EA"), Rgba.Hex("#F9E6C6")), 6, WarmBrown);
-        p.Flat(Shape.Box(22, 96, 516, 300, 22).Ring(2), Palette.Alpha(WarmBrown, 0.18f));
+        p.Fill(Shape.Box(6, 16, w - 12, h - 24, 36), Paint.Gradient(Rgba.Hex("#FFF8EA"), Rgba.Hex("#F9E6C6")), 6, WarmBrown);
+        p.Flat(Shape.Box(22, 96, w - 44, h - 120, 22).Ring(2), Palette.Alpha(WarmBrown, 0.18f));
         // Ribbon band across the top for the title.
         p.Fill(Shape.Polygon(3, 0, 22, 40, 22, 40, 86, 0, 86, 16, 54), Paint.Lit(Rgba.Hex("#A8361C")));
-        p.Fill(Shape.Polygon(3, 560, 22, 520, 22, 520, 86, 560, 86, 544, 54), Paint.Lit(Rgba.Hex("#A8361C")));
-        p.Fill(Shape.Box(26, 8, 508, 72, 12), Paint.Lit(Palette.Red));
-        p.Flat(Shape.Box(36, 16, 488, 56, 8).Ring(2), Palette.Alpha(Palette.Cream, 0.7f));
-        p.Flat(Shape.Box(40, 14, 480, 18, 8), Palette.Alpha(Rgba.White, 0.18f));
+        p.Fill(Shape.Polygon(3, w, 22, w - 40, 22, w - 40, 86, w, 86, w - 16, 54), Paint.Lit(Rgba.Hex("#A8361C")));
+        p.Fill(Shape.Box(26, 8, w - 52, 72, 12), Paint.Lit(Palette.Red));
+        p.Flat(Shape.Box(36, 16, w - 72, 56, 8).Ring(2), Palette.Alpha(Palette.Cream, 0.7f));
+        p.Flat(Shape.Box(40, 14, w - 80, 18, 8), Palette.Alpha(Rgba.White, 0.18f));
     }
 
     private static void UpgradeChip(Painter p)

@@ -1,5 +1,4 @@
 using ShortOrder.Game.Core;
-using ShortOrder.Game.Levels;
 using ShortOrder.Platform.Input;
 
 namespace ShortOrder.Desktop.Gallery;
@@ -46,11 +45,20 @@ public static class GalleryScreens
         new("house-ad", s => s.Level(3, play: true).Wait(3).Tap("PauseButton").Wait(1), "HouseCard/Panel", "Countdown"),
         new("level-fail", s => Failed(s).Wait(1), "LevelFail", "ReplayButton", "TryAgainButton"),
         new("extra-customer", s => FailedAfterOneServed(s).Wait(1).Tap("ExtraCustomerButton").Wait(1.5), "ExtraCustomerDialog", "VideoBtn", "CloseButton"),
-        new("level-unavailable", s => s.Level(LevelSettings.LastLevel + 1, play: false).Wait(1.5), "LevelUnavailable", "BackButton")
+        // A level whose button lost its customers: the level is refused, its number still on the HUD.
+        new("level-unavailable", s => BrokenLevel(s, BrokenLevelNumber).Wait(1.5), "LevelUnavailable", "BackButton")
         {
-            StagedFault = $"[Gameplay] Level {LevelSettings.LastLevel + 1} ",
+            StagedFault = $"[Gameplay] Level {BrokenLevelNumber} ",
         },
     ];
+
+    private const int BrokenLevelNumber = 12;
+
+    private static GalleryStage BrokenLevel(GalleryStage s, int level)
+    {
+        PrefKeys.UnlockedLevels.Set(level);
+        return s.Level(level, play: false, customers: 0);
+    }
 
     private static GalleryStage FullKitchen(GalleryStage s)
     {

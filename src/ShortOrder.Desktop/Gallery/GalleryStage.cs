@@ -82,11 +82,15 @@ public sealed class GalleryStage
         return Wait(0.1);
     }
 
-    /// <summary>Level <paramref name="level"/> on its briefing, or already playing.</summary>
-    public GalleryStage Level(int level, bool play)
+    /// <summary>Level <paramref name="level"/> on its briefing, or already playing; its button may carry another count of customers.</summary>
+    public GalleryStage Level(int level, bool play, int? customers = null)
     {
         StartServices();
         LevelLauncher.Open(World, level);
+        if (customers is { } count && World.Find(LevelLauncher.ButtonName, includeHidden: true)?.GetComponent<LevelProperties>() is { } data)
+        {
+            data.totalCustomersInLevel = count;
+        }
         Wait(0.1);
         if (play)
         {

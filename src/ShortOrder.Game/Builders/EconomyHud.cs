@@ -33,14 +33,14 @@ public static class EconomyHud
         return coins;
     }
 
-    /// <summary>The level badge and the bar with its points, centred on the canvas point <paramref name="centre"/>; about 200×48.</summary>
+    /// <summary>The rank badge and the bar with its points, centred on the canvas point <paramref name="centre"/>; about 200×48.</summary>
     public static XpManage BuildExperience(SceneObject parent, Vector2 centre)
     {
         var root = new SceneObject("Experience", parent) { Size = new Vector2(200, 48) };
         root.WorldPosition = centre;
         // Built hidden, so the widgets wake with their labels in place even outside a scene build.
         root.Hide();
-        var trough = new SceneObject("XpBarBG", root) { LocalPosition = new Vector2(26, 0), Size = new Vector2(140, 22) };
+        var trough = new SceneObject("XpBarBG", root) { LocalPosition = new Vector2(26, 10), Size = new Vector2(140, 22) };
         trough.AddComponent<Image>().Tint = Trough;
         var fill = new SceneObject("XpBar", trough) { Size = new Vector2(132, 16) };
         var bar = fill.AddComponent<Image>();
@@ -56,9 +56,17 @@ public static class EconomyHud
         badge.AddComponent<Image>().Sprite = EconomySprites.XpBadge;
         var level = new SceneObject("XpText", badge) { Size = new Vector2(34, 26) };
         var levelLabel = level.AddComponent<Label>();
-        levelLabel.FontSize = 20;
-        levelLabel.Color = Palette.Cream;
-        levelLabel.Outline = Palette.DarkBrown;
+        // Ink on the gold star: cream letters on it hardly show.
+        levelLabel.FontSize = 22;
+        levelLabel.Color = Palette.Ink;
+        levelLabel.Outline = Palette.Alpha(Palette.Cream, 0.6f);
+        // The badge's number is the player's rank, a word of its own over the bar, so "level" only ever means a stage.
+        var caption = new SceneObject("XpCaption", root) { LocalPosition = new Vector2(26, -13), Size = new Vector2(140, 20) };
+        var captionLabel = caption.AddComponent<Label>();
+        captionLabel.Text = "RANK";
+        captionLabel.FontSize = 18;
+        captionLabel.Color = Palette.Cream;
+        captionLabel.Outline = Palette.DarkBrown;
         var xp = root.AddComponent<XpManage>();
         xp.XpText = levelLabel;
         xp.XpBar = bar;

@@ -14,7 +14,8 @@ namespace ShortOrder.Game.Builders;
 // The level's dialogs and panels, each a card that slides down into the middle of the screen.
 public static partial class GameplayBuilder
 {
-    private const float TitleY = 182;
+    // The ribbon's middle on a card of the usual 420 px, centred on the canvas.
+    private const float TitleY = 360 - 210 + LevelSprites.RibbonMiddle;
 
     private static (DialogsLayout Dialogs, MarketLayout Market) BuildDialogs(SceneObject screen, Gameplay gameplay)
     {
@@ -84,12 +85,13 @@ public static partial class GameplayBuilder
     // open while the game stands still.
     private static SceneObject Card(SceneObject dialogs, string name, string title, float height = 420, float width = 560)
     {
-        var panel = Picture(dialogs, name, LevelSprites.Panel, 640, 360, width, height);
+        var panel = Picture(dialogs, name, width > 800 ? LevelSprites.WidePanel : LevelSprites.Panel, 640, 360, width, height);
         // A card takes the taps that land on it, so none reaches a dialog it covers.
         panel.BlocksPointer = true;
         var card = panel.Object;
         card.AddComponent<TextSizeScope>();
-        Text(card, "Title", title, 640, 360 - (height / 2) + 32, 480, 40, 30, Rgba.White).Outline = new Rgba(120, 20, 10);
+        // In the middle of the ribbon band, clear of its inner line.
+        Text(card, "Title", title, 640, 360 - (height / 2) + LevelSprites.RibbonMiddle, 480, 40, 30, Rgba.White).Outline = new Rgba(120, 20, 10);
         var slide = card.AddComponent<PositionTween>();
         slide.From = card.LocalPosition - new Vector2(0, 720);
         slide.To = card.LocalPosition;
@@ -125,21 +127,22 @@ public static partial class GameplayBuilder
 
     private static (SceneObject Card, Label Balance) BuildPause(SceneObject dialogs, Gameplay gameplay)
     {
-        var card = Card(dialogs, "PauseDialog", "PAUSED");
-        Text(card, "LevelCaption", "Level", 530, 272, 220, 32, 22, Ink, TextAlign.Left);
-        Text(card, "LevelNumber", "", 760, 272, 140, 32, 24, Ink, TextAlign.Right);
-        Text(card, "TargetCaption", "Coin target", 530, 310, 220, 32, 22, Ink, TextAlign.Left);
-        Text(card, "TargetCoins", "0", 760, 310, 140, 32, 24, Ink, TextAlign.Right);
-        Text(card, "GoalCaption", "Earned of target", 530, 348, 220, 32, 22, Ink, TextAlign.Left);
+        // As tall as its four rows and its buttons.
+        var card = Card(dialogs, "PauseDialog", "PAUSED", 380);
+        Text(card, "LevelCaption", "Level", 530, 292, 220, 32, 22, Ink, TextAlign.Left);
+        Text(card, "LevelNumber", "", 760, 292, 140, 32, 24, Ink, TextAlign.Right);
+        Text(card, "TargetCaption", "Coin target", 530, 328, 220, 32, 22, Ink, TextAlign.Left);
+        Text(card, "TargetCoins", "0", 760, 328, 140, 32, 24, Ink, TextAlign.Right);
+        Text(card, "GoalCaption", "Earned of target", 530, 364, 220, 32, 22, Ink, TextAlign.Left);
         // Right-aligned like the other rows' values.
-        var goal = Node(card, "GoalCoins", 740, 348, 180, 32);
-        Text(goal, "EarnedCoins", "0", 722, 348, 80, 32, 24, Ink, TextAlign.Right);
-        Text(goal, "Slash", "/", 772, 348, 16, 32, 24, Ink);
-        Text(goal, "TotalCoins", "0", 806, 348, 48, 32, 24, Ink, TextAlign.Right);
-        var balance = Row(card, "Balance", "Balance", 386);
-        TapButton(card, "ResumeButton", LevelSprites.GreenButton, 472, 500, 156, 64, "RESUME", gameplay.OnResume).Object.AddComponent<FocusFirst>();
-        TapButton(card, "SettingsButton", LevelSprites.BlueButton, 640, 500, 156, 64, "SETTINGS", SettingsPanel.Open);
-        TapButton(card, "HomeButton", LevelSprites.OrangeButton, 808, 500, 156, 64, "LEVELS", gameplay.OnHomefromPause);
+        var goal = Node(card, "GoalCoins", 740, 364, 180, 32);
+        Text(goal, "EarnedCoins", "0", 722, 364, 80, 32, 24, Ink, TextAlign.Right);
+        Text(goal, "Slash", "/", 772, 364, 16, 32, 24, Ink);
+        Text(goal, "TotalCoins", "0", 806, 364, 48, 32, 24, Ink, TextAlign.Right);
+        var balance = Row(card, "Balance", "Balance", 400);
+        TapButton(card, "ResumeButton", LevelSprites.GreenButton, 472, 482, 156, 64, "RESUME", gameplay.OnResume).Object.AddComponent<FocusFirst>();
+        TapButton(card, "SettingsButton", LevelSprites.BlueButton, 640, 482, 156, 64, "SETTINGS", SettingsPanel.Open);
+        TapButton(card, "HomeButton", LevelSprites.OrangeButton, 808, 482, 156, 64, "LEVELS", gameplay.OnHomefromPause);
         // The one panel where a break is the player's own: the level-end panels show their stars and offers undisturbed.
         card.AddComponent<AdsenableingScript>();
         return (card, balance);
@@ -147,11 +150,11 @@ public static partial class GameplayBuilder
 
     private static SceneObject BuildRateUs(SceneObject dialogs, Gameplay gameplay)
     {
-        var card = Card(dialogs, "RateUsDialog", "ENJOYING IT?");
-        Text(card, "Message", "If you like ShortOrder,", 640, 290, 480, 32, 24, Ink);
-        Text(card, "Message2", "please give it a rating!", 640, 326, 480, 32, 24, Ink);
-        TapButton(card, "RateButton", LevelSprites.GreenButton, 520, 500, 200, 64, "RATE", gameplay.OnRateUsButton);
-        TapButton(card, "LaterButton", LevelSprites.OrangeButton, 760, 500, 200, 64, "LATER", gameplay.OnMayBeLaterButton);
+        var card = Card(dialogs, "RateUsDialog", "ENJOYING IT?", 320);
+        Text(card, "Message", "If you like ShortOrder,", 640, 322, 480, 32, 24, Ink);
+        Text(card, "Message2", "please give it a rating!", 640, 358, 480, 32, 24, Ink);
+        TapButton(card, "RateButton", LevelSprites.GreenButton, 520, 446, 200, 64, "RATE", gameplay.OnRateUsButton);
+        TapButton(card, "LaterButton", LevelSprites.OrangeButton, 760, 446, 200, 64, "LATER", gameplay.OnMayBeLaterButton);
         return card;
     }
 

@@ -20,10 +20,8 @@ public static partial class GameplayBuilder
     private const float TilePitchY = 158;
     private const int TilesPerRow = 5;
 
-    // The card's title ribbon is this share of its height deep (its corners grow with the card); the
-    // first row sits this far below the ribbon, and the last row's price tags this far above the edge.
-    private const float RibbonShare = 86f / 420;
-    private const float BelowRibbon = 79;
+    // The first row sits this far below the card's ribbon, and the last row's price tags this far above the edge.
+    private const float BelowRibbon = 88;
     private const float BelowTags = 126;
 
     // The largest box an item's picture is fitted into on its tile.
@@ -34,11 +32,11 @@ public static partial class GameplayBuilder
         var offered = MarketStock.Items.Where(MarketStock.Offered).ToList();
         // As tall as its rows of tiles, the free coins included.
         var rows = (offered.Count + TilesPerRow) / TilesPerRow;
-        var height = (BelowRibbon + ((rows - 1) * TilePitchY) + BelowTags) / (1 - RibbonShare);
+        var height = LevelSprites.RibbonDepth + BelowRibbon + ((rows - 1) * TilePitchY) + BelowTags;
         var market = Card(dialogs, "Market", "MARKET", height, MarketWidth);
         var cardTop = 360 - (height / 2);
-        var firstRow = cardTop + (height * RibbonShare) + BelowRibbon;
-        var top = cardTop + 32;
+        var firstRow = cardTop + LevelSprites.RibbonDepth + BelowRibbon;
+        var top = cardTop + LevelSprites.RibbonMiddle;
         var balance = Picture(market, "TotalCoinsBG", LevelSprites.BalanceChip, 946, top, 180, 40).Object;
         Picture(balance, "Coin", LevelSprites.Coin, 890, top, 28, 28);
         Text(balance, "TotalCoins", "0", 960, top, 110, 30, 24, Rgba.White).Outline = new Rgba(150, 70, 10);
@@ -129,12 +127,12 @@ public static partial class GameplayBuilder
         Text(timer, "After", "", 722, 312, 100, 34, 24, Ink);
         timer.Hide();
 
-        ValueWithIcons(details, "BeforeValue", 540, 362);
+        ValueWithIcons(details, "BeforeValue", 540, 362, withUnits: false);
         Picture(details, "Arrow", MarketSprites.Arrow, 640, 362, 40, 28);
-        ValueWithIcons(details, "AfterValue", 694, 362);
+        ValueWithIcons(details, "AfterValue", 694, 362, withUnits: true);
 
-        Picture(details, "PriceCoin", LevelSprites.Coin, 604, 418, 34, 34);
-        var price = Text(details, "Price", "Default", 672, 418, 100, 40, 30, Ink, TextAlign.Left);
+        Picture(details, "PriceCoin", LevelSprites.Coin, 604, 428, 34, 34);
+        var price = Text(details, "Price", "Default", 672, 428, 100, 40, 30, Ink, TextAlign.Left);
         TapButton(details, "UpgradeButton", LevelSprites.GreenButton, 640, 504, 220, 64, "UPGRADE", () => gameplay.OnUpgradeBtn(tag));
 
         var full = Node(dialog, "FullUpgraded", 640, 380, 500, 300);
@@ -145,13 +143,26 @@ public static partial class GameplayBuilder
         return (dialog, price);
     }
 
-    // A value label with its four icons at (x, y), the number to their right; the dialog shows the icon its item uses.
-    private static void ValueWithIcons(SceneObject details, string name, float x, float y)
+    // A value label with its four icons at (x, y), the number to their right; the dialog shows the icon its
+    // item uses. Under the row, the after value's icon carries the unit both numbers count in, so it shows
+    // and hides with the icon.
+    private static void ValueWithIcons(SceneObject details, string name, float x, float y, bool withUnits)
     {
         var value = Text(details, name, "", x + 57, y, 70, 40, 30, Ink, TextAlign.Left).Object;
-        Picture(value, MarketIcons.Coin, LevelSprites.Coin, x, y, 34, 34);
-        Picture(value, MarketIcons.Shake, KitchenSprites.FriesPortion, x, y, 28, 38);
-        Picture(value, MarketIcons.Tray, KitchenSprites.Plate, x, y, 44, 31);
-        Picture(value, MarketIcons.Burner, KitchenSprites.Burner, x, y, 40, 36);
+        (string Icon, Sprite Picture, float Width, float Height, string Unit)[] icons =
+        [
+            (MarketIcons.Coin, LevelSprites.Coin, 34, 34, "coins for each one served"),
+            (MarketIcons.Shake, KitchenSprites.FriesPortion, 28, 38, "portions of fries at a time"),
+            (MarketIcons.Tray, KitchenSprites.Plate, 44, 31, "plates"),
+            (MarketIcons.Burner, KitchenSprites.Burner, 40, 36, "places to cook on"),
+        ];
+        foreach (var (icon, picture, width, height, unit) in icons)
+        {
+            var shown = Picture(value, icon, picture, x, y, width, height).Object;
+            if (withUnits)
+            {
+                Text(shown, "Unit", unit, 640, y + 31, 440, 22, 18, Ink.WithAlpha(210));
+            }
+        }
     }
 }

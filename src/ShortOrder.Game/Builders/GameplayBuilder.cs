@@ -52,8 +52,6 @@ public static partial class GameplayBuilder
         screen.AddComponent<LevelRecording>();
         var gameplay = screen.AddComponent<Gameplay>();
         gameplay.state = GameState.GamePlayScene;
-        gameplay.difficultyLevel = LevelSettings.DifficultyLevel;
-        gameplay.storePage = GameSettings.Shipped.StorePage;
         screen.AddComponent<customerOrder>();
         screen.AddComponent<RecipeOrder>();
 
@@ -72,6 +70,8 @@ public static partial class GameplayBuilder
             Dialogs = dialogs,
             Market = market,
         });
+        gameplay.difficultyLevel = LevelSettings.DifficultyLevel;
+        gameplay.storePage = GameSettings.Shipped.StorePage;
         LevelFeelBuilder.Build(screen, gameplay, hud);
         HintsBuilder.Build(screen, gameplay);
         return screen;

@@ -25,7 +25,8 @@ public static class HintsBuilder
         var bob = arrow.AddComponent<Animator>();
         bob.Loop = true;
         bob.Duration = 0.9;
-        bob.Pose = t => new AnimationPose(new Vector2(0, -6 * (float)Math.Sin(Math.PI * t)), Vector2.One, hints.ArrowTurn);
+        // The bob goes back and forth along the way the arrow points.
+        bob.Pose = t => new AnimationPose(Vector2.Transform(new Vector2(0, -6 * (float)Math.Sin(Math.PI * t)), Matrix3x2.CreateRotation(hints.ArrowTurn * MathF.PI / 180)), Vector2.One, hints.ArrowTurn);
         var bubble = Picture(marker, "Bubble", FeelSprites.HintBubble, 640, 300, 120, 40);
         var caption = Text(bubble.Object, "Caption", "", 640, 300, 120, 40, 20, Rgba.White);
         bubble.Object.AddComponent<TextSizeScope>();

@@ -19,7 +19,7 @@ public static class MarketStock
         Tile("Tomato", "Tomato", "Tomato pays +10", KitchenSprites.TomatoButton, 88, 72),
         Tile("Lettuce", "Lettuce", "Lettuce pays +10", KitchenSprites.LettuceButton, 88, 72),
         Tile("Bread", "Bread", "Bread burgers +5", LevelSprites.Item("BRP"), 56, 56),
-        Tile("Burger", "Burger", "Bread burgers +5", LevelSprites.Item("BNP"), 56, 56),
+        Tile("Burger", "Burger", "Bun burgers +5", LevelSprites.Item("BNP"), 56, 56),
         Tile("Grill", "Grill", "Two more burners", KitchenSprites.Griddle, 310, 190),
         Tile("Plate", "Plates", "Two more plates", KitchenSprites.Plate, 100, 70),
         Tile("Fries", "Fries", "Faster fries", KitchenSprites.FriesPortion, 44, 60),

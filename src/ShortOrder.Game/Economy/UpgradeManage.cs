@@ -60,6 +60,12 @@ public sealed class UpgradeManage : Behaviour
     /// <summary>The balance read at the last refresh.</summary>
     public int Coins;
 
+    // What cannot be paid for yet looks so: the button dulled and the price in red. A tap on it still
+    // offers the coins it lacks.
+    private static readonly Rgba CannotPayFace = new(150, 150, 150);
+    private static readonly Rgba CannotPayPrice = new(0xB0, 0x2A, 0x1A);
+    private Rgba? _priceColour;
+
     // Opening the shop binds its panel, then the shop starts on it.
     protected override void OnStarted()
     {
@@ -112,6 +118,7 @@ public sealed class UpgradeManage : Behaviour
             return;
         }
         (ButtonParents, ImageToShow, PriceText, InfoAboutUpdate, UpgradeButton, AccountCoins) = (content, image, price, info, upgrade, account);
+        _priceColour ??= price.Color;
         ReadBalance();
         ShowBalanceOnLevel();
     }
@@ -253,9 +260,11 @@ public sealed class UpgradeManage : Behaviour
         {
             SetText(PriceText, option.Prices[level].ToString(CultureInfo.InvariantCulture));
             ShowPriceCoin(true);
+            ShowAffordable(PrefKeys.TotalCoins.Get() >= option.Prices[level]);
             SetText(InfoAboutUpdate, option.Descriptions[level]);
             return;
         }
+        ShowAffordable(true);
         SetText(InfoAboutUpdate, ShopCatalogue.MaxedOut);
         SetText(PriceText, option.Kind == ShopOptionKind.Machine ? "" : " ");
         ShowPriceCoin(false);
@@ -338,6 +347,18 @@ public sealed class UpgradeManage : Behaviour
             {
                 button.Child(mark).Child(0).Show();
             }
+        }
+    }
+
+    private void ShowAffordable(bool affordable)
+    {
+        if (UpgradeButton?.Object.GetComponent<Image>() is { } face)
+        {
+            face.Tint = affordable ? Rgba.White : CannotPayFace;
+        }
+        if (PriceText is { } price && _priceColour is { } colour)
+        {
+            price.Color = affordable ? colour : CannotPayPrice;
         }
     }
 

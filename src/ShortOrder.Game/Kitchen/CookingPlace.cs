@@ -19,5 +19,7 @@ public static class CookingPlace
     /// <summary>Slots that must all be empty for a stove place to take minced meat.</summary>
     public static readonly IReadOnlyList<int> StoveSlots = new[] { StoveMeatSlot, HotDogSlot, GrillMeatSlot };
 
-    public static bool IsFree(SceneObject place, IReadOnlyList<int> slots) => slots.All(i => !place.Child(i).ActiveSelf);
+    /// <summary>Nothing lies in any of the slots: each slot's cooking state is empty.</summary>
+    public static bool IsFree(SceneObject place, IReadOnlyList<int> slots) =>
+        slots.All(i => place.Child(i).GetComponent<GrillSlot>() is not { State.Phase: not CookingPhase.Empty });
 }

@@ -85,6 +85,16 @@ public abstract class GrillSlot : Behaviour
         InvokeAt(_cookingPatty ??= CookingPatty, State.Done);
     }
 
+    // Taken off its place (not hidden with the whole screen), the food is gone and its place free.
+    protected override void OnHidden()
+    {
+        if (!Object.ActiveSelf)
+        {
+            CancelInvoke();
+            State.Clear();
+        }
+    }
+
     protected override void OnFrame()
     {
         if (FollowPace() && State.Done <= World.Clock.Ticks)

@@ -11,7 +11,7 @@ public sealed partial class Gameplay
 
     /// <summary>The level is being played: started, not ended, with no dialog over it.</summary>
     public bool IsPlaying =>
-        _layout is not null && !IsGameEnd && !briefing.ActiveSelf && !BlackBG.ActiveSelf && !upgradeBlackBG.ActiveSelf;
+        _layout is not null && !IsLevelRefused && !IsGameEnd && !briefing.ActiveSelf && !BlackBG.ActiveSelf && !upgradeBlackBG.ActiveSelf;
 
     /// <summary>The rule that decides a level, as the briefing says it: nobody may walk out.</summary>
     public static string RuleOfTheLevel(int customers) =>

@@ -12,7 +12,7 @@ public sealed partial class Gameplay
     protected override void OnFrame()
     {
         base.OnFrame();
-        ShowPatience();
+        _arrivals?.ShowPatience();
         var input = World.Input;
         if (!input.IsPressed(Key.P) && !input.IsPadPressed(PadButton.Start))
         {

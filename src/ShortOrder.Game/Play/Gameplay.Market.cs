@@ -49,6 +49,4 @@ public sealed partial class Gameplay
         // Any drawer of the kitchen opens them all.
         kitchen?.Root.GetComponentsInChildren<PattyInDraw>(includeHidden: true).FirstOrDefault()?.UnlockStoveAndGrill();
     }
-
-    private void ShowMarketBalance() => LevelMarket.ShowBalance();
 }

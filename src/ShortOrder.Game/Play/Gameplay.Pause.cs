@@ -1,6 +1,8 @@
 using ShortOrder.Game.Core;
 using ShortOrder.Platform.Scene;
 
+using static ShortOrder.Game.Play.LevelDialogs;
+
 namespace ShortOrder.Game.Play;
 
 // Pausing, resuming, going home from the pause dialog and the back key.
@@ -51,7 +53,7 @@ public sealed partial class Gameplay
         BlackBG.Hide();
         Close(pauseDialog);
         World.Clock.TimeScale = 1;
-        LeaveToLevelSelection();
+        LevelResults.LeaveToLevelSelection();
     }
 
     public void SetZeroTimeScale() => World.Clock.TimeScale = 0;
@@ -73,7 +75,7 @@ public sealed partial class Gameplay
     {
         if (IsLevelRefused)
         {
-            LeaveToLevelSelection();
+            LevelResults.LeaveToLevelSelection();
         }
         else if (upgradeDialog.ActiveSelf)
         {

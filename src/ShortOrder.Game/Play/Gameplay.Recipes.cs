@@ -1,260 +1,85 @@
-using ShortOrder.Game.Core;
-using ShortOrder.Game.Items;
-using ShortOrder.Game.Levels;
 using ShortOrder.Platform.Scene;
 
 namespace ShortOrder.Game.Play;
 
-// The level's customer list, the random recipe draws and putting a recipe on show at a window.
+// The level's customer list and recipes, handed on to the recipes part.
 public sealed partial class Gameplay
 {
     /// <summary>The level's customers in arrival order.</summary>
-    public List<MyCustomer> CustomersOrderList = new();
+    public List<MyCustomer> CustomersOrderList => Recipes.CustomersOrderList;
 
     /// <summary>The next recipe is for the rewarded extra customer.</summary>
-    public bool isExtraCustomer;
+    public bool isExtraCustomer
+    {
+        get => Model.ExtraCustomer;
+        set => Model.ExtraCustomer = value;
+    }
 
     /// <summary>Multiplier of the star target.</summary>
-    public int difficultyLevel = 35;
+    public int difficultyLevel
+    {
+        get => Recipes.difficultyLevel;
+        set => Recipes.difficultyLevel = value;
+    }
 
     // Bubbles waiting to be hidden by the delayed calls of the same names.
-    public SceneObject? recipeoff;
-    public SceneObject? recipeoffTwo_C1;
-    public SceneObject? recipeoffTwo_C2;
-    public SceneObject? recipeoffThree_C1;
-    public SceneObject? recipeoffThree_C2;
-    public SceneObject? recipeoffThree_C3;
-
-    /// <summary>
-    /// One random item index. Burgers follow the toppings unlocked so far (once two or more toppings are
-    /// open the plainer burgers drop out); side items follow the number of unlocked levels, and juice
-    /// needs the juicer.
-    /// </summary>
-    public int RendomRecipe()
+    public SceneObject? recipeoff
     {
-        var random = World.Random;
-        var kind = random.Range(0, 3);
-        if (kind == 0)
-        {
-            return SideItem(random.Range(SideItemsFrom(), SideItemsBelow()));
-        }
-        var allowed = new bool[8];
-        Array.Fill(allowed, true);
-        var toppings = 3;
-        if (PrefKeys.UnlockTomato.Get() == 0)
-        {
-            Clear(allowed, 3, 4, 6, 7);
-            toppings = 2;
-        }
-        if (PrefKeys.UnlockLettuce.Get() == 0)
-        {
-            Clear(allowed, 2, 5, 6, 7);
-            toppings--;
-        }
-        if (PrefKeys.UnlockCheese.Get() == 0)
-        {
-            Clear(allowed, 1, 4, 5, 7);
-            toppings--;
-        }
-        var burger = 0;
-        if (toppings > 0)
-        {
-            if (toppings == 2)
-            {
-                Clear(allowed, 0);
-            }
-            else if (toppings == 3)
-            {
-                Clear(allowed, 0, 1, 2, 3);
-            }
-            do
-            {
-                burger = random.Range(0, 8);
-            }
-            while (!allowed[burger]);
-        }
-        return kind == 1 ? burger : burger + 8;
+        get => Recipes.recipeoff;
+        set => Recipes.recipeoff = value;
     }
 
-    private static void Clear(bool[] flags, params int[] which)
+    public SceneObject? recipeoffTwo_C1
     {
-        foreach (var i in which)
-        {
-            flags[i] = false;
-        }
+        get => Recipes.recipeoffTwo_C1;
+        set => Recipes.recipeoffTwo_C1 = value;
     }
 
-    private static int SideItemsFrom() => PrefKeys.UnlockedLevels.Get() >= Unlocks.FirstSideItem ? 17 : 18;
-
-    private static int SideItemsBelow() => PrefKeys.UnlockedLevels.Get() switch
+    public SceneObject? recipeoffTwo_C2
     {
-        >= Unlocks.JuiceBackFrom => 23,
-        < Unlocks.JuiceFrom => 22,
-        < Unlocks.JuicePausedFrom => 23,
-        _ => 22,
-    };
+        get => Recipes.recipeoffTwo_C2;
+        set => Recipes.recipeoffTwo_C2 = value;
+    }
 
-    // NOTE: index 19 is tacos while the taco stations are in the kitchen, and cola (20) before, as juice
-    // (22) falls back to cola without the juicer; so tacos are ordered once they can be made.
-    private static int SideItem(int drawn) => drawn switch
+    public SceneObject? recipeoffThree_C1
     {
-        22 when PrefKeys.Juicer.Get() == 0 => 20,
-        19 when PrefKeys.UnlockedLevels.Get() < Unlocks.Tacos => 20,
-        _ => drawn,
-    };
+        get => Recipes.recipeoffThree_C1;
+        set => Recipes.recipeoffThree_C1 = value;
+    }
+
+    public SceneObject? recipeoffThree_C2
+    {
+        get => Recipes.recipeoffThree_C2;
+        set => Recipes.recipeoffThree_C2 = value;
+    }
+
+    public SceneObject? recipeoffThree_C3
+    {
+        get => Recipes.recipeoffThree_C3;
+        set => Recipes.recipeoffThree_C3 = value;
+    }
+
+    /// <summary>One random item index, as the unlocked toppings, levels and juicer allow.</summary>
+    public int RendomRecipe() => Recipes.RendomRecipe();
 
     /// <summary>Generates the level's customers, the coin target and the star target.</summary>
-    public void SetRecipesOfCustomers()
-    {
-        var game = Game;
-        var items = LevelSettings.RecipeItems(game.currentLevel);
-        var count = Model.TotalCustomers;
-        for (var i = 0; i < count; i++)
-        {
-            var customer = new MyCustomer();
-            switch (items)
-            {
-                case 1:
-                    customer.type = 1;
-                    customer.FirstOrder = RendomRecipe();
-                    game.recipeType = 1;
-                    break;
-                case 2:
-                    customer.type = World.Random.Range(0, 2) == 1 ? 1 : 2;
-                    DrawItems(customer);
-                    game.recipeType = 2;
-                    break;
-                case 3:
-                    customer.type = World.Random.Range(0, 3) switch { 0 => 3, 1 => 2, _ => 1 };
-                    DrawItems(customer);
-                    game.recipeType = 3;
-                    break;
-                default:
-                    continue;
-            }
-            CustomersOrderList.Add(customer);
-            game.levelObjective += ValueOf(customer.FirstOrder);
-            if (customer.type >= 2)
-            {
-                game.levelObjective += ValueOf(customer.SecoundOrder);
-            }
-            if (customer.type == 3)
-            {
-                game.levelObjective += ValueOf(customer.TrirdOrder);
-            }
-        }
-        PrefKeys.Save();
-        Model.Goal = game.levelObjective;
-        Model.StarTarget = (game.tipValue * difficultyLevel * count) + game.levelObjective;
-    }
-
-    private void DrawItems(MyCustomer customer)
-    {
-        customer.FirstOrder = RendomRecipe();
-        if (customer.type >= 2)
-        {
-            customer.SecoundOrder = RendomRecipe();
-        }
-        if (customer.type == 3)
-        {
-            customer.TrirdOrder = RendomRecipe();
-        }
-    }
-
-    /// <summary>The coin value of an item index, as every recipe container lists it.</summary>
-    private int ValueOf(int index) => PictureIn(c_One_TypeFirst_FirstItem, index)?.GetComponent<ItemName>()?.value ?? 0;
-
-    private SceneObject? PictureIn(SceneObject? container, int index)
-    {
-        if (container is null || index < 0 || index >= container.Children.Count)
-        {
-            World.Log.Error($"[Gameplay] No item picture {index} in recipe container '{container?.Path}'");
-            return null;
-        }
-        return container.Child(index);
-    }
+    public void SetRecipesOfCustomers() => Recipes.SetRecipesOfCustomers();
 
     /// <summary>Shows the next recipe at the window <see cref="windowsCounter"/> names (the rewarded extra customer always at the right).</summary>
-    public void AssignRecipeToCustomerToRightWindow()
-    {
-        if (isExtraCustomer)
-        {
-            ShowExtraCustomerRecipe();
-            return;
-        }
-        var brought = Model.Brought;
-        if (brought == Model.TotalCustomers)
-        {
-            CancelInvoke();
-            return;
-        }
-        if (brought < 0 || brought >= CustomersOrderList.Count || Props(windowsCounter) is not { } props)
-        {
-            return;
-        }
-        ShowRecipe(props, CustomersOrderList[brought]);
-    }
+    public void AssignRecipeToCustomerToRightWindow() => Recipes.AssignRecipe(windowsCounter);
 
-    // The extra customer's recipe is drawn on the spot, with as many items as the level's longest recipes.
-    private void ShowExtraCustomerRecipe()
-    {
-        if (Props(RightWindow) is not { } props)
-        {
-            return;
-        }
-        var type = LevelSettings.RecipeItems(Game.currentLevel);
-        if (type == 0)
-        {
-            return;
-        }
-        var extra = new MyCustomer { type = type };
-        DrawItems(extra);
-        ShowRecipe(props, extra);
-    }
+    /// <summary>A new customer's recipe goes up in <paramref name="bubble"/>: a pending hide of an earlier recipe there must not take it down.</summary>
+    public void KeepRecipeUp(SceneObject bubble) => Recipes.KeepRecipeUp(bubble);
 
-    private void ShowRecipe(CustomerProperties props, MyCustomer record)
-    {
-        switch (record.type)
-        {
-            case 1:
-                props.recipeValue = Want(props.typeOne_FirstItem, record.FirstOrder, s => props.typeOne_FirstItemSelected = s);
-                break;
-            case 2:
-                props.recipeValue = Want(props.typeTwo_FirstItem, record.FirstOrder, s => props.typeTwo_FirstItemSelected = s)
-                    + Want(props.typeTwo_SecondItem, record.SecoundOrder, s => props.typeTwo_SecondItemSelected = s);
-                break;
-            case 3:
-                props.recipeValue = Want(props.typeThree_FirstItem, record.FirstOrder, s => props.typeThree_FirstItemSelected = s)
-                    + Want(props.typeThree_SecondItem, record.SecoundOrder, s => props.typeThree_SecondItemSelected = s)
-                    + Want(props.typeThree_ThirdItem, record.TrirdOrder, s => props.typeThree_ThirdItemSelected = s);
-                break;
-            default:
-                return;
-        }
-        props.CurrentRecipeType = record.type;
-    }
+    public void TurnOffRecipe() => Recipes.TurnOffRecipe();
 
-    // Shows the wanted item's picture in its container, records it as the slot's selection and gives its value.
-    private int Want(SceneObject? container, int index, Action<SceneObject> select)
-    {
-        if (PictureIn(container, index) is not { } picture)
-        {
-            return 0;
-        }
-        picture.Show();
-        select(picture);
-        return picture.GetComponent<ItemName>()?.value ?? 0;
-    }
+    public void TurnOffRecipeTwo_C1() => Recipes.TurnOffRecipeTwo_C1();
 
-    public void TurnOffRecipe() => recipeoff?.Hide();
+    public void TurnOffRecipeTwo_C2() => Recipes.TurnOffRecipeTwo_C2();
 
-    public void TurnOffRecipeTwo_C1() => recipeoffTwo_C1?.Hide();
+    public void TurnOffRecipeThree_C1() => Recipes.TurnOffRecipeThree_C1();
 
-    public void TurnOffRecipeTwo_C2() => recipeoffTwo_C2?.Hide();
+    public void TurnOffRecipeThree_C2() => Recipes.TurnOffRecipeThree_C2();
 
-    public void TurnOffRecipeThree_C1() => recipeoffThree_C1?.Hide();
-
-    public void TurnOffRecipeThree_C2() => recipeoffThree_C2?.Hide();
-
-    public void TurnOffRecipeThree_C3() => recipeoffThree_C3?.Hide();
+    public void TurnOffRecipeThree_C3() => Recipes.TurnOffRecipeThree_C3();
 }

@@ -1,395 +1,48 @@
-using ShortOrder.Game.Economy;
-using ShortOrder.Game.Core;
-using ShortOrder.Game.Items;
-using ShortOrder.Game.Kitchen;
 using ShortOrder.Platform.Scene;
-using ShortOrder.Platform.Tweens;
-using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Game.Play;
 
-// Serving: a tapped item goes to the earliest-arrived customer who still wants it; a completed recipe
-// pays, fills the progress bar and lights stars. Also the dustbin.
+// Serving and the dustbin, handed on to the serving part.
 public sealed partial class Gameplay
 {
-    /// <summary>The machine items a tap serves; each restarts the machine named after it plus "Machine".</summary>
-    private static readonly string[] MachineItemNames = { "Fries", "juice", "cola", "juice2", "coffee" };
-
-    /// <summary>Plate children that make a plate worth throwing away.</summary>
-    private static readonly string[] DustbinBases = { PlateParts.Bun, PlateParts.Bread, PlateParts.Tacos, PlateParts.HotDog };
-
-    private const float TipPerPatience = 50f;
-    private const int XpPerOrder = 5;
-    private const double BubbleHideDelay = 0.1;
-
-    /// <summary>A completed two- or three-item recipe keeps its ticks on show a little longer.</summary>
-    private const double CompletedBubbleHideDelay = 1.7;
-
     /// <summary>Set when the item being served has found its customer.</summary>
-    public bool MyBool;
+    public bool MyBool
+    {
+        get => Serving.MyBool;
+        set => Serving.MyBool = value;
+    }
 
     /// <summary>Patience fill of a one-item customer at the moment of payment.</summary>
-    public float tipCalc;
+    public float tipCalc
+    {
+        get => Serving.tipCalc;
+        set => Serving.tipCalc = value;
+    }
 
     /// <summary>The fill the latest payment added to the progress bar.</summary>
-    public float levelProgressBarValue;
-
-    partial void BindServing()
-    {
-        if (kitchen is null)
-        {
-            World.Log.Error("[Gameplay] The level screen has no kitchen to serve from");
-            return;
-        }
-        foreach (var plate in kitchen.Plates)
-        {
-            // Serving first: a plate that a customer takes is empty by the time the dustbin looks at it.
-            var button = TapTarget(plate);
-            button.AddHandler(() => CheckCustomer(plate));
-            button.AddHandler(() => OnDustbinFirstItem(plate));
-            button.AddHandler(() => ReportTap(plate));
-        }
-        foreach (var item in kitchen.MachineItems)
-        {
-            var button = TapTarget(item);
-            button.AddHandler(() => CheckCustomer(item));
-            button.AddHandler(() => ReportTap(item));
-        }
-        DustBin ??= kitchen.DustBin;
-        TapTarget(kitchen.DustBin).AddHandler(OnDustbin);
-    }
-
-    // How the tap went, for the pop or the soft "no": served, or chosen for the bin, or neither.
-    private void ReportTap(SceneObject item)
-    {
-        if (MyBool)
-        {
-            KitchenFeedback.Done(item);
-        }
-        else if (FirstItem == item)
-        {
-            KitchenSound.Tap(item);
-        }
-        else
-        {
-            KitchenSound.No(item);
-        }
-    }
-
-    private static Button TapTarget(SceneObject o) => o.GetComponent<Button>() ?? o.AddComponent<Button>();
+    public float levelProgressBarValue => Serving.levelProgressBarValue;
 
     /// <summary>Serves the tapped item to the earliest-arrived customer whose shown recipe still lacks it.</summary>
-    public void CheckCustomer(SceneObject item1)
-    {
-        MyBool = false;
-        if (customerOrder.instance is not { } waiting || item1.GetComponent<MyRecipe>() is null)
-        {
-            return;
-        }
-        for (var k = 0; k < waiting.Order.Count && !MyBool; k++)
-        {
-            var id = waiting.Order[k];
-            if (id >= 1 && id <= customersRecipe.Count && customersRecipe[id - 1].ActiveInHierarchy)
-            {
-                MatchTheRecipe(item1, customersRecipe[id - 1]);
-            }
-        }
-        if (MyBool && item1.Name == "Plate")
-        {
-            item1.Require<MyRecipe>().myRecipe = ItemCodes.Empty;
-        }
-    }
+    public void CheckCustomer(SceneObject item1) => Serving.CheckCustomer(item1);
 
     /// <summary>Tries the item against the recipe shown in the bubble; sets <see cref="MyBool"/> when it is taken.</summary>
-    public void MatchTheRecipe(SceneObject itemOne, SceneObject itemTwo)
-    {
-        var customer = itemTwo.GetComponent<CustomerRecipe>()?.customerToThisRecipe;
-        var props = customer?.GetComponent<CustomerProperties>();
-        var code = itemOne.GetComponent<MyRecipe>()?.myRecipe;
-        if (customer is null || props is null || code is null)
-        {
-            return;
-        }
-        switch (props.CurrentRecipeType)
-        {
-            case 3:
-                var three = new Slot[]
-                {
-                    new(props.typeThree_FirstItemSelected, props.typeThree_FirstItemMatchedTick, b => recipeoffThree_C1 = b, TurnOffRecipeThree_C1),
-                    new(props.typeThree_SecondItemSelected, props.typeThree_SecondItemMatchedTick, b => recipeoffThree_C2 = b, TurnOffRecipeThree_C2),
-                    new(props.typeThree_ThirdItemSelected, props.typeThree_ThirdItemMatchedTick, b => recipeoffThree_C3 = b, TurnOffRecipeThree_C3),
-                };
-                ServeFromSlots(itemOne, itemTwo, customer, props, code, three);
-                break;
-            case 2:
-                var two = new Slot[]
-                {
-                    new(props.typeTwo_FirstItemSelected, props.typeTwo_FirstItemMatchedTick, b => recipeoffTwo_C1 = b, TurnOffRecipeTwo_C1),
-                    new(props.typeTwo_SecondItemSelected, props.typeTwo_SecondItemMatchedTick, b => recipeoffTwo_C2 = b, TurnOffRecipeTwo_C2),
-                };
-                ServeFromSlots(itemOne, itemTwo, customer, props, code, two);
-                break;
-            case 1:
-                if (props.typeOne_FirstItemSelected is { } wanted && Wants(wanted, code))
-                {
-                    ServeSingle(itemOne, itemTwo, customer, props, wanted);
-                }
-                break;
-        }
-    }
-
-    private static bool Wants(SceneObject picture, string code) => picture.GetComponent<ItemName>()?.recipeName == code;
-
-    /// <summary>One item of a two- or three-item recipe: its picture, its served tick, and the delayed hide of the bubble when it is served last.</summary>
-    private readonly record struct Slot(SceneObject? Picture, SceneObject? Tick, Action<SceneObject> RememberBubble, Action HideBubble);
-
-    private void ServeFromSlots(
-        SceneObject itemOne,
-        SceneObject bubble,
-        SceneObject customer,
-        CustomerProperties props,
-        string code,
-        Slot[] slots)
-    {
-        foreach (var slot in slots)
-        {
-            // A served item's picture is hidden, so an order of two equal items takes one at a time.
-            if (slot.Picture is { ActiveSelf: true } picture && Wants(picture, code))
-            {
-                ServePart(itemOne, bubble, customer, props, picture, slot, slots.Length);
-                return;
-            }
-        }
-    }
-
-    private void ServePart(
-        SceneObject itemOne,
-        SceneObject bubble,
-        SceneObject customer,
-        CustomerProperties props,
-        SceneObject picture,
-        Slot slot,
-        int items)
-    {
-        MyBool = true;
-        var served = items == 2 ? ++props.recipeTypeTwoCount : ++props.recipeTypeThreeCount;
-        if (served < items)
-        {
-            bubble.FindChild("Tick")?.Hide();
-            ItemOneOff(itemOne);
-            picture.Hide();
-            slot.Tick?.Show();
-            return;
-        }
-        customer.FindChild("Angry")?.Hide();
-        PlayReaction(customer);
-        PlayRecipeComplete();
-        XpManage.instance?.AddXp(XpPerOrder);
-        ItemOneOff(itemOne);
-        picture.Hide();
-        slot.Tick?.Show();
-        slot.RememberBubble(bubble);
-        Invoke(slot.HideBubble, BubbleHideDelay);
-        if (items == 2)
-        {
-            props.recipeTypeTwoCount = 0;
-        }
-        else
-        {
-            props.recipeTypeThreeCount = 0;
-        }
-        ResetterMultipleRecipes(bubble, customer, tipCalc);
-    }
-
-    private void ServeSingle(SceneObject itemOne, SceneObject bubble, SceneObject customer, CustomerProperties props, SceneObject picture)
-    {
-        MyBool = true;
-        XpManage.instance?.AddXp(XpPerOrder);
-        PlayRecipeComplete();
-        props.typeOne_FirstItemMatchedTick?.Show();
-        recipeoff = bubble;
-        picture.Hide();
-        Invoke(TurnOffRecipe, BubbleHideDelay);
-        customer.FindChild("Angry")?.Hide();
-        bubble.FindChild("Tick")?.Hide();
-        if (WindowOf(customer) >= 0)
-        {
-            PlayReaction(customer);
-        }
-        tipCalc = PayAndSendAway(customer, tipCalc);
-        ItemOneOff(itemOne);
-    }
+    public void MatchTheRecipe(SceneObject itemOne, SceneObject itemTwo) => Serving.MatchTheRecipe(itemOne, itemTwo);
 
     /// <summary>Sends away a customer whose two- or three-item recipe is complete, paying by the patience left now.</summary>
-    public void ResetterMultipleRecipes(SceneObject itemTwo, SceneObject temp, float tipCalc)
-    {
-        recipeoff = itemTwo;
-        Invoke(TurnOffRecipe, CompletedBubbleHideDelay);
-        itemTwo.FindChild("Tick")?.Hide();
-        PayAndSendAway(temp, tipCalc);
-    }
-
-    // Pays by the patience left at the customer's window (the given fill when it stands at none), stops
-    // its patience and walks it out; gives back the fill it paid by.
-    private float PayAndSendAway(SceneObject customer, float tip)
-    {
-        var window = WindowOf(customer);
-        if (window >= 0)
-        {
-            tip = Model.Patience[window].Fill(World.Clock.Ticks);
-            Model.Patience[window].Stop();
-            CancelInvoke(PatienceRoutine(window));
-        }
-        IncreaseProgressBar_SetStars(customer, tip);
-        Play(Walk(customer, 1));
-        ResetCustomer(customer);
-        return tip;
-    }
-
-    /// <summary>
-    /// A new customer's recipe goes up in <paramref name="bubble"/>. The window refills 1.2 s after a
-    /// customer leaves, and the walk-in ends only a little after the 1.7 s hide of a completed two- or
-    /// three-item recipe; long frames (a headless run, a stall) can finish it first, and that hide must
-    /// not take the new recipe down with it: the customer could not be served at all.
-    /// </summary>
-    public void KeepRecipeUp(SceneObject bubble)
-    {
-        if (recipeoff == bubble)
-        {
-            recipeoff = null;
-        }
-    }
+    public void ResetterMultipleRecipes(SceneObject itemTwo, SceneObject temp, float tipCalc) => Serving.ResetterMultipleRecipes(itemTwo, temp, tipCalc);
 
     /// <summary>Takes a served item out of the kitchen: a machine item is hidden and its machine restarted, a plate is emptied.</summary>
-    public void ItemOneOff(SceneObject itemOne)
-    {
-        if (Array.IndexOf(MachineItemNames, itemOne.Name) >= 0)
-        {
-            itemOne.Hide();
-            var machines = Object.Children.Count > 0 && Object.Child(0).Children.Count > 0 ? Object.Child(0).Child(0) : null;
-            machines?.FindChild(itemOne.Name + "Machine")?.GetComponent<ColaAndJuice>()?.MachineStart();
-            return;
-        }
-        PlateParts.Clear(itemOne);
-    }
+    public void ItemOneOff(SceneObject itemOne) => Serving.ItemOneOff(itemOne);
 
-    /// <summary>
-    /// Pays a completed recipe: its price into the earned coins, the tip (patience × 50 × the tip
-    /// multiplier, to the nearest even integer on a half) into the tips, both unrounded into the bar.
-    /// </summary>
-    public void IncreaseProgressBar_SetStars(SceneObject temp, float tip)
-    {
-        var recipeValue = temp.GetComponent<CustomerProperties>()?.recipeValue ?? 0;
-        var tipCoins = tip * TipPerPatience * Game.tipValue;
-        var tipPaid = (int)MathF.Round(tipCoins, MidpointRounding.ToEven);
-        levelProgressBarValue = (tipCoins + recipeValue) * StarUnit();
-        Model.Tips += tipPaid;
-        Model.EarnedCoins += recipeValue;
-        Model.Progress += levelProgressBarValue;
-        // NOTE: the single-precision fill is compared in double precision, so the float nearest 0.9
-        // (just below it) does not light the third star.
-        double fill = Model.Progress;
-        LightStar(starOne, fill, 0.3);
-        LightStar(starTwo, fill, 0.6);
-        LightStar(starThree, fill, 0.9);
-        Paid?.Invoke(temp, recipeValue, tipPaid);
-    }
-
-    /// <summary>The bar's share of one coin: 1 / the star target.</summary>
-    private float StarUnit()
-    {
-        if (Model.StarTarget > 0)
-        {
-            return 1f / Model.StarTarget;
-        }
-        World.Log.Error($"[Gameplay] The star target {Model.StarTarget} is not a positive number");
-        return 0f;
-    }
-
-    private static void LightStar(SceneObject star, double fill, double threshold)
-    {
-        if (fill >= threshold && !star.ActiveSelf)
-        {
-            star.Show();
-            if (star.GetComponent<ScaleTween>() is { } pop)
-            {
-                pop.ResetToBeginning();
-                pop.PlayForward();
-            }
-        }
-    }
-
-    /// <summary>One of the customer's reaction pictures (children 2..4) pops up.</summary>
-    private void PlayReaction(SceneObject customer)
-    {
-        var k = World.Random.Range(2, 5);
-        if (k < customer.Children.Count && customer.Child(k).GetComponent<ScaleTween>() is { } reaction)
-        {
-            reaction.ResetToBeginning();
-            reaction.PlayForward();
-        }
-    }
-
-    private static void PlayRecipeComplete()
-    {
-        if (SoundManager.Instance is { } sound)
-        {
-            sound.PlayOneShots(sound.RecipeComplete);
-        }
-    }
+    /// <summary>Pays a completed recipe into the level's numbers and lights the stars it reaches.</summary>
+    public void IncreaseProgressBar_SetStars(SceneObject temp, float tip) => Serving.IncreaseProgressBar_SetStars(temp, tip);
 
     /// <summary>Selects the plate for the dustbin when it is unlocked and carries a base or a hot dog; clears the selection otherwise.</summary>
-    public void OnDustbinFirstItem(SceneObject a)
-    {
-        var worthThrowing = a.Name == "Plate"
-            && !PlateParts.Has(a, PlateParts.Lock)
-            && DustbinBases.Any(b => PlateParts.Has(a, b));
-        FirstItem = worthThrowing ? a : Object;
-    }
+    public void OnDustbinFirstItem(SceneObject a) => Serving.OnDustbinFirstItem(a);
 
     /// <summary>Throws the selected plate's contents away; without a selection it only clears it.</summary>
-    public void OnDustbin()
-    {
-        if (FirstItem is not { Name: "Plate" } && DustBin is { } bin)
-        {
-            KitchenSound.No(bin);
-        }
-        if (FirstItem is { Name: "Plate" } plate)
-        {
-            var animator = DustBin?.GetComponent<Animator>();
-            if (animator is not null)
-            {
-                animator.Enabled = false;
-            }
-            PlateParts.Clear(plate);
-            PlayTrash();
-            if (animator is not null)
-            {
-                animator.Rebind();
-                animator.Enabled = true;
-            }
-        }
-        FirstItem = Object;
-    }
+    public void OnDustbin() => Serving.OnDustbin();
 
     /// <summary>Dustbin feedback for a burned grill item: clears the plate selection, replays the bin's animation and sound.</summary>
-    public void Dustbin()
-    {
-        FirstItem = Object;
-        if (DustBin?.GetComponent<Animator>() is { } animator)
-        {
-            animator.Enabled = false;
-            animator.Rebind();
-            animator.Enabled = true;
-        }
-        PlayTrash();
-    }
-
-    private static void PlayTrash()
-    {
-        if (SoundManager.Instance is { } sound)
-        {
-            sound.PlayOneShots(sound.itemTrash);
-        }
-    }
+    public void Dustbin() => Serving.Dustbin();
 }

@@ -1,6 +1,5 @@
 using ShortOrder.Game.Levels;
 using ShortOrder.Platform.Scene;
-using ShortOrder.Platform.Tweens;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Game.Play;
@@ -36,10 +35,18 @@ public sealed partial class Gameplay
     public IReadOnlyList<Sprite> characterFour => Screen.Windows.characters[3];
 
     /// <summary>Which of the four characters the next customer is, shared by all windows.</summary>
-    public int customerTurn;
+    public int customerTurn
+    {
+        get => Arrivals.customerTurn;
+        set => Arrivals.customerTurn = value;
+    }
 
     /// <summary>The window that receives the next recipe.</summary>
-    public int windowsCounter;
+    public int windowsCounter
+    {
+        get => Arrivals.windowsCounter;
+        set => Arrivals.windowsCounter = value;
+    }
 
     public static readonly string[] CustomerNames = { "CustomerOne", "CustomerTwo", "CustomerThree" };
 
@@ -74,58 +81,5 @@ public sealed partial class Gameplay
     /// <summary>The window a customer object stands at, by its name; -1 for any other object.</summary>
     public static int WindowOf(SceneObject customer) => Array.IndexOf(CustomerNames, customer.Name);
 
-    private CustomerProperties? Props(int window) =>
-        window >= 0 && window < customers.Count ? customers[window].GetComponent<CustomerProperties>() : null;
-
-    private Image Timer(int window) => window switch
-    {
-        RightWindow => rightCustomerTimer,
-        MiddleWindow => middleCustomerTimer,
-        _ => leftCustomerTimer,
-    };
-
-    private SceneObject WindowRecipe(int window) => window switch
-    {
-        RightWindow => rightWindowRecipe,
-        MiddleWindow => middleWindowRecipe,
-        _ => leftWindowRecipe,
-    };
-
-    private static void SetEngaged(int window, bool engaged)
-    {
-        switch (window)
-        {
-            case RightWindow:
-                Game.rightWindowEngaged = engaged;
-                break;
-            case MiddleWindow:
-                Game.middleWindowEngaged = engaged;
-                break;
-            default:
-                Game.leftWindowEngaged = engaged;
-                break;
-        }
-    }
-
-    private IReadOnlyList<Sprite> Character(int turn) => turn switch
-    {
-        0 => characterOne,
-        1 => characterTwo,
-        2 => characterThree,
-        _ => characterFour,
-    };
-
-    /// <summary>The customer's first position tween walks it in, the second walks it out.</summary>
-    private static PositionTween? Walk(SceneObject customer, int which) =>
-        customer.Components.OfType<PositionTween>().ElementAtOrDefault(which);
-
-    private static void Play(PositionTween? tween)
-    {
-        if (tween is null)
-        {
-            return;
-        }
-        tween.ResetToBeginning();
-        tween.PlayForward();
-    }
+    private CustomerProperties? Props(int window) => Recipes.Props(window);
 }

@@ -32,20 +32,51 @@ public sealed partial class Gameplay : BaseMenu, IKitchenLevel, IShopLevel
     }
 
     /// <summary>The level has ended; the drink and fries machines come to rest.</summary>
-    public bool IsGameEnd;
+    public bool IsGameEnd
+    {
+        get => Model.Ended;
+        set => Model.Ended = value;
+    }
 
     bool IKitchenLevel.LevelEnded => IsGameEnd;
 
     /// <summary>The plate chosen for the dustbin; the controller's own object when none is.</summary>
-    public SceneObject? FirstItem;
+    public SceneObject? FirstItem
+    {
+        get => Serving.FirstItem;
+        set => Serving.FirstItem = value;
+    }
 
     /// <summary>The dustbin, whose animator plays the throw-away.</summary>
-    public SceneObject? DustBin;
+    public SceneObject? DustBin
+    {
+        get => Serving.DustBin;
+        set => Serving.DustBin = value;
+    }
 
     private LevelLayout? _layout;
 
+    // The level's parts, made with the layout they work on.
+    private LevelRecipes? _recipes;
+    private LevelArrivals? _arrivals;
+    private LevelServing? _serving;
+    private LevelSetUp? _setUp;
+    private LevelResults? _results;
+
+    private LevelRecipes Recipes => _recipes ?? throw NoLayout();
+
+    private LevelArrivals Arrivals => _arrivals ?? throw NoLayout();
+
+    private LevelServing Serving => _serving ?? throw NoLayout();
+
+    private LevelSetUp SetUp => _setUp ?? throw NoLayout();
+
+    private LevelResults Results => _results ?? throw NoLayout();
+
+    private static InvalidOperationException NoLayout() => new("The level screen has not been handed its layout");
+
     /// <summary>The screen this controller runs; its builder hands it over once, with <see cref="Attach"/>.</summary>
-    public LevelLayout Screen => _layout ?? throw new InvalidOperationException("The level screen has not been handed its layout");
+    public LevelLayout Screen => _layout ?? throw NoLayout();
 
     /// <summary>The kitchen of this screen copy.</summary>
     public KitchenLayout? kitchen => _layout?.Kitchen;
@@ -71,8 +102,6 @@ public sealed partial class Gameplay : BaseMenu, IKitchenLevel, IShopLevel
         set => Model.NotLost = value;
     }
 
-    /// <summary>Name of the button that started the last rewarded video.</summary>
-    public string? rewardedBtnName;
 
     /// <summary>The level's star marks on the progress bar.</summary>
     public SceneObject starOne => Screen.Hud.starOne;
@@ -82,9 +111,6 @@ public sealed partial class Gameplay : BaseMenu, IKitchenLevel, IShopLevel
     /// <summary>The level progress bar; fills with the money earned.</summary>
     public Image levelProgressBar => Screen.Hud.levelProgressBar;
 
-    /// <summary>Binds the taps of plates, machine items and the dustbin to serving; run once at creation.</summary>
-    partial void BindServing();
-
     /// <summary>Takes over the screen its builder made; a screen is handed over once.</summary>
     public void Attach(LevelLayout layout)
     {
@@ -93,14 +119,24 @@ public sealed partial class Gameplay : BaseMenu, IKitchenLevel, IShopLevel
             throw new InvalidOperationException("The level screen has its layout already");
         }
         _layout = layout;
+        _recipes = new LevelRecipes(this, Model, layout.Windows);
+        _arrivals = new LevelArrivals(this, Model, layout.Windows, _recipes, OnGameEnd);
+        _serving = new LevelServing(this, Model, layout.Kitchen, layout.Windows, layout.Hud, _arrivals, _recipes, (customer, price, tip) => Paid?.Invoke(customer, price, tip));
+        _setUp = new LevelSetUp(this, Model, layout, _recipes, _arrivals);
+        _results = new LevelResults(this, Model, layout, _arrivals, LevelMarket);
     }
 
     protected override void OnCreated()
     {
-        FirstItem = Object;
         instance = this;
         Model.Changed += ShowNumbers;
-        BindServing();
+        if (_serving is null)
+        {
+            World.Log.Error("[Gameplay] The level screen has no kitchen to serve from");
+            return;
+        }
+        FirstItem = Object;
+        Serving.BindServing();
     }
 
     // A level screen that is gone is no longer the level: the shop and the kitchen stop reaching it.
@@ -116,7 +152,7 @@ public sealed partial class Gameplay : BaseMenu, IKitchenLevel, IShopLevel
 
     protected override void OnHidden() => RecipeOrder.instance?.reset();
 
-    protected override void OnStarted() => SetUpLevel();
+    protected override void OnStarted() => SetUp.SetUpLevel();
 
     private static GameManager Game => GameManager.Instance ?? throw new InvalidOperationException("The game manager is gone");
 

@@ -35,7 +35,10 @@ public sealed class HintAdvisor
             return null;
         }
         var any = Lesson.Burger | Lesson.Toppings | Lesson.Tacos | Lesson.HotDog;
-        if (_gameplay.FirstItem is { Name: "Plate" } selected && (lessons & any) != 0 && selected.ActiveInHierarchy)
+        var wanted = WantedItems();
+        // A plate chosen for the bin is sent there only while it holds food no waiting order can still be made from.
+        if (_gameplay.FirstItem is { Name: "Plate" } selected && (lessons & any) != 0 && selected.ActiveInHierarchy
+            && HoldsFood(selected) && !AnyOrderCanUse(selected, wanted))
         {
             return Make(kitchen.DustBin, "Now tap the bin to throw it away", Lesson.Burger);
         }
@@ -45,7 +48,6 @@ public sealed class HintAdvisor
         {
             return Make(burned.Object, "Burned! Tap it to clear the grill", LessonOf(burned));
         }
-        var wanted = WantedItems();
         if (wanted.Count == 0 && Teaches(lessons, Lesson.Burger))
         {
             // Before the first customer has come: every burger needs a patty, and patties take a while.
@@ -193,6 +195,73 @@ public sealed class HintAdvisor
             return Make(raw.Object, "Cooking... tap it when it is done", lesson);
         }
         return drawer is null ? null : Make(drawer, startCaption, lesson);
+    }
+
+    private static bool AnyOrderCanUse(SceneObject plate, List<string> wanted)
+    {
+        foreach (var code in wanted)
+        {
+            if (CanBecome(plate, code))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // The plate holds the dish's own base and nothing the dish does not take.
+    private static bool CanBecome(SceneObject plate, string code)
+    {
+        var burger = code.Length >= 3 && code[0] == 'B';
+        var basePart = code switch
+        {
+            ItemCodes.Tacos => PlateParts.Tacos,
+            ItemCodes.HotDog => PlateParts.HotDog,
+            _ when burger => code[1] == 'N' ? PlateParts.Bun : PlateParts.Bread,
+            _ => null,
+        };
+        if (basePart is null || !PlateParts.Has(plate, basePart))
+        {
+            return false;
+        }
+        var food = PlateParts.Food;
+        for (var i = 0; i < food.Count; i++)
+        {
+            var part = food[i];
+            var takes = part == basePart
+                || (code == ItemCodes.Tacos && part == PlateParts.MinchMeat)
+                || (burger && (part == PlateParts.Patty || part == PlateParts.BunTop || IsToppingOf(part, code)));
+            if (!takes && PlateParts.Has(plate, part))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static bool HoldsFood(SceneObject plate)
+    {
+        var food = PlateParts.Food;
+        for (var i = 0; i < food.Count; i++)
+        {
+            if (PlateParts.Has(plate, food[i]))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool IsToppingOf(string part, string burger)
+    {
+        foreach (var topping in "CTL")
+        {
+            if (ToppingPart(topping) == part)
+            {
+                return burger.IndexOf(topping, 3) >= 0;
+            }
+        }
+        return false;
     }
 
     /// <summary>The hint of the frame before when it is the same, so a hint that stays allocates once.</summary>

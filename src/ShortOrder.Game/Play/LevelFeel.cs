@@ -360,7 +360,7 @@ public sealed class LevelFeel : Behaviour
         }
         if (_xp >= 0 && xp.Xp > _xp && Toast is not null && ToastText is not null)
         {
-            ToastText.Text = "LEVEL UP!  You are now level " + xp.Xp.ToString(CultureInfo.InvariantCulture);
+            ToastText.Text = "RANK UP!  You are now rank " + xp.Xp.ToString(CultureInfo.InvariantCulture);
             Toast.Show();
             SoundManager.Instance?.PlayOneShots(LevelUpSound);
             if (!Reduced)

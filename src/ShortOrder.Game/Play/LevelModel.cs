@@ -78,6 +78,12 @@ public sealed class LevelModel
         set => Set(ref _progress, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f));
     }
 
+    /// <summary>Every customer has come and gone and the level has been judged; the rewarded extra customer reopens it.</summary>
+    public bool Ended { get; set; }
+
+    /// <summary>The rewarded extra customer has been granted: its recipe is drawn when it comes.</summary>
+    public bool ExtraCustomer { get; set; }
+
     /// <summary>Customers who walked out unserved.</summary>
     public int Lost => TotalCustomers - NotLost;
 

@@ -13,8 +13,11 @@ public sealed class FolderLock : IDisposable
 
     private FolderLock(FileStream file) => _file = file;
 
-    /// <summary>The lock on <paramref name="folder"/>, or null when another game holds it (or it cannot be had, with the <paramref name="failure"/>).</summary>
-    public static FolderLock? Take(string folder, out string? failure)
+    /// <summary>
+    /// The lock on <paramref name="folder"/>, or null when another running game holds it. Throws
+    /// <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when the lock file cannot be made at all.
+    /// </summary>
+    public static FolderLock? Take(string folder)
     {
         var path = Path.Combine(folder, FileName);
         var entry = FileEntry.Inspect(path);
@@ -26,13 +29,10 @@ public sealed class FolderLock : IDisposable
         try
         {
             // Shared access of none is the system's exclusive lock on the open file (flock on Unix).
-            var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            failure = null;
-            return new FolderLock(file);
+            return new FolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (IOException) when (FileEntry.Inspect(path).Kind == FileEntryKind.RegularFile)
         {
-            failure = SafeFiles.OneLine(e.Message);
             return null;
         }
     }

@@ -69,8 +69,8 @@ public sealed class JsonFilePreferences : MemoryPreferences
         return store;
     }
 
-    /// <summary>A second copy of the game on the same data folder: it reads the save but never writes it.</summary>
-    public bool ReadOnly { get; set; }
+    /// <summary>Whether saves are kept in memory only: a newer game's save that could not be moved aside is never written over.</summary>
+    public bool ReadOnly { get; private set; }
 
     protected override void Persist()
     {

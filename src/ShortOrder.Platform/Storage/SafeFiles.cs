@@ -198,6 +198,10 @@ public static class SafeFiles
         {
             var full = Path.GetFullPath(path);
             var entry = FileEntry.Inspect(full);
+            if (entry.Kind == FileEntryKind.Unknown)
+            {
+                return "the system cannot reach it: the path is too long, or passes through a folder it may not search";
+            }
             if (entry.Kind is not (FileEntryKind.Missing or FileEntryKind.Folder))
             {
                 return "it is not a folder";

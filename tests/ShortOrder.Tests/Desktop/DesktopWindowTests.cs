@@ -214,7 +214,7 @@ public sealed class DesktopWindowTests : IDisposable
     {
         var data = Path.Combine(_folder, "data");
         Directory.CreateDirectory(data);
-        using var first = FolderLock.Take(data, out _);
+        using var first = FolderLock.Take(data);
         Assert.NotNull(first);
         var before = Directory.GetFileSystemEntries(data).Order(StringComparer.Ordinal).ToArray();
 

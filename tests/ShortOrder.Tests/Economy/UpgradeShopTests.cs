@@ -38,6 +38,27 @@ public sealed class UpgradeShopTests
     private static int LitMarks(LevelFixture shop, string option) =>
         Enumerable.Range(1, 3).Count(i => shop.Driver.IsShown($"Shop/Content/{option}/Mark{i}/Lit"));
 
+    [Theory]
+    [InlineData(999, false)]
+    [InlineData(1000, true)]
+    public void TheUpgradeButtonAndPriceShowWhetherTheBalancePays(int coins, bool pays)
+    {
+        var shop = OpenShop(s =>
+        {
+            s.SetInt(PrefKeys.GrillUpgrade.Key, 1);
+            s.SetInt(PrefKeys.TotalCoins.Key, coins);
+        });
+        Select(shop, "Grill");
+
+        var face = shop.Driver.Find("Shop/Upgradee").Require<Image>().Tint;
+        var price = shop.Driver.Find("Shop/CoinsText").Require<Label>().Color;
+        Assert.Equal(pays, face == Rgba.White);
+        // The red of a price too high: far more red than green.
+        Assert.Equal(!pays, price.R > 2 * price.G);
+        // Refused or not, the button still answers: a short balance is offered coins.
+        Assert.True(CanBuy(shop));
+    }
+
     [Fact]
     public void TheGrillsSecondLevelIsRefusedAtNineNinetyNineAndBoughtAtOneThousand()
     {

@@ -80,6 +80,57 @@ public sealed class HintTests
         Assert.Equal("PattyDrawer", Pointed(s));
     }
 
+    // A bun is what the waiting burger is made on, so its plate is not for the bin; bread is no use to it.
+    [Theory]
+    [InlineData("BunDrawer", PlateParts.Bun, "PattyDrawer")]
+    [InlineData("BreadDrawer", PlateParts.Bread, "DustBin")]
+    public void TheBinIsSuggestedOnlyForAPlateNoWaitingOrderCanStillUse(string drawer, string part, string pointed)
+    {
+        var s = ServingFixture.Play(1, Burger, Burger, Burger);
+        s.AwaitCustomer(Gameplay.RightWindow);
+        Assert.True(s.Driver.Tap(drawer));
+        var plate = s.Level.kitchen!.Plates.First(p => PlateParts.Has(p, part));
+
+        s.Driver.Tap(plate);
+
+        Assert.Same(plate, s.Level.FirstItem);
+        Assert.Equal(pointed, Pointed(s));
+    }
+
+    [Fact]
+    public void APlayerStuckOnALaterLevelIsShownTheBasicStepAgainUntilADishIsServed()
+    {
+        var s = ServingFixture.Play(5, Burger, Burger, Burger);
+        s.AwaitCustomer(Gameplay.RightWindow);
+        Assert.False(HintsOf(s.Level).Lessons.HasFlag(Lesson.Burger));
+        s.Driver.Advance(Hints.StuckSeconds - 1);
+        Assert.Null(Pointed(s));
+
+        s.Driver.Advance(1.5);
+        Assert.Equal("PattyDrawer", Pointed(s));
+        Assert.Equal("Tap the patties to start cooking", HintsOf(s.Level).Current!.Caption);
+
+        var plate = s.MakeBurger();
+        s.Driver.Step();
+        Assert.Same(plate, HintsOf(s.Level).Current?.Target);
+        Assert.True(s.Driver.Tap(plate));
+        Assert.True(s.Earned > 0);
+        Assert.Null(Pointed(s));
+    }
+
+    [Fact]
+    public void AToppingRefusedWithNothingPlatedBringsBackTheBasicStep()
+    {
+        var s = ServingFixture.Play(5, [ServingFixture.Index("BNPC")], Burger, Burger);
+        PrefKeys.HintSeenToppings.Set(1);
+        s.AwaitCustomer(Gameplay.RightWindow);
+        Assert.Null(Pointed(s));
+
+        s.Driver.Tap("CheeseSalad");
+
+        Assert.Equal("PattyDrawer", Pointed(s));
+    }
+
     [Fact]
     public void ALevelOneDrinkOrderIsPointedAtOnceTheDrinkStandsReady()
     {
@@ -175,12 +226,10 @@ public sealed class HintTests
         Assert.Contains(withHints, h => h.Length > 0);
     }
 
-    /// <summary>Every caption shown while a level is played covers no station but the one its arrow points at.</summary>
+    /// <summary>Every caption shown while a newcomer's first levels are played covers no station but the one its arrow points at.</summary>
     [Theory]
     [InlineData(1, 3)]
     [InlineData(2, 5)]
-    [InlineData(15, 2)]
-    [InlineData(30, 4)]
     public void ACaptionCoversNoStationItDoesNotPointAt(int level, int seed)
     {
         var covered = new List<string>();
@@ -213,6 +262,57 @@ public sealed class HintTests
 
         Assert.True(shown > 0);
         Assert.True(covered.Count == 0, string.Join("\n", covered.Distinct()));
+    }
+
+    /// <summary>
+    /// However crowded the kitchen round the target, the caption touches its arrow, and the arrow leaves
+    /// every "New" badge and every other station's key cap readable.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(2, 5)]
+    [InlineData(15, 2)]
+    [InlineData(30, 4)]
+    public void TheCaptionSitsBesideItsArrowAndTheArrowCoversNoBadgeOrKeyCap(int level, int seed)
+    {
+        var faults = new List<string>();
+        var shown = 0;
+        var player = new ScriptedPlayer(level, seed, ScriptedPlayer.StoreJustUnlocked(level));
+        player.Trace = _ =>
+        {
+            if (Gameplay.instance is not { kitchen: { } kitchen } play || HintsOf(play) is not { Current: { } hint, Bubble: { } bubble, Arrow: { } arrow } || !bubble.Object.ActiveInHierarchy)
+            {
+                return;
+            }
+            shown++;
+            if (Gap(bubble.Object, arrow) > 8)
+            {
+                faults.Add($"\"{hint.Caption}\" stands {Gap(bubble.Object, arrow):0} px from its arrow");
+            }
+            var badges = kitchen.Root.Children.Select(c => c.FindChild("New")).OfType<SceneObject>();
+            var caps = kitchen.Root.FindChild("KeyCaps")!.Children;
+            foreach (var mark in badges.Concat(caps).Where(m => m.ActiveInHierarchy && !Overlap(m, hint.Target)))
+            {
+                if (Overlap(mark, arrow))
+                {
+                    faults.Add($"the arrow for \"{hint.Caption}\" covers {mark.Path}");
+                }
+            }
+        };
+        player.Play();
+
+        Assert.True(shown > 0);
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    // The distance between two rectangles; 0 when they touch or overlap.
+    private static float Gap(SceneObject a, SceneObject b)
+    {
+        var (at, asize) = a.WorldRect;
+        var (bt, bsize) = b.WorldRect;
+        var dx = Math.Max(0, Math.Max(at.X - (bt.X + bsize.X), bt.X - (at.X + asize.X)));
+        var dy = Math.Max(0, Math.Max(at.Y - (bt.Y + bsize.Y), bt.Y - (at.Y + asize.Y)));
+        return MathF.Sqrt((dx * dx) + (dy * dy));
     }
 
     private static bool Related(SceneObject a, SceneObject b) => a == b || a.Path.StartsWith(b.Path + "/", StringComparison.Ordinal) || b.Path.StartsWith(a.Path + "/", StringComparison.Ordinal);

@@ -117,7 +117,9 @@ public sealed class LevelFeelTests
         Assert.True(s.Driver.IsShown("Feel/Tip"));
         Assert.Equal($"+{s.Tips} TIP", s.Driver.Text("Feel/Tip"));
         Assert.True(s.Driver.IsShown("Feel/LevelUpToast"));
-        Assert.Equal("LEVEL UP!  You are now level 2", s.Driver.Text("Feel/LevelUpToast/Caption"));
+        // The experience rank has its own word, on the toast and on the badge whose number it raises.
+        Assert.Equal("RANK UP!  You are now rank 2", s.Driver.Text("Feel/LevelUpToast/Caption"));
+        Assert.Equal(("2", "RANK"), (s.Driver.Text("Hud/Experience/XpBadge/XpText"), s.Driver.Text("Hud/Experience/XpCaption")));
         Assert.Equal(1, s.Driver.Audio.CountOf(SoundClips.LevelUp.Name));
 
         s.Driver.Advance(2.5);

@@ -104,6 +104,10 @@ public sealed class LevelSetUpTests
         Assert.Empty(gameplay.CustomersOrderList);
         Assert.Equal(before, level.Driver.Store.Snapshot);
         Assert.Equal(saves, level.Driver.Store.SaveCount);
+        // The HUD names a level that exists and counts nothing; no hint points into a kitchen not in play.
+        Assert.Equal(what == "no customers" ? "4" : "", level.Driver.Text("Hud/LevelNumber"));
+        Assert.Equal(("\u2013", "\u2013"), (level.Driver.Text("Hud/TotalCustomers"), level.Driver.Text("Hud/TargetCoins")));
+        Assert.False(level.Driver.IsShown("Hints/Marker"));
 
         level.Driver.PressBack();
         Assert.Equal("MainMenuScene GamePlayScene LevelSelection", level.Stack);

@@ -71,6 +71,42 @@ public sealed class AdIdsTests
         Assert.Equal(AdsFixture.Ids.Interstitial, ads.Ads._inter.AdUnitID);
     }
 
+    [Theory]
+    [InlineData("an id with half a surrogate pair")]
+    [InlineData("an id of 10 MB")]
+    [InlineData("a link to an endless device")]
+    public async Task Remote_ids_that_are_not_sane_text_leave_the_local_ones_and_the_game_plays_on(string what)
+    {
+        using var folder = new TempFolder();
+        var remote = folder.File("remote.json");
+        switch (what)
+        {
+            case "an id with half a surrogate pair":
+                File.WriteAllText(remote, """{"AdIds":"{\"_inter\":[\"\\ud800x\"],\"_rewarded\":[\"r-video\"]}"}""");
+                break;
+            case "an id of 10 MB":
+                File.WriteAllText(remote, $$"""{"AdIds":"{\"_inter\":[\"{{new string('x', 10 * 1024 * 1024)}}\"],\"_rewarded\":[\"r-video\"]}"}""");
+                break;
+            default:
+                if (OperatingSystem.IsWindows())
+                {
+                    return;
+                }
+                File.CreateSymbolicLink(remote, "/dev/zero");
+                break;
+        }
+        var ads = new AdsFixture(remoteConfigFile: remote).Start(waitForPreloads: false);
+
+        await RemoteValues.Instance!.FetchTask.WaitAsync(TimeSpan.FromSeconds(10)).ContinueWith(_ => { }, TaskScheduler.Default);
+        ads.Driver.World.MakeCurrent();
+        ads.Driver.Advance(10);
+
+        Assert.Equal(AdsFixture.Ids.Interstitial, ads.Ads._inter.AdUnitID);
+        // A file past the size a remote configuration may have is not read at all.
+        Assert.Equal(what == "an id with half a surrogate pair" ? "r-video" : AdsFixture.Ids.Rewarded[0], ads.Ads._rewarded.AdUnitID[0]);
+        Assert.All(ads.Driver.Log.Lines, l => Assert.True(l.Message.Length < 2000, $"a line of {l.Message.Length} characters"));
+    }
+
     [Fact]
     public void Before_it_is_set_up_every_remote_query_answers_its_local_default()
     {

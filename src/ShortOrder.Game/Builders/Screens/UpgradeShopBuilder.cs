@@ -22,7 +22,7 @@ public static class UpgradeShopBuilder
 
     private const float CardTop = 38;
     private const float CardHeight = 632;
-    private const float TitleY = CardTop + 32;
+    private const float TitleY = CardTop + LevelSprites.RibbonMiddle;
     private const float OptionWidth = 116;
     private const float OptionHeight = 140;
     private const float FirstOptionX = 166;
@@ -45,7 +45,7 @@ public static class UpgradeShopBuilder
         root.AddComponent<Canvas>().SortingOrder = Layer;
         Panel(root, "Shade", Palette.Dim, 640, 360, 1280, 720, cornerRadius: 0).BlocksPointer = true;
 
-        var card = Picture(root, "Shop", LevelSprites.Panel, 640, CardTop + (CardHeight / 2), 1200, CardHeight);
+        var card = Picture(root, "Shop", LevelSprites.WidePanel, 640, CardTop + (CardHeight / 2), 1200, CardHeight);
         card.BlocksPointer = true;
         var panel = card.Object;
         // Experience first, so the shop's own bar takes the points its selections give.

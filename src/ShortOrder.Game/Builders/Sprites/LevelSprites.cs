@@ -136,6 +136,15 @@ public static class LevelSprites
     /// <summary>A dialog card: a cream rounded panel with a thick warm-brown outline, a red ribbon band across the top for the title, 560×420; cards of other heights stretch its middle.</summary>
     public static readonly Sprite Panel = new("dialog-panel");
 
+    /// <summary>The same card drawn wide, 1040×600, its ribbon band as deep as the small card's: for the market and the shop, which a stretched small card would give a tall empty band.</summary>
+    public static readonly Sprite WidePanel = new("dialog-panel-wide");
+
+    /// <summary>How far below a card's top edge the middle of its ribbon band lies, on either card shown no larger than it was drawn.</summary>
+    public const float RibbonMiddle = 44;
+
+    /// <summary>How far below a card's top edge its ribbon band ends.</summary>
+    public const float RibbonDepth = 86;
+
     /// <summary>A wide green button with a lighter top half and a dark green rim, 220×64 (some are drawn 200 wide).</summary>
     public static readonly Sprite GreenButton = new("button-green");
 
