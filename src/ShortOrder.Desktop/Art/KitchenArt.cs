@@ -501,17 +501,17 @@ public static class KitchenArt
             p.Thick(2.5f);
             for (var i = 0; i < 3; i++)
             {
-                var x = 22 + (i * 16);
-                var y = 52 - (i % 2 * 6);
-                p.Fill(Shape.Ellipse(x, y, 17, 17).Intersect(Shape.Box(x - 17, y, 34, 17)), Paint.Gradient(Palette.Lighten(Palette.Taco, 0.2f), Palette.Darken(Palette.Taco, 0.1f)));
-                p.Flat(Shape.Ellipse(x, y + 1, 13, 3), Palette.Alpha(Palette.Darken(Palette.Taco, 0.4f), 0.45f));
+                var x = 20 + (i * 18);
+                var y = 38 - (i % 2 * 8);
+                p.Fill(Shape.Ellipse(x, y, 19, 21).Intersect(Shape.Box(x - 19, y, 38, 21)), Paint.Gradient(Palette.Lighten(Palette.Taco, 0.2f), Palette.Darken(Palette.Taco, 0.1f)));
+                p.Flat(Shape.Ellipse(x, y + 1, 15, 3.5f), Palette.Alpha(Palette.Darken(Palette.Taco, 0.4f), 0.45f));
             }
             var weave = Rgba.Hex("#3E9C8F");
-            var basket = Shape.Polygon(5, 7, 65, 69, 65, 63, 79, 13, 79);
+            var basket = Shape.Polygon(5, 7, 58, 69, 58, 63, 79, 13, 79);
             p.Fill(basket, Paint.Lit(weave));
             for (var x = 12f; x < 66; x += 8)
             {
-                p.Flat(Shape.Box(x, 60, 2, 28).Intersect(basket.Grow(-3)), Palette.Alpha(Palette.Darken(weave, 0.35f), 0.55f));
+                p.Flat(Shape.Box(x, 54, 2, 34).Intersect(basket.Grow(-3)), Palette.Alpha(Palette.Darken(weave, 0.35f), 0.55f));
             }
         });
     }

@@ -6,10 +6,12 @@ using ShortOrder.Desktop.Caching;
 using ShortOrder.Desktop.Gallery;
 using ShortOrder.Desktop.Options;
 using ShortOrder.Desktop.Rendering;
+using ShortOrder.Desktop.Sound;
 using ShortOrder.Game.Builders;
 using ShortOrder.Game.Services;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Input;
+using ShortOrder.Platform.Replays;
 using ShortOrder.Platform.Services;
 using ShortOrder.Platform.Storage;
 using ShortOrder.Platform.UI;
@@ -29,8 +31,14 @@ public sealed class DesktopHost
 
     private static readonly Color Backdrop = new(251, 232, 196, 255);
 
+    // Premultiplied: a dark brown at 85 %.
+    private static readonly Color CaptionShade = new(48, 28, 16, 217);
+
     private readonly LaunchOptions _options;
     private MouseCursor _cursor = MouseCursor.Default;
+    private Replay? _replay;
+    private World? _world;
+    private ReplayShow? _show;
     private volatile bool _stopAsked;
 
     public DesktopHost(LaunchOptions options) => _options = options;
@@ -41,6 +49,16 @@ public sealed class DesktopHost
         if (_options.PaintArtDir is { } artDir)
         {
             return PaintShippedArt(artDir);
+        }
+        if (_options.ReplayPath is { } replayPath)
+        {
+            var reading = ReplayFolder.Read(replayPath);
+            if (reading.Replay is null)
+            {
+                Console.Error.WriteLine(reading.Problem);
+                return 1;
+            }
+            _replay = reading.Replay;
         }
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -104,8 +122,14 @@ public sealed class DesktopHost
         }
         catch (Exception e)
         {
-            // The player's save was written on the way out; what went wrong goes to the log file for a report.
+            // The player's save was written on the way out; what went wrong goes to the log file for a report,
+            // with the replay of the level in progress, which plays the fault again.
             services.Log.Error($"The game stopped on an error: {e}");
+            if ((_world?.Replays.Current ?? _show?.Player.Replay) is { } inProgress
+                && ReplayFolder.WriteCrash(services.DataFolder, inProgress.Copy(), services.Log) is { } crashReplay)
+            {
+                services.Log.Error($"The replay of the level in progress is in '{crashReplay}': --replay plays it again.");
+            }
             return 70;
         }
         finally
@@ -155,6 +179,7 @@ public sealed class DesktopHost
         var sounds = services.SoundCard?.Prepare(SoundClipNames());
         var gamepad = new RaylibGamepad();
         world = new World(services.For(audio, display, gamepad));
+        _world = world;
         // Ctrl+C in the terminal or the system shutting down ends the loop like closing the window, so the
         // save is written; asked while the art is still being made, the game saves as soon as it is ready.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
@@ -177,26 +202,20 @@ public sealed class DesktopHost
             return new GalleryRunner(renderer, text, atlas, Backdrop, services.Log, new ButtonContrast(book)).Run(gallery, _options.GalleryTextSize);
         }
 
-        GameScenes.Register(world);
-        if (_options.Level is { } level)
+        if (_replay is { } replay)
         {
-            GameScenes.StartServicesWithoutConsent(world);
-            LevelLauncher.Open(world, level);
-        }
-        else if (_options.Levels)
-        {
-            GameScenes.StartServicesWithoutConsent(world);
-            LevelLauncher.OpenLevelSelection(world);
-        }
-        else if (_options.ScreenshotPath is not null)
-        {
-            // A picture of the start screen should not wait out the consent scene's start-up.
-            GameScenes.StartServicesWithoutConsent(world);
-            world.Scenes.LoadNow(GameScenes.MenusBuildIndex);
+            // The replay's own world plays; the game's stays as it is.
+            _show = ReplayShow.Open(replay, services.ForReplay(replay, audio), _options.ReplaySpeed, out var failure);
+            if (_show is null)
+            {
+                services.Log.Error($"The replay cannot be played: {failure}");
+                return 1;
+            }
+            services.Log.Info($"Playing a replay of level {replay.Level}, made by {replay.Build}.");
         }
         else
         {
-            world.Scenes.LoadNow(GameScenes.ConsentBuildIndex);
+            OpenFirstScreen(world);
         }
 
         var played = 0.0;
@@ -209,12 +228,35 @@ public sealed class DesktopHost
                 var frame = _options.ScreenshotPath is null ? Math.Min(Raylib.GetFrameTime(), LongestFrame) : 1.0 / FramesPerSecond;
                 inBackground = NotifyPause(world, inBackground);
                 var letterbox = WindowLetterbox();
-                gamepad.Poll();
-                ReadInput(world, letterbox);
-                world.Step(frame);
-                if (_options.Play && played == 0)
+                if (_show is null && services.Replays.TakeRequested() is { } watch)
                 {
-                    LevelLauncher.PressPlay(world);
+                    _show = ReplayShow.Open(watch, services.ForReplay(watch, new SilentAudioDevice(() => _show?.World.Clock.RealTime ?? 0)), 1, out var failure);
+                    if (failure is not null)
+                    {
+                        services.Log.Error($"The replay cannot be played: {failure}");
+                    }
+                }
+                if (_show is { } show)
+                {
+                    if (PlayShow(show, frame, services.Log))
+                    {
+                        if (_replay is not null)
+                        {
+                            break;
+                        }
+                        _show = null;
+                    }
+                }
+                else
+                {
+                    inBackground = NotifyPause(world, inBackground);
+                    gamepad.Poll();
+                    ReadInput(world, letterbox);
+                    world.Step(frame);
+                    if (_options.Play && played == 0)
+                    {
+                        LevelLauncher.PressPlay(world);
+                    }
                 }
                 services.SoundCard?.Update();
                 played += frame;
@@ -237,7 +279,11 @@ public sealed class DesktopHost
                 {
                     Raylib.ClearBackground(Backdrop);
                     WindowView.Begin(letterbox);
-                    renderer.Draw(world);
+                    renderer.Draw(_show?.World ?? world);
+                    if (_show is not null)
+                    {
+                        DrawCaption(text, _show.Caption);
+                    }
                     WindowView.End(letterbox, WindowSize());
                     renderer.DrawBars(letterbox, WindowSize());
                     if (!firstFrame)
@@ -270,6 +316,72 @@ public sealed class DesktopHost
             art.Flush();
             sounds?.Wait(TimeSpan.FromSeconds(10));
         }
+    }
+
+    private void OpenFirstScreen(World world)
+    {
+        GameScenes.Register(world);
+        if (_options.Level is { } level)
+        {
+            GameScenes.StartServicesWithoutConsent(world);
+            LevelLauncher.Open(world, level);
+        }
+        else if (_options.Levels)
+        {
+            GameScenes.StartServicesWithoutConsent(world);
+            LevelLauncher.OpenLevelSelection(world);
+        }
+        else if (_options.ScreenshotPath is not null)
+        {
+            // A picture of the start screen should not wait out the consent scene's start-up.
+            GameScenes.StartServicesWithoutConsent(world);
+            world.Scenes.LoadNow(GameScenes.MenusBuildIndex);
+        }
+        else
+        {
+            world.Scenes.LoadNow(GameScenes.ConsentBuildIndex);
+        }
+    }
+
+    /// <summary>
+    /// A frame of a replay on the screen: the keys 1, 2 and 4 set its speed and Escape (or a click, once it
+    /// has ended) leaves it. A replay the player watches from a level also leaves once it is over. True to leave.
+    /// </summary>
+    private bool PlayShow(ReplayShow show, double frame, ShortOrder.Platform.Services.ILog log)
+    {
+        foreach (var (key, speed) in SpeedKeys)
+        {
+            if (Raylib.IsKeyPressed(key))
+            {
+                show.Speed = speed;
+            }
+        }
+        var hadVerdict = show.Verdict is not null;
+        show.Advance(frame);
+        if (!hadVerdict && show.Verdict is { } verdict)
+        {
+            log.Info(verdict);
+        }
+        var clicked = show.Player.Ended && Raylib.IsMouseButtonPressed(MouseButton.Left);
+        return Raylib.IsKeyPressed(KeyboardKey.Escape) || clicked || (_replay is null && show.Finished);
+    }
+
+    private static readonly (KeyboardKey Key, int Speed)[] SpeedKeys =
+    [
+        (KeyboardKey.One, 1), (KeyboardKey.Two, 2), (KeyboardKey.Four, 4), (KeyboardKey.Kp1, 1), (KeyboardKey.Kp2, 2), (KeyboardKey.Kp4, 4),
+    ];
+
+    // A pill at the foot of the picture, so the player knows a replay plays and not the game; the panels
+    // and the bar at the top stay clear.
+    private static void DrawCaption(TextDrawer text, string caption)
+    {
+        var scale = text.Scale;
+        var size = new Vector2(Math.Min(VirtualCanvas.Size.X - 40, 18 + (caption.Length * 11.5f)), 38);
+        var topLeft = new Vector2((VirtualCanvas.Size.X - size.X) / 2, VirtualCanvas.Size.Y - size.Y - 8);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawRectangleRounded(new Rectangle(topLeft * scale, size * scale), 0.5f, 12, CaptionShade);
+        text.Draw(caption, 20, Rgba.White, TextAlign.Centre, null, topLeft, size);
+        Raylib.EndBlendMode();
     }
 
     private void Stop(PosixSignalContext context)

@@ -1,12 +1,14 @@
 using ShortOrder.Desktop.Caching;
 using ShortOrder.Desktop.Services;
 using ShortOrder.Desktop.Sound;
+using ShortOrder.Game.Builders;
 using ShortOrder.Game.Services;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Advertising;
 using ShortOrder.Platform.Audio;
 using ShortOrder.Platform.GameServices;
 using ShortOrder.Platform.Input;
+using ShortOrder.Platform.Replays;
 using ShortOrder.Platform.Services;
 using ShortOrder.Platform.Storage;
 
@@ -25,6 +27,7 @@ public sealed class DesktopServices : IDisposable
 
     private readonly FolderLock _claim;
     private readonly FileLog _fileLog;
+    private ReplayFolder? _replays;
 
     private DesktopServices(string dataFolder, FolderLock claim, FileLog fileLog, JsonFilePreferences preferences)
     {
@@ -40,6 +43,9 @@ public sealed class DesktopServices : IDisposable
     public string? CacheFolder { get; } = Caching.CacheFolder.Resolve();
 
     public ILog Log => _fileLog;
+
+    /// <summary>The replays of the levels played, and the one the player asked to watch.</summary>
+    public ReplayFolder Replays => _replays ??= new ReplayFolder(DataFolder, Log);
 
     public JsonFilePreferences Preferences { get; }
 
@@ -99,14 +105,35 @@ public sealed class DesktopServices : IDisposable
         Urls = new BrowserUrlOpener(Log),
         TimeOfDay = new SystemTimeOfDay(),
         Seed = Environment.TickCount,
-        AdNetwork = new AdNetworkSettings
-        {
-            LoadSeconds = Settings.AdNetwork.LoadSeconds,
-            FailingIds = Settings.AdNetwork.FailingIds.ToHashSet(),
-            FullScreenCapSeconds = Settings.AdNetwork.FullScreenCapSeconds,
-        },
+        AdNetwork = AdNetworkSettings(),
         RemoteConfigFile = Path.Combine(AppContext.BaseDirectory, Settings.RemoteConfigFile),
         Games = new GamesClient(Path.Combine(DataFolder, GamesFileName), LocalUserName(), Log),
+        ReplayShelf = Replays,
+    };
+
+    /// <summary>
+    /// The services of a world that plays a replay: the save the level began with, in memory, so the
+    /// player's own is never touched; its own log and scores; no window switching and no browser.
+    /// </summary>
+    public WorldServices ForReplay(Replay replay, IAudioDevice audio)
+    {
+        var log = new MemoryLog();
+        return new WorldServices
+        {
+            Preferences = ReplayLauncher.StoreFor(replay),
+            Log = log,
+            Audio = audio,
+            AdNetwork = AdNetworkSettings(),
+            RemoteConfigFile = Path.Combine(AppContext.BaseDirectory, Settings.RemoteConfigFile),
+            Games = new GamesClient(null, LocalUserName(), log),
+        };
+    }
+
+    private static AdNetworkSettings AdNetworkSettings() => new()
+    {
+        LoadSeconds = Settings.AdNetwork.LoadSeconds,
+        FailingIds = Settings.AdNetwork.FailingIds.ToHashSet(),
+        FullScreenCapSeconds = Settings.AdNetwork.FullScreenCapSeconds,
     };
 
     private static GameSettings Settings => GameSettings.Shipped;

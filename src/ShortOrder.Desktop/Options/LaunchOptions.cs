@@ -28,6 +28,12 @@ public sealed record LaunchOptions
     /// <summary>Start the level's play at once, without waiting on its briefing.</summary>
     public bool Play { get; init; }
 
+    /// <summary>A replay file to play back in the window instead of the game.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>How many times as fast as it was played a replay plays: 1, 2 or 4.</summary>
+    public int ReplaySpeed { get; init; } = 1;
+
     /// <summary>A folder to paint the shipped pictures into, without opening a window, then quit: a step of packaging the game.</summary>
     public string? PaintArtDir { get; init; }
 }

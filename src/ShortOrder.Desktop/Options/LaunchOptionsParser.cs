@@ -81,6 +81,20 @@ public sealed class LaunchOptionsParser
         CustomParser = ParseTextSize,
     };
 
+    private readonly Option<FileInfo> _replay = new("--replay")
+    {
+        Description = "Play back the replay FILE in the window (the data folder's \"replays\" keeps the last levels played).",
+        HelpName = "FILE",
+    };
+
+    private readonly Option<int> _speed = new("--speed")
+    {
+        Description = "With --replay: play it back at 1, 2 or 4 times the speed it was played (keys 1, 2 and 4 change it).",
+        HelpName = "N",
+        DefaultValueFactory = _ => 1,
+        CustomParser = ParseSpeed,
+    };
+
     private readonly Option<DirectoryInfo> _paintArt = new("--paint-art")
     {
         Description = "Paint the pictures shipped with the game into DIR and quit, without opening a window (a packaging step).",
@@ -105,6 +119,8 @@ public sealed class LaunchOptionsParser
         _command.Options.Add(_play);
         _command.Options.Add(_gallery);
         _command.Options.Add(_textSize);
+        _command.Options.Add(_replay);
+        _command.Options.Add(_speed);
         _command.Options.Add(_paintArt);
         _command.Validators.Add(result =>
         {
@@ -124,6 +140,15 @@ public sealed class LaunchOptionsParser
             if (result.GetResult(_textSize) is not null && result.GetResult(_gallery) is null)
             {
                 result.AddError("--text-size goes with --gallery.");
+            }
+            if (result.GetResult(_speed) is { Implicit: false } && result.GetResult(_replay) is null)
+            {
+                result.AddError("--speed goes with --replay.");
+            }
+            if (result.GetResult(_replay) is not null
+                && (result.GetResult(_gallery) is not null || result.GetResult(_level) is not null || result.GetResult(_levels) is not null))
+            {
+                result.AddError("--replay plays its own level: it goes without --gallery, --level and --levels.");
             }
             if (result.GetResult(_levels) is not null && result.GetResult(_level) is not null)
             {
@@ -177,6 +202,8 @@ public sealed class LaunchOptionsParser
             GalleryDir = result.GetValue(_gallery)?.FullName,
             GalleryTextSize = result.GetValue(_textSize),
             PaintArtDir = result.GetValue(_paintArt)?.FullName,
+            ReplayPath = result.GetValue(_replay)?.FullName,
+            ReplaySpeed = result.GetValue(_speed),
         };
     }
 
@@ -203,6 +230,16 @@ public sealed class LaunchOptionsParser
         }
         result.AddError("--text-size needs normal, large or larger.");
         return 0;
+    }
+
+    private static int ParseSpeed(ArgumentResult result)
+    {
+        if (int.TryParse(result.Tokens[^1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out var speed) && speed is 1 or 2 or 4)
+        {
+            return speed;
+        }
+        result.AddError("--speed needs 1, 2 or 4.");
+        return 1;
     }
 
     private static int? ParseLevel(ArgumentResult result)

@@ -56,9 +56,10 @@ public static class EconomyHud
         badge.AddComponent<Image>().Sprite = EconomySprites.XpBadge;
         var level = new SceneObject("XpText", badge) { Size = new Vector2(34, 26) };
         var levelLabel = level.AddComponent<Label>();
-        levelLabel.FontSize = 20;
-        levelLabel.Color = Palette.Cream;
-        levelLabel.Outline = Palette.DarkBrown;
+        // Ink on the gold star: cream letters on it hardly show.
+        levelLabel.FontSize = 22;
+        levelLabel.Color = Palette.Ink;
+        levelLabel.Outline = Palette.Alpha(Palette.Cream, 0.6f);
         // The badge's number is the player's rank, a word of its own over the bar, so "level" only ever means a stage.
         var caption = new SceneObject("XpCaption", root) { LocalPosition = new Vector2(26, -13), Size = new Vector2(140, 20) };
         var captionLabel = caption.AddComponent<Label>();

@@ -25,6 +25,9 @@ public static class HouseCardContent
         (Unlocks.HotDog, "the hot dog grill"),
     ];
 
+    /// <summary>What a rewarded card says: the reward the player asked for comes at the end.</summary>
+    public const string RewardedBody = "Watch to the end and the reward is yours.";
+
     /// <summary>The <paramref name="turn"/>th card's heading and text.</summary>
     public static (string Heading, string Body) For(int turn)
     {

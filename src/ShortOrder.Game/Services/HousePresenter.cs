@@ -59,7 +59,8 @@ public sealed class HousePresenter : Behaviour, IAdPresenter
         }
         var card = cardBlueprint.Instantiate(cardLayer).Require<HouseCard>();
         var (heading, body) = HouseCardContent.For(Turn++);
-        card.Begin(showing, timing, heading, body);
+        // A video the player asked for speaks of its reward, not of something else to buy or unlock.
+        card.Begin(showing, timing, heading, showing.Rewarded ? HouseCardContent.RewardedBody : body);
         _card = card;
     }
 

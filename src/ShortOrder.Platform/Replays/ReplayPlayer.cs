@@ -35,6 +35,9 @@ public sealed class ReplayPlayer
 
     public bool Ended => Frame >= FrameCount;
 
+    /// <summary>The real length of the next frame in seconds; 0 once the replay has ended.</summary>
+    public double NextFrameSeconds => Ended ? 0 : Replay.Frames[Frame] / (double)GameClock.TicksPerSecond;
+
     /// <summary>
     /// Gets the world to the moment the level began: <paramref name="prepare"/> sets up what lies around
     /// the level (its scenes and services), which then run until that moment, and <paramref name="openLevel"/>

@@ -20,5 +20,8 @@ public sealed record FileRule(string What, long MaxBytes, bool LinksAnywhere = f
     /// <summary>The system's fonts lie behind links of the system's own (a font folder's aliases).</summary>
     public static FileRule Font { get; } = new("font", 64 * 1024 * 1024, LinksAnywhere: true);
 
+    /// <summary>A replay: the player may name one anywhere, so it may be a link.</summary>
+    public static FileRule Replay { get; } = new("replay file", Replays.ReplayCodec.MaxFileBytes, LinksAnywhere: true);
+
     public static FileRule Cache(long maxBytes) => new("cache file", maxBytes);
 }

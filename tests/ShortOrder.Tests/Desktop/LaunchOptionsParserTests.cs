@@ -31,6 +31,18 @@ public sealed class LaunchOptionsParserTests
         Assert.True(options.Play);
     }
 
+    [Theory]
+    [InlineData(new[] { "--replay", "run.replay" }, 1)]
+    [InlineData(new[] { "--replay", "run.replay", "--speed", "4" }, 4)]
+    public void A_replay_plays_back_at_its_speed(string[] args, int speed)
+    {
+        var (options, code, _, _) = Parse(args);
+
+        Assert.Equal(0, code);
+        Assert.Equal(Path.GetFullPath("run.replay"), options!.ReplayPath);
+        Assert.Equal(speed, options.ReplaySpeed);
+    }
+
     [Fact]
     public void The_level_selection_opens_at_once()
     {
@@ -133,6 +145,11 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--gallery", "shots", "--level", "3")]
     [InlineData("--gallery", "shots", "--levels")]
     [InlineData("--gallery", "shots", "--screenshot", "a.png")]
+    [InlineData("--replay", "run.replay", "--speed", "3")]
+    [InlineData("--replay", "run.replay", "--speed", "+2")]
+    [InlineData("--speed", "2")]
+    [InlineData("--replay", "run.replay", "--level", "3")]
+    [InlineData("--replay", "run.replay", "--gallery", "shots")]
     [InlineData("--text-size", "large")]
     [InlineData("--gallery", "shots", "--text-size", "huge")]
     [InlineData("--gallery", "shots", "--text-size", "2")]

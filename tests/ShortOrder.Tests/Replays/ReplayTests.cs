@@ -59,6 +59,10 @@ public sealed class ReplayTests
         var (world, _) = ReplayFixture.Play(watched);
         Assert.Equal(kept.Outcome.ToDictionary(p => p.Name, p => p.Value), ReplayFixture.Outcome(world));
         Assert.Empty(((MemoryReplayShelf)world.ReplayShelf).Replays);
+        Assert.StartsWith("The replay of level 1 ended as the level did: passed, ", ReplayVerdict.Of(world, watched));
+        var misremembered = watched.Copy();
+        misremembered.Outcome[misremembered.Outcome.FindIndex(p => p.Name == LevelRecording.Coins)] = (LevelRecording.Coins, "1");
+        Assert.Contains("ended otherwise than the level did: coins", ReplayVerdict.Of(world, misremembered));
     }
 
     // The grid opens a level by a delayed call inside a frame, after another level of the same session.

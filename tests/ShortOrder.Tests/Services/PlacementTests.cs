@@ -246,6 +246,9 @@ public sealed class PlacementTests
         var coins = ads.Driver.Store.GetInt("TotalCoins", 0);
 
         Assert.True(ads.Driver.Tap("Root/MainMenu/FreeCoins"));
+        ads.Driver.Step();
+        // The card speaks of the reward asked for, with no promotion of something else beside it.
+        Assert.Equal(("WATCH TO EARN", HouseCardContent.RewardedBody), (ads.Card!.heading.Text, ads.Card.body.Text));
         ads.CloseCardAfter(GameSettings.Shipped.HouseCards.RewardedSeconds + 0.1);
         ads.Driver.Step();
 
