@@ -8,7 +8,9 @@ namespace ShortOrder.RenderBench;
 /// <summary>
 /// The floor: a bare Raylib-cs loop drawing the game's frame the plain way, at its best: every picture at the
 /// size it is shown on one texture (so pictures never break the batch), a Raylib font for each text size,
-/// each quad and text of the game's frame once, in the same order and at the same sizes.
+/// each quad and text of the game's frame once, in the same order and at the same sizes. The small-texture
+/// floor draws every quad from one 64×64 picture instead, which the texture cache holds whole: the most a
+/// rasterizer can do with the same draw calls.
 /// </summary>
 public static class BareFrames
 {
@@ -46,11 +48,21 @@ public static class BareFrames
         return (texture, sources);
     }
 
-    public static unsafe int Run(bool fullscreen, int frames, string workloadPath)
+    /// <summary>One small picture that every quad samples.</summary>
+    private static (Texture2D Texture, List<Rectangle> Sources) SmallPicture(Workload workload)
+    {
+        var picture = Raylib.GenImageGradientRadial(64, 64, 0.2f, Color.Orange, Color.Brown);
+        var texture = Raylib.LoadTextureFromImage(picture);
+        Raylib.UnloadImage(picture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return (texture, Enumerable.Repeat(new Rectangle(0, 0, 64, 64), workload.Quads).ToList());
+    }
+
+    public static unsafe int Run(bool fullscreen, int frames, string workloadPath, bool smallTexture)
     {
         var workload = Workload.Load(workloadPath);
         WindowRun.Open(fullscreen, "ShortOrder bench: bare");
-        var (texture, sources) = PictureSheet(workload);
+        var (texture, sources) = smallTexture ? SmallPicture(workload) : PictureSheet(workload);
         var face = FontLocator.ForThisMachine().Candidates().Select(c => FontFile.Read(c.Path)).FirstOrDefault(f => f is not null);
         var fonts = new Dictionary<int, Font>();
         foreach (var size in workload.Items.Where(i => i.Text is not null).Select(i => i.PixelSize).Distinct())
@@ -60,6 +72,7 @@ public static class BareFrames
         }
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
+        var screens = workload.Items.Where(i => i.Text is null).Sum(i => (double)i.Width * i.Height) / ((double)width * height);
 
         void Frame()
         {
@@ -85,7 +98,7 @@ public static class BareFrames
 
         var seconds = WindowRun.TimeFrames(frames / 4, frames, Frame);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"frame={seconds} quads={workload.Quads} texts={workload.Texts} peak={WindowRun.PeakBytes()} size={width}x{height}"));
+            $"frame={seconds} quads={workload.Quads} texts={workload.Texts} screens={screens} peak={WindowRun.PeakBytes()} size={width}x{height}"));
         Raylib.CloseWindow();
         return 0;
     }

@@ -59,8 +59,9 @@ public static class GameFrames
         var (tapped, tapBytes) = fullscreen ? (0, 0) : Tapping(driver, Frame);
         Record(world.Drawn, renderer, box.Scale).Save(workloadPath);
         var (drawn, hidden) = renderer.LastFrame;
+        var tally = renderer.Tally;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"frame={seconds} steadyBytes={steady} allocatingFrames={allocating} meanBytes={perFrame.Average()} taps={tapped} tapBytes={tapBytes} drawn={drawn} hidden={hidden} textures={atlas.Sprites.Atlas.Pages.Count} peak={WindowRun.PeakBytes()} size={window.X}x{window.Y}"));
+            $"frame={seconds} steadyBytes={steady} allocatingFrames={allocating} meanBytes={perFrame.Average()} taps={tapped} tapBytes={tapBytes} drawn={drawn} hidden={hidden} quads={tally.Quads} screens={tally.Screens} textures={atlas.Sprites.Atlas.Pages.Count} peak={WindowRun.PeakBytes()} size={window.X}x{window.Y}"));
         atlas.Dispose();
         Raylib.CloseWindow();
         return 0;

@@ -56,21 +56,26 @@ public static class RenderReport
         Child(environment, "game-frames", mode, "8", workload);
         var game = new List<Dictionary<string, string>>();
         var bare = new List<Dictionary<string, string>>();
+        var small = new List<Dictionary<string, string>>();
         for (var round = 0; round < Rounds; round++)
         {
             game.Add(Child(environment, "game-frames", mode, count, workload));
+            small.Add(Child(environment, "bare-frames", mode, count, workload, "small"));
             bare.Add(Child(environment, "bare-frames", mode, count, workload));
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {label}, round {round + 1}: game {Number(game[^1], "frame") * 1000:0.00} ms, bare {Number(bare[^1], "frame") * 1000:0.00} ms a frame"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  {label}, round {round + 1}: game {Number(game[^1], "frame") * 1000:0.00} ms, small-texture floor {Number(small[^1], "frame") * 1000:0.00} ms, sheet floor {Number(bare[^1], "frame") * 1000:0.00} ms a frame"));
         }
-        var gameFrame = Median(game.Select(g => Number(g, "frame")));
-        var bareFrame = Median(bare.Select(b => Number(b, "frame")));
-        var ratio = Median(game.Zip(bare).Select(p => Number(p.First, "frame") / Number(p.Second, "frame")));
         var last = game[^1];
         var floor = bare[^1];
-        yield return [$"frames per second, {label} ({last["size"]}; {floor["quads"]} quads, {floor["texts"]} texts drawn; {last["hidden"]} objects hidden under opaque ones; {last["textures"]} atlas textures)",
-            Fps(gameFrame), Fps(bareFrame), Ratio(ratio), "frame ≤ 1.25×"];
+        yield return [$"frame, {label} ({last["size"]}), against the small-texture floor: the same {floor["quads"]} quads and {floor["texts"]} texts from one 64×64 picture",
+            Fps(Median(game.Select(g => Number(g, "frame")))), Fps(Median(small.Select(b => Number(b, "frame")))), Ratio(Median(game.Zip(small).Select(p => Number(p.First, "frame") / Number(p.Second, "frame")))), "≤ 1.1×"];
+        yield return [$"frame, {label}, against the sheet floor: each quad from its own picture on a 4096-wide texture",
+            Fps(Median(game.Select(g => Number(g, "frame")))), Fps(Median(bare.Select(b => Number(b, "frame")))), Ratio(Median(game.Zip(bare).Select(p => Number(p.First, "frame") / Number(p.Second, "frame")))), "reported"];
+        yield return [$"overdraw, {label}: screens of pixels painted ({last["hidden"]} objects hidden under opaque ones, others cut to what shows)",
+            Plain(Number(last, "screens")), Plain(Number(floor, "screens")), "", "≤ 1.5"];
+        yield return [$"draw calls (quads) of the frame, {label}; {last["textures"]} atlas textures", last["quads"], floor["quads"], "", "reported"];
         yield return [$"peak memory while drawing, {label}", MiB(Median(game.Select(g => Number(g, "peak")))), MiB(Median(bare.Select(b => Number(b, "peak")))),
-            Ratio(Median(game.Zip(bare).Select(p => Number(p.First, "peak") / Number(p.Second, "peak")))), "≤ 1.5×"];
+            Ratio(Median(game.Zip(bare).Select(p => Number(p.First, "peak") / Number(p.Second, "peak")))), "≤ 1.25×"];
         if (!fullscreen)
         {
             yield return ["bytes allocated per steady level frame (median frame of 120)", Bytes(Median(game.Select(g => Number(g, "steadyBytes")))), "", "", "0"];
@@ -234,6 +239,8 @@ public static class RenderReport
     private static string MiB(double bytes) => string.Create(CultureInfo.InvariantCulture, $"{bytes / (1024 * 1024):0} MiB");
 
     private static string Millis(double milliseconds) => string.Create(CultureInfo.InvariantCulture, $"{milliseconds:0} ms");
+
+    private static string Plain(double value) => value.ToString("0.00", CultureInfo.InvariantCulture);
 
     private static string Bytes(double bytes) => string.Create(CultureInfo.InvariantCulture, $"{bytes:0} B");
 }

@@ -13,7 +13,8 @@ namespace ShortOrder.Desktop.Rendering;
 /// order, each in its object's rectangle and rotation. Everything comes from the atlas and is drawn in one
 /// blend mode, premultiplied alpha, so the batch is broken only where the atlas page changes: pictures are
 /// premultiplied, and so are the colours of panels and text. What an opaque picture or panel drawn later
-/// hides completely is not drawn at all. Edges are placed on whole window pixels. Everything is drawn as
+/// hides completely is not drawn at all, and of one it hides in part only the rest is drawn
+/// (<see cref="VisibleParts"/>). Edges are placed on whole window pixels. Everything is drawn as
 /// upright rectangles (rounded panels too, from the atlas's disc), and the few shapes that are not (turned
 /// objects, radial fills) are drawn apart from the rest: software OpenGL draws a batch of rectangles only
 /// much faster than one with a single other shape in it.
@@ -37,7 +38,12 @@ public sealed class SceneRenderer
     private readonly SpriteAtlas _sprites;
     private readonly TextDrawer _text;
     private readonly List<bool> _hidden = new();
-    private readonly List<Cover> _covers = new();
+    private readonly List<CanvasBox> _covers = new();
+    private readonly VisibleParts _parts = new();
+    private readonly DrawTally _tally = new();
+
+    // The place in the drawn list of the object being drawn, whose covered parts are left out; -1 for none.
+    private int _drawing = -1;
     private IReadOnlyList<DrawItem> _items = [];
     private Pointer? _pointer;
     private TextFocus? _typing;
@@ -46,6 +52,7 @@ public sealed class SceneRenderer
     {
         _sprites = sprites;
         _text = text;
+        _text.Tally = _tally;
     }
 
     /// <summary>Real time in seconds, for the caret's blink.</summary>
@@ -61,6 +68,9 @@ public sealed class SceneRenderer
     /// <summary>How many objects the last frame drew, and how many it left out as hidden under opaque ones.</summary>
     public (int Drawn, int Hidden) LastFrame { get; private set; }
 
+    /// <summary>The quads of the last frame and the screens' worth of pixels they painted.</summary>
+    public DrawTally Tally => _tally;
+
     /// <summary>Draws the world's frame; a button held under the pointer looks pressed, one under it shines,
     /// the text input being typed into has a caret, and the control the arrow keys reached its ring.</summary>
     public void Draw(World world)
@@ -68,6 +78,7 @@ public sealed class SceneRenderer
         _pointer = world.Pointer;
         _typing = world.TextFocus;
         _items = world.CollectDrawn();
+        _tally.Clear();
         var hidden = FindHidden();
         var atlas = _sprites.Atlas;
         Raylib.SetShapesTexture(atlas.White.Texture, atlas.White.Source);
@@ -76,9 +87,11 @@ public sealed class SceneRenderer
         {
             if (!_hidden[i])
             {
+                _drawing = i;
                 DrawObject(_items[i].Object);
             }
         }
+        _drawing = -1;
         FocusRing.Draw(world.KeyFocus.Ring);
         Raylib.EndBlendMode();
         LastFrame = (_items.Count - hidden, hidden);
@@ -202,6 +215,7 @@ public sealed class SceneRenderer
     {
         _hidden.Clear();
         _covers.Clear();
+        _parts.Clear(_items.Count);
         for (var i = 0; i < _items.Count; i++)
         {
             _hidden.Add(false);
@@ -211,12 +225,16 @@ public sealed class SceneRenderer
         {
             var o = _items[i].Object;
             var (topLeft, size) = o.WorldRect;
-            var rect = new Cover(topLeft.X, topLeft.Y, topLeft.X + size.X, topLeft.Y + size.Y);
+            var rect = new CanvasBox(topLeft.X, topLeft.Y, topLeft.X + size.X, topLeft.Y + size.Y);
             if (IsCovered(rect))
             {
                 _hidden[i] = true;
                 count++;
                 continue;
+            }
+            if (_covers.Count > 0 && IsCuttable(o, size))
+            {
+                _parts.Cut(i, rect, _covers);
             }
             if (_covers.Count < MaxCovers && size.X * size.Y >= SmallestCover && IsOpaque(o, size))
             {
@@ -227,7 +245,7 @@ public sealed class SceneRenderer
     }
 
     /// <summary>Whether the covers drawn above span the rectangle's whole width and, together, its height.</summary>
-    private bool IsCovered(Cover rect)
+    private bool IsCovered(CanvasBox rect)
     {
         var reached = rect.Top;
         var progress = true;
@@ -261,6 +279,24 @@ public sealed class SceneRenderer
             return image.Sprite is { } sprite ? DrawsOpaque(sprite, size) : image.CornerRadius <= 0;
         }
         return o.GetComponent<SpriteRenderer>() is { Sprite: { } drawn } renderer && renderer.Tint.A == 255 && DrawsOpaque(drawn, size);
+    }
+
+    /// <summary>An upright plain picture or panel, drawn as one quad, which can be drawn in pieces instead.</summary>
+    private bool IsCuttable(SceneObject o, Vector2 size)
+    {
+        if (o.Rotation != 0 || o.WorldScale.X < 0 || o.WorldScale.Y < 0)
+        {
+            return false;
+        }
+        if (o.GetComponent<Image>() is { } image)
+        {
+            if (image.FillMethod != FillMethod.None || image.PreserveAspect || o.GetComponent<SpriteRenderer>() is not null)
+            {
+                return false;
+            }
+            return image.Sprite is { } sprite ? _sprites.Get(sprite.Name, size).Slice <= 0 : image.CornerRadius <= 0;
+        }
+        return o.GetComponent<SpriteRenderer>() is { Sprite: { } drawn } && _sprites.Get(drawn.Name, size).Slice <= 0;
     }
 
     private bool DrawsOpaque(Sprite sprite, Vector2 size)
@@ -374,7 +410,7 @@ public sealed class SceneRenderer
         }
     }
 
-    private static void DrawTexture(SpriteTexture picture, SceneObject o, Vector2 topLeft, Vector2 size, FillMethod method, float amount, Color colour)
+    private void DrawTexture(SpriteTexture picture, SceneObject o, Vector2 topLeft, Vector2 size, FillMethod method, float amount, Color colour)
     {
         var region = picture.Region;
         var texture = region.Texture;
@@ -390,7 +426,7 @@ public sealed class SceneRenderer
                 FillMethod.Vertical => new Rectangle(topLeft.X, topLeft.Y + (size.Y * (1 - amount)), size.X, size.Y * amount),
                 _ => new Rectangle(topLeft.X, topLeft.Y, size.X, size.Y),
             };
-            NinePatch(picture, topLeft, size, shown, colour);
+            NinePatch(picture, topLeft, size, shown, colour, _tally);
             return;
         }
         switch (method)
@@ -404,10 +440,17 @@ public sealed class SceneRenderer
                 break;
             case FillMethod.Radial when amount < 1:
                 StartApart();
+                // A fan of this fill's share of the rectangle, as near as the count needs.
+                _tally.Add(topLeft.X, topLeft.Y, size.X * amount, size.Y);
                 Fan(region, centre, size, amount, o.Rotation, colour);
                 StartApart();
                 break;
             default:
+                if (_parts.IsCut(_drawing))
+                {
+                    DrawPieces(texture, source, topLeft, size, colour);
+                    break;
+                }
                 Quad(texture, source, new Rectangle(centre.X, centre.Y, size.X, size.Y), size / 2, o.Rotation, colour, flip);
                 break;
         }
@@ -420,7 +463,7 @@ public sealed class SceneRenderer
     /// (scaled down only when they would not fit, up when the whole picture grows), the edges and middle stretch.
     /// Only the part inside <paramref name="shown"/> is drawn.
     /// </summary>
-    private static void NinePatch(SpriteTexture picture, Vector2 topLeft, Vector2 size, Rectangle shown, Color colour)
+    private static void NinePatch(SpriteTexture picture, Vector2 topLeft, Vector2 size, Rectangle shown, Color colour, DrawTally tally)
     {
         var region = picture.Region.Source;
         var growth = Math.Min(size.X / picture.DesignSize.X, size.Y / picture.DesignSize.Y);
@@ -442,6 +485,7 @@ public sealed class SceneRenderer
                     continue;
                 }
                 Raylib.DrawTexturePro(picture.Region.Texture, new Rectangle(u0, v0, u1 - u0, v1 - v0), new Rectangle(x0, y0, x1 - x0, y1 - y0), Vector2.Zero, 0, colour);
+                tally.Add(x0, y0, x1 - x0, y1 - y0);
             }
         }
     }
@@ -460,8 +504,34 @@ public sealed class SceneRenderer
         return (a, b, sourceFrom + ((a - from) * perUnit), sourceFrom + ((b - from) * perUnit));
     }
 
-    private static void Quad(Texture2D texture, Rectangle source, Rectangle destination, Vector2 origin, float rotation, Color colour, Vector2 scale)
+    /// <summary>
+    /// The parts of a picture or panel its covers leave showing, each a quad of its own with the matching part
+    /// of the texture; the edges are placed on whole window pixels, as the covers' are.
+    /// </summary>
+    private void DrawPieces(Texture2D texture, Rectangle source, Vector2 topLeft, Vector2 size, Color colour)
     {
+        var scale = Scale;
+        foreach (var piece in _parts.Of(_drawing))
+        {
+            var left = MathF.Round(piece.Left * scale) / scale;
+            var top = MathF.Round(piece.Top * scale) / scale;
+            var right = MathF.Round(piece.Right * scale) / scale;
+            var bottom = MathF.Round(piece.Bottom * scale) / scale;
+            if (right <= left || bottom <= top)
+            {
+                continue;
+            }
+            var u = source.X + ((left - topLeft.X) / size.X * source.Width);
+            var v = source.Y + ((top - topLeft.Y) / size.Y * source.Height);
+            var part = new Rectangle(u, v, (right - left) / size.X * source.Width, (bottom - top) / size.Y * source.Height);
+            Raylib.DrawTexturePro(texture, part, new Rectangle(left, top, right - left, bottom - top), Vector2.Zero, 0, colour);
+            _tally.Add(left, top, right - left, bottom - top);
+        }
+    }
+
+    private void Quad(Texture2D texture, Rectangle source, Rectangle destination, Vector2 origin, float rotation, Color colour, Vector2 scale)
+    {
+        _tally.Add(destination.X - origin.X, destination.Y - origin.Y, destination.Width, destination.Height);
         // A negative scale mirrors the picture, as a flipped object would be.
         if (scale.X < 0)
         {
@@ -488,6 +558,7 @@ public sealed class SceneRenderer
                 break;
             case FillMethod.Radial when amount < 1:
                 StartApart();
+                _tally.Add(topLeft.X, topLeft.Y, size.X * amount, size.Y);
                 Fan(_sprites.Atlas.White, topLeft + (size / 2), size, amount, o.Rotation, colour);
                 StartApart();
                 return;
@@ -497,8 +568,15 @@ public sealed class SceneRenderer
         {
             return;
         }
+        if (o.Rotation == 0 && image.CornerRadius <= 0 && _parts.IsCut(_drawing))
+        {
+            var white = _sprites.Atlas.White;
+            DrawPieces(white.Texture, white.Source, topLeft, size, colour);
+            return;
+        }
         if (o.Rotation != 0 || image.CornerRadius <= 0)
         {
+            _tally.Add(topLeft.X, topLeft.Y, size.X, size.Y);
             Raylib.DrawRectanglePro(new Rectangle(topLeft.X + (size.X / 2), topLeft.Y + (size.Y / 2), size.X, size.Y), size / 2, o.Rotation, colour);
             return;
         }
@@ -523,6 +601,7 @@ public sealed class SceneRenderer
                 {
                     Raylib.DrawTexturePro(atlas.Disc.Texture, new Rectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]),
                         new Rectangle(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]), Vector2.Zero, 0, colour);
+                    _tally.Add(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
                 }
             }
         }
@@ -572,7 +651,6 @@ public sealed class SceneRenderer
         _text.Draw(caret.Length == 0 ? input.Text : input.Text + caret, size.Y * 0.45f, InputText, TextAlign.Left, null, topLeft + inset, size - (2 * inset));
     }
 
-    private readonly record struct Cover(float Left, float Top, float Right, float Bottom);
 
     private enum BarSide
     {

@@ -23,6 +23,9 @@ public sealed class TextDrawer
     /// <summary>Window pixels per canvas pixel: the size letters are rasterized at.</summary>
     public float Scale { get; set; } = 1;
 
+    /// <summary>Where the letters drawn are counted, if anywhere.</summary>
+    public DrawTally? Tally { get; set; }
+
     /// <summary>Draws in the premultiplied blend mode, with canvas coordinates mapped to the window.</summary>
     public void Draw(string text, float fontSize, Rgba colour, TextAlign align, Rgba? outline, Vector2 topLeft, Vector2 size)
     {
@@ -107,6 +110,7 @@ public sealed class TextDrawer
             {
                 var at = new Rectangle((x + glyph.OffsetX) / scale, (y + glyph.OffsetY) / scale, source.Width / scale, source.Height / scale);
                 Raylib.DrawTexturePro(glyph.Region.Texture, source, at, Vector2.Zero, 0, tint);
+                Tally?.Add(at.X, at.Y, at.Width, at.Height);
             }
             x += glyph.Advance;
         }

@@ -289,9 +289,12 @@ public sealed class LevelServing(
         // NOTE: the single-precision fill is compared in double precision, so the float nearest 0.9
         // (just below it) does not light the third star.
         double fill = model.Progress;
-        LightStar(hud.starOne, fill, 0.3);
-        LightStar(hud.starTwo, fill, 0.6);
-        LightStar(hud.starThree, fill, 0.9);
+        var lit = fill >= 0.9 ? 3 : fill >= 0.6 ? 2 : fill >= 0.3 ? 1 : 0;
+        for (var star = model.StarsLit + 1; star <= lit; star++)
+        {
+            LightStar(star switch { 1 => hud.starOne, 2 => hud.starTwo, _ => hud.starThree });
+        }
+        model.StarsLit = Math.Max(model.StarsLit, lit);
         paid(temp, recipeValue, tipPaid);
     }
 
@@ -306,16 +309,13 @@ public sealed class LevelServing(
         return 0f;
     }
 
-    private static void LightStar(SceneObject star, double fill, double threshold)
+    private static void LightStar(SceneObject star)
     {
-        if (fill >= threshold && !star.ActiveSelf)
+        star.Show();
+        if (star.GetComponent<ScaleTween>() is { } pop)
         {
-            star.Show();
-            if (star.GetComponent<ScaleTween>() is { } pop)
-            {
-                pop.ResetToBeginning();
-                pop.PlayForward();
-            }
+            pop.ResetToBeginning();
+            pop.PlayForward();
         }
     }
 
