@@ -40,6 +40,8 @@ public static class GalleryScreens
         new("market-free-coins", s => s.Level(3, play: true).Wait(2).Tap("MarketButton").Wait(1.5).Tap("Market/RewardedVideo").Wait(6).DismissHouseAd().Wait(1.5), "GetCoinPanel", "OkButton"),
         new("pause", s => s.Level(3, play: true).Wait(3).Tap("PauseButton").Wait(1).DismissHouseAd().Wait(1), "PauseDialog", "ResumeButton", "HomeButton"),
         new("level-pass", s => Passed(s, rateUsBefore: false).Wait(3), "LevelPass", "NextButton", "ReplayButton"),
+        // NEXT on the pass panel: the grid with the next level framed and the keyboard's ring on it.
+        new("level-next", s => Passed(FirstLevelOpen(s), rateUsBefore: false).Wait(3).Tap("NextButton").DismissHouseAd().Wait(1.5), "Levels", "Level2/NextMark"),
         new("rate-us", s => Passed(s, rateUsBefore: true).Wait(1.5), "RateUsDialog", "RateButton", "LaterButton"),
         // The pause dialog is where the level asks for a card.
         new("house-ad", s => s.Level(3, play: true).Wait(3).Tap("PauseButton").Wait(1), "HouseCard/Panel", "Countdown"),
@@ -66,6 +68,13 @@ public static class GalleryScreens
         PrefKeys.UnlockTomato.Set(1);
         PrefKeys.UnlockLettuce.Set(1);
         PrefKeys.UnlockedLevels.Set(30);
+        return s;
+    }
+
+    // A fresh save as the grid leaves it: the first level open, so passing it opens the second.
+    private static GalleryStage FirstLevelOpen(GalleryStage s)
+    {
+        PrefKeys.UnlockedLevels.Set(1);
         return s;
     }
 

@@ -103,7 +103,8 @@ public static partial class GameplayBuilder
     // A caption on the left of the card and its value on the right.
     private static Label Row(SceneObject card, string caption, string name, float y)
     {
-        Text(card, name + "Caption", caption, 530, y, 220, 32, 22, Ink, TextAlign.Left);
+        // As wide as the room left of the values: at a small window's size letters take a little more of it.
+        Text(card, name + "Caption", caption, 550, y, 260, 32, 22, Ink, TextAlign.Left);
         return Text(card, name, "0", 760, y, 140, 32, 24, Ink, TextAlign.Right);
     }
 

@@ -21,7 +21,7 @@ public abstract class GrillSlot : Behaviour
     public const string CookingBarBackName = "CookingBarBG";
 
     /// <summary>True once the item has burned; false again each time the slot is shown.</summary>
-    public bool IsBurn;
+    public bool IsBurn => State.Phase == CookingPhase.Burned;
 
     /// <summary>Look of the bar while cooking.</summary>
     public Sprite? progressBar;
@@ -73,7 +73,6 @@ public abstract class GrillSlot : Behaviour
     protected override void OnShown()
     {
         CancelInvoke();
-        IsBurn = false;
         SetButton(false);
         SetPicture(RawPicture);
         _bar?.Object.Show();
@@ -130,7 +129,6 @@ public abstract class GrillSlot : Behaviour
     {
         State.BurnUp();
         SetPicture(BurnedPicture);
-        IsBurn = true;
         Bar = 1f;
         SetBarSprite(progressBar);
         _bar?.Object.Hide();

@@ -166,6 +166,9 @@ public sealed partial class Gameplay : BaseMenu, IKitchenLevel, IShopLevel
         targetCoins.Text = Text(Model.Goal);
         targetCoinsForStars.Text = Model.StarTarget.ToString(System.Globalization.CultureInfo.InvariantCulture);
         levelProgressBar.FillAmount = Model.Progress;
+        starOne.SetActive(Model.StarsLit >= 1);
+        starTwo.SetActive(Model.StarsLit >= 2);
+        starThree.SetActive(Model.StarsLit >= 3);
     }
 
     private static string Text(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);

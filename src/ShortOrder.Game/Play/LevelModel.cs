@@ -15,6 +15,7 @@ public sealed class LevelModel
     private int _goal;
     private float _starTarget;
     private float _progress;
+    private int _starsLit;
 
     /// <summary>The patience of the customer at each window: [0] right, [1] middle, [2] left.</summary>
     public IReadOnlyList<CustomerPatience> Patience { get; } = new[] { new CustomerPatience(), new CustomerPatience(), new CustomerPatience() };
@@ -78,6 +79,13 @@ public sealed class LevelModel
         set => Set(ref _progress, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f));
     }
 
+    /// <summary>The stars lit on the progress bar so far, 0 to 3; a payment lights those whose mark the bar reaches.</summary>
+    public int StarsLit
+    {
+        get => _starsLit;
+        set => Set(ref _starsLit, Math.Clamp(value, 0, 3));
+    }
+
     /// <summary>Every customer has come and gone and the level has been judged; the rewarded extra customer reopens it.</summary>
     public bool Ended { get; set; }
 
@@ -104,6 +112,7 @@ public sealed class LevelModel
         _goal = 0;
         _starTarget = 0;
         _progress = 0;
+        _starsLit = 0;
         Changed?.Invoke();
     }
 

@@ -80,17 +80,17 @@ public sealed class LevelResults(Behaviour screen, LevelModel model, LevelLayout
         layout.Dialogs.levelPass_EarnedCoins.Text = Text(earned);
         var level = Game.currentLevel;
         var best = PrefKeys.Stars(level);
-        if (layout.Hud.starOne.ActiveSelf)
+        if (model.StarsLit >= 1)
         {
             ShowStar(layout.Dialogs.levelPass_Star1, FirstStarAfter);
             RaiseStars(best, 1);
         }
-        if (layout.Hud.starTwo.ActiveSelf)
+        if (model.StarsLit >= 2)
         {
             ShowStar(layout.Dialogs.levelPass_Star2, SecondStarAfter);
             RaiseStars(best, 2);
         }
-        if (layout.Hud.starThree.ActiveSelf)
+        if (model.StarsLit >= 3)
         {
             ShowStar(layout.Dialogs.levelPass_Star3, ThirdStarAfter);
             RaiseStars(best, 3);

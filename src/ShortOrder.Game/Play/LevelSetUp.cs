@@ -25,6 +25,7 @@ public sealed class LevelSetUp(Behaviour screen, LevelModel model, LevelLayout l
     {
         model.NotLost = 0;
         model.Tips = 0;
+        model.StarsLit = 0;
         layout.Hud.starOne.Hide();
         layout.Hud.starTwo.Hide();
         layout.Hud.starThree.Hide();

@@ -23,6 +23,7 @@ public sealed class KeyFocus
     private readonly Dictionary<int, SceneObject> _lastInGroup = new();
     private SceneObject? _focused;
     private bool _ringShown;
+    private SceneObject? _offered;
     private bool _stations;
 
     internal KeyFocus(World world) => _world = world;
@@ -32,10 +33,14 @@ public sealed class KeyFocus
 
     public void HideRing() => _ringShown = false;
 
-    /// <summary>Puts the focus, ring shown, on a control a screen offers first, so the next Enter or Space works it.</summary>
+    /// <summary>
+    /// Puts the focus, ring shown, on a control a screen offers first, so the next Enter or Space works it,
+    /// even after a mouse move has hidden the ring; an arrow key takes the offer back.
+    /// </summary>
     public void FocusOn(SceneObject control)
     {
         _focused = control;
+        _offered = control;
         _ringShown = true;
     }
 
@@ -101,6 +106,7 @@ public sealed class KeyFocus
     /// <summary>Moves the focus to the nearest control in the direction; the first move only shows the ring.</summary>
     public void Move(Vector2 direction)
     {
+        _offered = null;
         if (Ring is not { } from)
         {
             Show();
@@ -194,6 +200,11 @@ public sealed class KeyFocus
     /// <summary>Works the focused control as a tap would (a station as its key does); with no ring shown, shows it instead.</summary>
     public bool Activate()
     {
+        if (Ring is null && _offered is { } offered && ReferenceEquals(offered, _focused) && IsCandidate(offered))
+        {
+            _ringShown = true;
+        }
+        _offered = null;
         if (Ring is not { } focused)
         {
             Show();

@@ -71,6 +71,8 @@ public sealed class RetryAndNextTests
         Assert.Equal(["Level2"], driver.Find(Grid).Children.Where(t => t.FindChild("NextMark") is { ActiveSelf: true }).Select(t => t.Name));
         if (key is { } pressed)
         {
+            // The mouse moved since (closing a card, say): the ring steps aside, yet the first key still starts the level.
+            driver.World.Pointer.Move(new System.Numerics.Vector2(40, 680));
             driver.PressKey(pressed);
         }
         else

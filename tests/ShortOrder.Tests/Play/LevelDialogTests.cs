@@ -41,7 +41,7 @@ public sealed class LevelDialogTests
         var saved = new SavedValues();
         var level = LevelFixture.Create(prefs: saved, store: s => s.SetInt(PrefKeys.UnlockedLevels.Key, 1));
         var gameplay = level.Play(1, 1);
-        gameplay.starOne.Show();
+        gameplay.Model.StarsLit = 1;
         level.ServeAllAtRight();
 
         Assert.True(level.Driver.IsShown("LevelPass"));

@@ -159,8 +159,7 @@ public sealed class LevelFlowTests
             s.SetInt(PrefKeys.Stars(3).Key, 1);
         });
         var gameplay = level.Play(3, 1);
-        gameplay.starOne.Show();
-        gameplay.starTwo.Show();
+        gameplay.Model.StarsLit = 2;
         level.ServeAllAtRight();
         var end = level.Driver.Time;
 
