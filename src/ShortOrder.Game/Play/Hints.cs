@@ -280,8 +280,8 @@ public sealed class Hints : Behaviour
                     continue;
                 }
                 // The caption must leave the target itself in sight.
-                var hidesTarget = Overlaps((centre - (shape / 2), shape), hint.Target.WorldRect) ? 1 : 0;
-                var covers = arrowCovers + StationsCovered(centre, shape, hint.Target) + (MarksCovered(centre, shape, hint.Target) * 10) + hidesTarget;
+                var hidesTarget = Overlaps((centre - (shape / 2), shape), hint.Target.WorldRect) ? 50 : 0;
+                var covers = arrowCovers + StationsCovered(centre, shape, hint.Target) + (MarksCovered(centre, shape, hint.Target) * 2) + hidesTarget;
                 if (covers < fewest)
                 {
                     (arrow, bubble, bubbleSize, pointing, fewest) = (at, centre, shape, towards, covers);

@@ -20,9 +20,10 @@ public static class SettingsPanelBuilder
     public const int Layer = 90;
 
     private const float CardWidth = 760;
-    private const float CardHeight = 680;
-    private const float CardTop = 14;
-    private const float FirstRowY = 178;
+    private const float CardHeight = 668;
+    // Clear of the slim strip along the bottom of the start screen.
+    private const float CardTop = 8;
+    private const float FirstRowY = 170;
     private const float RowPitch = 50;
     // The names start inside the card's inner border, and the controls end inside it.
     private const float NameLeft = 314;
