@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using ShortOrder.Desktop.Gallery;
 using ShortOrder.Desktop.Hosting;
 
 namespace ShortOrder.RenderBench;
@@ -31,6 +32,7 @@ public static class RenderReport
                 rows.AddRange(StartRows(display, work, builds, output));
             }
             rows.AddRange(CampaignRows(output));
+            rows.AddRange(ScreenRows());
             output.WriteLine();
             output.WriteLine("| figure | game | bare loop | game / bare | goal |");
             output.WriteLine("|---|---|---|---|---|");
@@ -155,6 +157,22 @@ public static class RenderReport
         var line = File.ReadLines(log).LastOrDefault(l => l.Contains(StartClock.Mark, StringComparison.Ordinal))
             ?? throw new InvalidOperationException($"No first frame in {log}: {File.ReadAllText(log)}");
         return line[(line.IndexOf(StartClock.Mark, StringComparison.Ordinal) + StartClock.Mark.Length)..].Trim().Split(' ')[0];
+    }
+
+    // The screens a player spends time on: the first level with its hints, the busy level, the menus, the
+    // grid, the market, the shop, the settings and a card.
+    private static readonly string[] MeasuredScreens = ["level-hint", "level-play", "start", "level-selection", "market", "upgrade-shop", "settings", "house-ad"];
+
+    /// <summary>Bytes a second on each screen allocates frame by frame, with nothing tapped (the world's step and drawn list).</summary>
+    private static IEnumerable<string[]> ScreenRows()
+    {
+        foreach (var name in MeasuredScreens)
+        {
+            var bytes = ScreenAllocations.Measure(GalleryScreens.All.Single(s => s.Name == name), 60);
+            var sorted = bytes.Order().ToArray();
+            yield return [$"bytes allocated per frame on '{name}' (median of 60; frames that allocate at all; the most one did)",
+                string.Create(CultureInfo.InvariantCulture, $"{sorted[30]} B; {bytes.Count(b => b > 0)} of 60; {sorted[^1]} B"), "", "", "0"];
+        }
     }
 
     /// <summary>One campaign, levels 1 to 50 from a fresh install, cold (the first run in its process) and warm (after it).</summary>

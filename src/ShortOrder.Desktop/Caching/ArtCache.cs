@@ -136,6 +136,10 @@ public sealed class ArtCache
             w.Float(e.DesignSize.Y);
             w.Float(e.Slice);
             w.Flag(e.Opaque);
+            w.Float(e.Core.Left);
+            w.Float(e.Core.Top);
+            w.Float(e.Core.Right);
+            w.Float(e.Core.Bottom);
         }
         w.Flag(compression is not null);
         foreach (var page in atlas.Pages)
@@ -183,7 +187,7 @@ public sealed class ArtCache
             var width = r.Int(1, pageWidth - x);
             var height = r.Int(1, pageHeight - y);
             var design = new Vector2(r.Float(0, MaxSide), r.Float(0, MaxSide));
-            entries[name] = new AtlasEntry(page, x, y, width, height, design, r.Float(0, MaxSide), r.Flag());
+            entries[name] = new AtlasEntry(page, x, y, width, height, design, r.Float(0, MaxSide), r.Flag(), new CanvasBox(r.Float(0, 1), r.Float(0, 1), r.Float(0, 1), r.Float(0, 1)));
         }
         var compressed = r.Flag();
         // The pages are as large as the header says, and nothing else follows: checked before they are allocated.

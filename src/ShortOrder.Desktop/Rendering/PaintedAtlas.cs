@@ -46,6 +46,7 @@ public sealed class PaintedAtlas
         }
         var pages = packers.Select(p => new AtlasPage(p.Width, p.UsedHeight, new byte[p.Width * p.UsedHeight * 4])).ToList();
         var opaque = new bool[placed.Count];
+        var cores = new CanvasBox[placed.Count];
         var buffers = ArrayPool<float>.Create(1 << 26, Environment.ProcessorCount);
         Parallel.For(0, placed.Count, i =>
         {
@@ -53,12 +54,13 @@ public sealed class PaintedAtlas
             var page = pages[p.Page];
             book.PaintInto(p.Art, scale, page.Pixels, page.Width * 4, p.X, p.Y, buffers);
             opaque[i] = Extrude(page, p.X, p.Y, p.Width, p.Height);
+            cores[i] = opaque[i] ? default : OpaqueCore(page, p.X, p.Y, p.Width, p.Height);
         });
         var entries = new Dictionary<string, AtlasEntry>(StringComparer.Ordinal);
         for (var i = 0; i < placed.Count; i++)
         {
             var p = placed[i];
-            entries[p.Name] = new AtlasEntry(p.Page, p.X, p.Y, p.Width, p.Height, new Vector2(p.Art.Width, p.Art.Height), p.Art.Slice, opaque[i]);
+            entries[p.Name] = new AtlasEntry(p.Page, p.X, p.Y, p.Width, p.Height, new Vector2(p.Art.Width, p.Art.Height), p.Art.Slice, opaque[i], cores[i]);
         }
         return new PaintedAtlas(scale, pages, entries);
     }
@@ -76,6 +78,80 @@ public sealed class PaintedAtlas
         packers.Add(fresh);
         var (fx, fy) = fresh.Place(width, height)!.Value;
         return (packers.Count - 1, fx, fy);
+    }
+
+    /// <summary>
+    /// The largest of the opaque bands grown from a few points across a picture (its middle, and a third of the
+    /// way in from each side): the run of opaque pixels along the point's row, grown up and down while every
+    /// pixel of it stays opaque, and moved in by two texels on each side, so filtering at its edge reads opaque
+    /// texels only. In fractions of the picture's size; empty where none covers a sixteenth of it.
+    /// </summary>
+    public static CanvasBox OpaqueCore(AtlasPage page, int x, int y, int width, int height)
+    {
+        var best = default(CanvasBox);
+        if (width <= 4 * CoreInset || height <= 4 * CoreInset)
+        {
+            return best;
+        }
+        foreach (var row in (ReadOnlySpan<int>)[height / 2, height / 3, 2 * height / 3])
+        {
+            foreach (var column in (ReadOnlySpan<int>)[width / 2, width / 3, 2 * width / 3])
+            {
+                if (BandFrom(page, x, y, width, height, column, row) is var band && band.Width * band.Height > best.Width * best.Height)
+                {
+                    best = band;
+                }
+            }
+        }
+        return best.Width * best.Height >= 1f / 16 ? best : default;
+    }
+
+    private const int CoreInset = 2;
+
+    private static CanvasBox BandFrom(AtlasPage page, int x, int y, int width, int height, int column, int row)
+    {
+        var pixels = page.Pixels.AsSpan();
+        var stride = page.Width * 4;
+        if (!Opaque(pixels, stride, x + column, y + row))
+        {
+            return default;
+        }
+        var left = column;
+        var right = column;
+        while (left > 0 && Opaque(pixels, stride, x + left - 1, y + row))
+        {
+            left--;
+        }
+        while (right < width - 1 && Opaque(pixels, stride, x + right + 1, y + row))
+        {
+            right++;
+        }
+        var top = row;
+        var bottom = row;
+        while (top > 0 && RowOpaque(pixels, stride, x + left, x + right, y + top - 1))
+        {
+            top--;
+        }
+        while (bottom < height - 1 && RowOpaque(pixels, stride, x + left, x + right, y + bottom + 1))
+        {
+            bottom++;
+        }
+        var band = new CanvasBox((left + CoreInset) / (float)width, (top + CoreInset) / (float)height, (right + 1 - CoreInset) / (float)width, (bottom + 1 - CoreInset) / (float)height);
+        return band.Width > 0 && band.Height > 0 ? band : default;
+    }
+
+    private static bool Opaque(ReadOnlySpan<byte> pixels, int stride, int x, int y) => pixels[(y * stride) + (x * 4) + 3] == 255;
+
+    private static bool RowOpaque(ReadOnlySpan<byte> pixels, int stride, int from, int to, int y)
+    {
+        for (var x = from; x <= to; x++)
+        {
+            if (!Opaque(pixels, stride, x, y))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>Repeats a picture's edge pixels into its padding; true when every pixel of it is opaque.</summary>

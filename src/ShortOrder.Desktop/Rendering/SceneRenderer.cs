@@ -31,9 +31,10 @@ public sealed class SceneRenderer
     // Alpha 0 in the premultiplied blend adds the colour without darkening what is beneath.
     private static readonly Color Shine = new(100, 92, 84, 0);
 
-    // Only cover this large (a hundredth of the canvas) hides others, which keeps the check short.
-    private const float SmallestCover = VirtualCanvas.Width * VirtualCanvas.Height / 100f;
-    private const int MaxCovers = 32;
+    // Only cover this large (a four-hundredth of the canvas: a drawer's front) hides or cuts others, which
+    // keeps the checks short.
+    private const float SmallestCover = VirtualCanvas.Width * VirtualCanvas.Height / 400f;
+    private const int MaxCovers = 64;
 
     private readonly SpriteAtlas _sprites;
     private readonly TextDrawer _text;
@@ -236,9 +237,16 @@ public sealed class SceneRenderer
             {
                 _parts.Cut(i, rect, _covers);
             }
-            if (_covers.Count < MaxCovers && size.X * size.Y >= SmallestCover && IsOpaque(o, size))
+            if (_covers.Count < MaxCovers && size.X * size.Y >= SmallestCover)
             {
-                _covers.Add(rect);
+                if (IsOpaque(o, size))
+                {
+                    _covers.Add(rect);
+                }
+                else if (CoreOf(o, size) is { } core && core.Width * core.Height >= SmallestCover)
+                {
+                    _covers.Add(core);
+                }
             }
         }
         return count;
@@ -279,6 +287,34 @@ public sealed class SceneRenderer
             return image.Sprite is { } sprite ? DrawsOpaque(sprite, size) : image.CornerRadius <= 0;
         }
         return o.GetComponent<SpriteRenderer>() is { Sprite: { } drawn } renderer && renderer.Tint.A == 255 && DrawsOpaque(drawn, size);
+    }
+
+    /// <summary>Where an upright picture drawn whole and in full colour hides what is beneath it though it is not opaque all over: its opaque core, on the canvas.</summary>
+    private CanvasBox? CoreOf(SceneObject o, Vector2 size)
+    {
+        if (o.Rotation != 0 || o.WorldScale.X < 0 || o.WorldScale.Y < 0 || StateTint(o).A != 255)
+        {
+            return null;
+        }
+        Sprite? sprite = null;
+        if (o.GetComponent<Image>() is { } image)
+        {
+            if (image.Tint.A != 255 || image.FillMethod != FillMethod.None || image.PreserveAspect)
+            {
+                return null;
+            }
+            sprite = image.Sprite;
+        }
+        else if (o.GetComponent<SpriteRenderer>() is { Tint.A: 255 } renderer)
+        {
+            sprite = renderer.Sprite;
+        }
+        if (sprite is null || _sprites.Get(sprite.Name, size) is not { Slice: <= 0, Core: { Width: > 0 } core })
+        {
+            return null;
+        }
+        var (topLeft, _) = o.WorldRect;
+        return new CanvasBox(topLeft.X + (core.Left * size.X), topLeft.Y + (core.Top * size.Y), topLeft.X + (core.Right * size.X), topLeft.Y + (core.Bottom * size.Y));
     }
 
     /// <summary>An upright plain picture or panel, drawn as one quad, which can be drawn in pieces instead.</summary>

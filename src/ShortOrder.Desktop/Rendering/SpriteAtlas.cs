@@ -37,7 +37,7 @@ public sealed class SpriteAtlas : IDisposable
         _atlas = new TextureAtlas(painted, SpareRows(painted.Scale));
         foreach (var (name, entry) in painted.Entries)
         {
-            _sprites[name] = new SpriteTexture(_atlas.RegionOf(entry), entry.DesignSize, entry.Slice, entry.Opaque);
+            _sprites[name] = new SpriteTexture(_atlas.RegionOf(entry), entry.DesignSize, entry.Slice, entry.Opaque, entry.Core);
         }
     }
 

@@ -152,14 +152,18 @@ public sealed class ColaAndJuice : Behaviour
 
     private static bool LevelEnded => KitchenLevel.Current?.LevelEnded == true;
 
+    // The machine's progress, 0 to 1 as its bar shows it; the bar is written from it.
+    private float _fill;
+
     private float Fill
     {
-        get => InnerImage?.GetComponent<Image>()?.FillAmount ?? 0f;
+        get => _fill;
         set
         {
+            _fill = Math.Clamp(value, 0f, 1f);
             if (InnerImage?.GetComponent<Image>() is { } image)
             {
-                image.FillAmount = value;
+                image.FillAmount = _fill;
             }
         }
     }

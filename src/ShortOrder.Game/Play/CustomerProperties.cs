@@ -42,6 +42,16 @@ public sealed class CustomerProperties : Component
     /// <summary>Recipe type of the customer now at this window; serving matches against these slots only.</summary>
     public int CurrentRecipeType;
 
+    // Which items of the current recipe have been handed over, in the recipe's order; a served item's
+    // picture is hidden from it.
+    private readonly bool[] _served = new bool[3];
+
+    /// <summary>Whether the recipe's item at <paramref name="item"/> (0 for its first) has been served.</summary>
+    public bool IsServed(int item) => _served[item];
+
+    /// <summary>The recipe's item at <paramref name="item"/> has been handed over.</summary>
+    public void Serve(int item) => _served[item] = true;
+
     /// <summary>The six containers in slot order: one, two-first, two-second, three-first, three-second, three-third.</summary>
     public IEnumerable<SceneObject?> Containers =>
         new[] { typeOne_FirstItem, typeTwo_FirstItem, typeTwo_SecondItem, typeThree_FirstItem, typeThree_SecondItem, typeThree_ThirdItem };
@@ -54,9 +64,10 @@ public sealed class CustomerProperties : Component
             typeThree_FirstItemMatchedTick, typeThree_SecondItemMatchedTick, typeThree_ThirdItemMatchedTick,
         };
 
-    /// <summary>Forgets the wanted items between customers.</summary>
+    /// <summary>Forgets the wanted items, and which were served, between customers.</summary>
     public void ClearSelection()
     {
+        Array.Clear(_served);
         typeOne_FirstItemSelected = null;
         typeTwo_FirstItemSelected = null;
         typeTwo_SecondItemSelected = null;

@@ -220,6 +220,7 @@ public sealed class LevelRecipes(Behaviour screen, LevelModel model, WindowsLayo
 
     private void ShowRecipe(CustomerProperties props, MyCustomer record)
     {
+        props.ClearSelection();
         switch (record.type)
         {
             case 1:

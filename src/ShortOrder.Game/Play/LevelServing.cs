@@ -130,17 +130,17 @@ public sealed class LevelServing(
             case 3:
                 var three = new Slot[]
                 {
-                    new(props.typeThree_FirstItemSelected, props.typeThree_FirstItemMatchedTick, b => recipes.recipeoffThree_C1 = b, recipes.TurnOffRecipeThree_C1),
-                    new(props.typeThree_SecondItemSelected, props.typeThree_SecondItemMatchedTick, b => recipes.recipeoffThree_C2 = b, recipes.TurnOffRecipeThree_C2),
-                    new(props.typeThree_ThirdItemSelected, props.typeThree_ThirdItemMatchedTick, b => recipes.recipeoffThree_C3 = b, recipes.TurnOffRecipeThree_C3),
+                    new(0, props.typeThree_FirstItemSelected, props.typeThree_FirstItemMatchedTick, b => recipes.recipeoffThree_C1 = b, recipes.TurnOffRecipeThree_C1),
+                    new(1, props.typeThree_SecondItemSelected, props.typeThree_SecondItemMatchedTick, b => recipes.recipeoffThree_C2 = b, recipes.TurnOffRecipeThree_C2),
+                    new(2, props.typeThree_ThirdItemSelected, props.typeThree_ThirdItemMatchedTick, b => recipes.recipeoffThree_C3 = b, recipes.TurnOffRecipeThree_C3),
                 };
                 ServeFromSlots(itemOne, itemTwo, customer, props, code, three);
                 break;
             case 2:
                 var two = new Slot[]
                 {
-                    new(props.typeTwo_FirstItemSelected, props.typeTwo_FirstItemMatchedTick, b => recipes.recipeoffTwo_C1 = b, recipes.TurnOffRecipeTwo_C1),
-                    new(props.typeTwo_SecondItemSelected, props.typeTwo_SecondItemMatchedTick, b => recipes.recipeoffTwo_C2 = b, recipes.TurnOffRecipeTwo_C2),
+                    new(0, props.typeTwo_FirstItemSelected, props.typeTwo_FirstItemMatchedTick, b => recipes.recipeoffTwo_C1 = b, recipes.TurnOffRecipeTwo_C1),
+                    new(1, props.typeTwo_SecondItemSelected, props.typeTwo_SecondItemMatchedTick, b => recipes.recipeoffTwo_C2 = b, recipes.TurnOffRecipeTwo_C2),
                 };
                 ServeFromSlots(itemOne, itemTwo, customer, props, code, two);
                 break;
@@ -155,8 +155,8 @@ public sealed class LevelServing(
 
     private static bool Wants(SceneObject picture, string code) => picture.GetComponent<ItemName>()?.recipeName == code;
 
-    /// <summary>One item of a two- or three-item recipe: its picture, its served tick, and the delayed hide of the bubble when it is served last.</summary>
-    private readonly record struct Slot(SceneObject? Picture, SceneObject? Tick, Action<SceneObject> RememberBubble, Action HideBubble);
+    /// <summary>One item of a two- or three-item recipe: its place in the recipe, its picture, its served tick, and the delayed hide of the bubble when it is served last.</summary>
+    private readonly record struct Slot(int Item, SceneObject? Picture, SceneObject? Tick, Action<SceneObject> RememberBubble, Action HideBubble);
 
     private void ServeFromSlots(
         SceneObject itemOne,
@@ -168,8 +168,8 @@ public sealed class LevelServing(
     {
         foreach (var slot in slots)
         {
-            // A served item's picture is hidden, so an order of two equal items takes one at a time.
-            if (slot.Picture is { ActiveSelf: true } picture && Wants(picture, code))
+            // An item served is not wanted again, so an order of two equal items takes one at a time.
+            if (slot.Picture is { } picture && !props.IsServed(slot.Item) && Wants(picture, code))
             {
                 ServePart(itemOne, bubble, customer, props, picture, slot, slots.Length);
                 return;
@@ -187,6 +187,7 @@ public sealed class LevelServing(
         int items)
     {
         MyBool = true;
+        props.Serve(slot.Item);
         var served = items == 2 ? ++props.recipeTypeTwoCount : ++props.recipeTypeThreeCount;
         if (served < items)
         {

@@ -36,4 +36,30 @@ public sealed class AtlasPackingTests
 
         Assert.Equal(opaque, atlas.Entries[name].Opaque);
     }
+
+    [Fact]
+    public void A_pictures_opaque_core_holds_only_opaque_pixels_with_a_margin_for_filtering()
+    {
+        var atlas = PaintedAtlas.Paint(ArtBook.CreateDefault(), 1f);
+        var cored = atlas.Entries.Where(e => e.Value.Core.Width > 0).ToList();
+
+        // The stations over the table and the customers in the windows hide what is beneath their middles.
+        Assert.Contains(cored, e => e.Key == "recipe-bubble");
+        Assert.DoesNotContain(cored, e => e.Value.Opaque);
+        foreach (var (name, entry) in cored)
+        {
+            var page = atlas.Pages[entry.Page];
+            var left = (int)MathF.Round(entry.Core.Left * entry.Width) - 2;
+            var right = (int)MathF.Round(entry.Core.Right * entry.Width) + 2;
+            var top = (int)MathF.Round(entry.Core.Top * entry.Height) - 2;
+            var bottom = (int)MathF.Round(entry.Core.Bottom * entry.Height) + 2;
+            for (var y = Math.Max(0, top); y < Math.Min(entry.Height, bottom); y++)
+            {
+                for (var x = Math.Max(0, left); x < Math.Min(entry.Width, right); x++)
+                {
+                    Assert.True(page.Pixels![(((entry.Y + y) * page.Width) + entry.X + x) * 4 + 3] == 255, $"{name} is not opaque at ({x}, {y}) in its core");
+                }
+            }
+        }
+    }
 }
