@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.IO.Compression;
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using ShortOrder.Desktop.Art;
 using ShortOrder.Desktop.Rendering;
@@ -65,13 +66,26 @@ public sealed class ArtCache
         var painted = PaintedAtlas.Paint(_book, scale);
         if (path is not null)
         {
+            var writing = new StrongBox<PaintedAtlas?>(painted);
             lock (_writes)
             {
-                _writes.Add(Task.Run(() => CacheFile.Write(path, key, w => Write(w, painted, compression: null), _log)));
+                _writes.Add(Task.Run(() =>
+                {
+                    CacheFile.Write(path, key, w => Write(w, writing.Value!, compression: null), _log);
+                    writing.Value = null;
+                    GiveBack();
+                }));
             }
         }
         return painted;
     }
+
+    /// <summary>
+    /// Painting leaves its pages (once uploaded and written) and its working buffers behind, tens of megabytes
+    /// the collector would keep for a long while: collected and handed back to the system at once, so a first
+    /// start holds no more memory than a start from the cache.
+    /// </summary>
+    private static void GiveBack() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     /// <summary>Paints the shipped scales into <paramref name="folder"/>, deflated as small as they go, for packaging the game.</summary>
     public void Ship(string folder)
