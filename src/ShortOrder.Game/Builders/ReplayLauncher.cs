@@ -37,6 +37,10 @@ public static class ReplayLauncher
         player.Open(
             () =>
             {
+                if (replay.Session.TryGetValue(LevelRecording.CappedAdAt, out var capped))
+                {
+                    world.Ads.LastCappedImpression = capped / (double)GameClock.TicksPerSecond;
+                }
                 GameScenes.Register(world);
                 GameScenes.StartServicesWithoutConsent(world);
                 // The remote values come on a worker; the recording found them in place.

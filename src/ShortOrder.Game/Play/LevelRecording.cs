@@ -8,6 +8,7 @@ using ShortOrder.Platform;
 using ShortOrder.Platform.Replays;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Storage;
+using ShortOrder.Platform.Timing;
 
 namespace ShortOrder.Game.Play;
 
@@ -30,6 +31,9 @@ public sealed class LevelRecording : Behaviour
 
     /// <summary>The session's names of a full-screen card that was up when the level began: when it came up, and whether it was rewarded (1).</summary>
     public const string CardShownAt = "cardShownAt", CardRewarded = "cardRewarded";
+
+    /// <summary>The session's name of the real time (in clock ticks) of the last full-screen ad under the frequency cap.</summary>
+    public const string CappedAdAt = "cappedAdAt";
 
     private static readonly Lazy<string> _build = new(MakeBuild);
 
@@ -61,6 +65,10 @@ public sealed class LevelRecording : Behaviour
             [RateUsCount] = game?.rateUsCount ?? 0,
             [AdTurn] = ads?.Turn ?? 0,
         };
+        if (World.Ads.LastCappedImpression is { } capped)
+        {
+            session[CappedAdAt] = GameClock.ToTicks(capped);
+        }
         if (ads?.Card is { Showing: { } showing } card)
         {
             session[CardShownAt] = card.ShownAt;

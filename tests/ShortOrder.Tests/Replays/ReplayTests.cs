@@ -2,6 +2,9 @@ using ShortOrder.Game.Builders;
 using ShortOrder.Game.Core;
 using ShortOrder.Game.Menus;
 using ShortOrder.Game.Play;
+using ShortOrder.Game.Services;
+using ShortOrder.Platform;
+using ShortOrder.Platform.Advertising;
 using ShortOrder.Platform.Input;
 using ShortOrder.Platform.Replays;
 using ShortOrder.Platform.Storage;
@@ -95,6 +98,31 @@ public sealed class ReplayTests
         Assert.Equal(2, recorded.Level);
         var (world, replayed) = ReplayFixture.Play(recorded);
         var difference = ReplayFixture.FirstDifference(frames.Skip(frames.Count - recorded.Frames.Count).ToList(), replayed);
+        Assert.True(difference is null, difference);
+        Assert.Equal(ReplayFixture.Outcome(driver.World), ReplayFixture.Outcome(world));
+    }
+
+    // Under the frequency cap an ad seen just before the level keeps the pause dialog's ad from filling;
+    // the replay's ads must be capped the same, or its pause would bring a card the player never saw.
+    [Fact]
+    public void A_level_begun_under_the_frequency_cap_replays_frame_for_frame()
+    {
+        var ads = new AdNetworkSettings { LoadSeconds = 0.6, FullScreenCapSeconds = 300 };
+        var driver = new GameDriver(seed: 5, ScriptedPlayer.StoreJustUnlocked(9), new WorldServices { AdNetwork = ads });
+        GameScenes.Register(driver.World);
+        GameScenes.StartServicesWithoutConsent(driver.World);
+        LevelLauncher.LoadMenus(driver.World);
+        driver.Advance(2);
+        AdsManagerWrapper.Instance!.ShowInterstitial();
+        CloseCards(driver);
+        LevelLauncher.OpenOverMenus(9);
+        var frames = ReplayFixture.WatchFrames(driver.World);
+        ScriptedPlayer.PlayOpenLevel(driver, 5, afterPlay: gameplay => PlayAround(driver, gameplay));
+        var recorded = driver.World.Replays.Current!.Copy();
+
+        var (world, replayed) = ReplayFixture.Play(recorded, ads);
+
+        var difference = ReplayFixture.FirstDifference(frames, replayed);
         Assert.True(difference is null, difference);
         Assert.Equal(ReplayFixture.Outcome(driver.World), ReplayFixture.Outcome(world));
     }
