@@ -62,7 +62,7 @@ public static class ReplayLauncher
         }
         var replay = player.Replay;
         var rewarded = replay.Session.GetValueOrDefault(LevelRecording.CardRewarded) == 1;
-        var turn = (int)replay.Session.GetValueOrDefault(LevelRecording.AdTurn, 1) - 1;
+        var turn = Math.Max(0, LevelRecording.SessionValue(replay, LevelRecording.AdTurn, 1) - 1);
         player.AtRealTime(shownAt, () =>
         {
             presenter.Turn = turn;

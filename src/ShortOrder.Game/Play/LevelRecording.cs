@@ -49,11 +49,11 @@ public sealed class LevelRecording : Behaviour
         {
             if (game is not null)
             {
-                game.rateUsCount = (int)playing.Session.GetValueOrDefault(RateUsCount, game.rateUsCount);
+                game.rateUsCount = SessionValue(playing, RateUsCount, game.rateUsCount);
             }
             if (ads is not null)
             {
-                ads.Turn = (int)playing.Session.GetValueOrDefault(AdTurn, ads.Turn);
+                ads.Turn = SessionValue(playing, AdTurn, ads.Turn);
             }
         }
         var session = new Dictionary<string, long>
@@ -87,6 +87,10 @@ public sealed class LevelRecording : Behaviour
         }
         World.Replays.Stop();
     }
+
+    /// <summary>A count the replay kept of the running game, as the game can hold it (0 or more), or <paramref name="otherwise"/> when it kept none.</summary>
+    public static int SessionValue(Replay replay, string name, int otherwise) =>
+        replay.Session.TryGetValue(name, out var value) ? (int)Math.Clamp(value, 0, int.MaxValue) : otherwise;
 
     /// <summary>The pass panel's "Watch replay": plays the run just played.</summary>
     public void Watch()

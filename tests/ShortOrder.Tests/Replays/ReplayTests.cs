@@ -99,6 +99,23 @@ public sealed class ReplayTests
         Assert.Equal(ReplayFixture.Outcome(driver.World), ReplayFixture.Outcome(world));
     }
 
+    // The host's start straight into play presses the briefing's button through the hit test, so the replay presses it too.
+    [Fact]
+    public void A_level_started_at_once_by_the_host_replays_started()
+    {
+        var driver = new GameDriver(seed: 9, ScriptedPlayer.StoreJustUnlocked(3));
+        LevelLauncher.Open(driver.World, 3);
+        driver.Step();
+        LevelLauncher.PressPlay(driver.World);
+        driver.Advance(20);
+
+        var (world, _) = ReplayFixture.Play(driver.World.Replays.Current!.Copy());
+
+        world.MakeCurrent();
+        Assert.False(Gameplay.instance!.briefing.ActiveInHierarchy);
+        Assert.Equal(ReplayFixture.Outcome(driver.World), ReplayFixture.Outcome(world));
+    }
+
     private static (GameDriver Driver, List<string> Frames) Open(int level, int seed, int coins)
     {
         var store = ScriptedPlayer.StoreJustUnlocked(level);
