@@ -40,6 +40,11 @@ public sealed class ReplayTests
         Assert.True(difference is null, difference);
         Assert.Equal(original, ReplayFixture.Outcome(world));
         Assert.Equal(Sorted(driver.Store.Snapshot), Sorted(world.Preferences.Snapshot));
+        // The replay, recorded in its turn, is the recording again.
+        var again = world.Replays.Current!;
+        Assert.Equal(recorded.Frames, again.Frames);
+        Assert.Equal(recorded.Inputs, again.Inputs);
+        Assert.Equal(recorded.TimeReads, again.TimeReads);
     }
 
     [Fact]
