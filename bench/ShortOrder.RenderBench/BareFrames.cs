@@ -58,10 +58,19 @@ public static class BareFrames
         return (texture, Enumerable.Repeat(new Rectangle(0, 0, 64, 64), workload.Quads).ToList());
     }
 
-    public static unsafe int Run(bool fullscreen, int frames, string workloadPath, bool smallTexture)
+    /// <summary>The frames; <paramref name="holding"/> names textures ("4096x2052,…") held on the card meanwhile, as large as the game's atlas pages.</summary>
+    public static unsafe int Run(bool fullscreen, int frames, string workloadPath, bool smallTexture, string holding)
     {
         var workload = Workload.Load(workloadPath);
         WindowRun.Open(fullscreen, "ShortOrder bench: bare");
+        var held = new List<Texture2D>();
+        foreach (var size in holding.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var (w, h) = (int.Parse(size.Split('x')[0], CultureInfo.InvariantCulture), int.Parse(size.Split('x')[1], CultureInfo.InvariantCulture));
+            var blank = Raylib.GenImageColor(w, h, Color.Blank);
+            held.Add(Raylib.LoadTextureFromImage(blank));
+            Raylib.UnloadImage(blank);
+        }
         var (texture, sources) = smallTexture ? SmallPicture(workload) : PictureSheet(workload);
         var face = FontLocator.ForThisMachine().Candidates().Select(c => FontFile.Read(c.Path)).FirstOrDefault(f => f is not null);
         var fonts = new Dictionary<int, Font>();
@@ -98,7 +107,8 @@ public static class BareFrames
 
         var seconds = WindowRun.TimeFrames(frames / 4, frames, Frame);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"frame={seconds} quads={workload.Quads} texts={workload.Texts} screens={screens} peak={WindowRun.PeakBytes()} size={width}x{height}"));
+            $"frame={seconds} quads={workload.Quads} texts={workload.Texts} screens={screens} peak={WindowRun.PeakBytes()} resident={WindowRun.ResidentBytes()} size={width}x{height}"));
+        held.ForEach(Raylib.UnloadTexture);
         Raylib.CloseWindow();
         return 0;
     }

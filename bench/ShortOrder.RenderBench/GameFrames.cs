@@ -61,7 +61,7 @@ public static class GameFrames
         var (drawn, hidden) = renderer.LastFrame;
         var tally = renderer.Tally;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"frame={seconds} steadyBytes={steady} allocatingFrames={allocating} meanBytes={perFrame.Average()} taps={tapped} tapBytes={tapBytes} drawn={drawn} hidden={hidden} quads={tally.Quads} screens={tally.Screens} textures={atlas.Sprites.Atlas.Pages.Count} peak={WindowRun.PeakBytes()} size={window.X}x{window.Y}"));
+            $"frame={seconds} steadyBytes={steady} allocatingFrames={allocating} meanBytes={perFrame.Average()} taps={tapped} tapBytes={tapBytes} drawn={drawn} hidden={hidden} quads={tally.Quads} screens={tally.Screens} textures={atlas.Sprites.Atlas.Pages.Count} peak={WindowRun.PeakBytes()} resident={WindowRun.ResidentBytes()} pages={string.Join(',', atlas.Sprites.Atlas.Pages.Select(p => $"{p.Width}x{p.Height}"))} size={window.X}x{window.Y}"));
         atlas.Dispose();
         Raylib.CloseWindow();
         return 0;

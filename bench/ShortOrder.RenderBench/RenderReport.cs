@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using ShortOrder.Desktop.Gallery;
 using ShortOrder.Desktop.Hosting;
 
 namespace ShortOrder.RenderBench;
@@ -31,6 +32,7 @@ public static class RenderReport
                 rows.AddRange(StartRows(display, work, builds, output));
             }
             rows.AddRange(CampaignRows(output));
+            rows.AddRange(ScreenRows());
             output.WriteLine();
             output.WriteLine("| figure | game | bare loop | game / bare | goal |");
             output.WriteLine("|---|---|---|---|---|");
@@ -48,34 +50,44 @@ public static class RenderReport
 
     private static IEnumerable<string[]> FrameRows(Display display, string work, bool fullscreen, int frames, string label, TextWriter output)
     {
-        var environment = Environment(display, Path.Combine(work, "cache"), work);
+        var cache = Path.Combine(work, "cache");
+        var environment = Environment(display, cache, work);
         var workload = Path.Combine(work, "workload.txt");
         var mode = fullscreen ? "fullscreen" : "window";
         var count = frames.ToString(CultureInfo.InvariantCulture);
-        // A first run paints the atlas into the cache; the measured ones read it.
-        Child(environment, "game-frames", mode, "8", workload);
+        // A first run paints the atlas into the cache; the measured ones read it, and the cold ones paint it again.
+        var pages = Child(environment, "game-frames", mode, "8", workload)["pages"];
+        var holding = fullscreen ? pages : "";
         var game = new List<Dictionary<string, string>>();
+        var cold = new List<Dictionary<string, string>>();
         var bare = new List<Dictionary<string, string>>();
         var small = new List<Dictionary<string, string>>();
         for (var round = 0; round < Rounds; round++)
         {
             game.Add(Child(environment, "game-frames", mode, count, workload));
             small.Add(Child(environment, "bare-frames", mode, count, workload, "small"));
-            bare.Add(Child(environment, "bare-frames", mode, count, workload));
+            bare.Add(Child(environment, "bare-frames", mode, count, workload, "sheet", holding));
+            cold.Add(Child(Environment(display, Path.Combine(work, $"cold-{round}"), work), "game-frames", mode, count, workload));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"  {label}, round {round + 1}: game {Number(game[^1], "frame") * 1000:0.00} ms, small-texture floor {Number(small[^1], "frame") * 1000:0.00} ms, sheet floor {Number(bare[^1], "frame") * 1000:0.00} ms a frame"));
         }
         var last = game[^1];
         var floor = bare[^1];
         yield return [$"frame, {label} ({last["size"]}), against the small-texture floor: the same {floor["quads"]} quads and {floor["texts"]} texts from one 64×64 picture",
-            Fps(Median(game.Select(g => Number(g, "frame")))), Fps(Median(small.Select(b => Number(b, "frame")))), Ratio(Median(game.Zip(small).Select(p => Number(p.First, "frame") / Number(p.Second, "frame")))), "≤ 1.1×"];
+            Fps(Median(game.Select(g => Number(g, "frame")))), Fps(Median(small.Select(b => Number(b, "frame")))), PairRatio(game, small, "frame"), "≤ 1.1×"];
         yield return [$"frame, {label}, against the sheet floor: each quad from its own picture on a 4096-wide texture",
-            Fps(Median(game.Select(g => Number(g, "frame")))), Fps(Median(bare.Select(b => Number(b, "frame")))), Ratio(Median(game.Zip(bare).Select(p => Number(p.First, "frame") / Number(p.Second, "frame")))), "reported"];
+            Fps(Median(game.Select(g => Number(g, "frame")))), Fps(Median(bare.Select(b => Number(b, "frame")))), PairRatio(game, bare, "frame"), "reported"];
         yield return [$"overdraw, {label}: screens of pixels painted ({last["hidden"]} objects hidden under opaque ones, others cut to what shows)",
             Plain(Number(last, "screens")), Plain(Number(floor, "screens")), "", "≤ 1.5"];
-        yield return [$"draw calls (quads) of the frame, {label}; {last["textures"]} atlas textures", last["quads"], floor["quads"], "", "reported"];
-        yield return [$"peak memory while drawing, {label}", MiB(Median(game.Select(g => Number(g, "peak")))), MiB(Median(bare.Select(b => Number(b, "peak")))),
-            Ratio(Median(game.Zip(bare).Select(p => Number(p.First, "peak") / Number(p.Second, "peak")))), "≤ 1.25×"];
+        yield return [$"draw calls (quads) of the frame, {label}; atlas pages {pages}", last["quads"], floor["quads"], "", "reported"];
+        var floorLabel = fullscreen ? $"the sheet loop holding textures of the atlas pages' size ({pages})" : "the sheet loop";
+        foreach (var (runs, start) in new[] { (game, "cached"), (cold, "cold") })
+        {
+            yield return [$"peak memory while drawing, {label}, after a {start} start, against {floorLabel}", MiB(Median(runs.Select(g => Number(g, "peak")))), MiB(Median(bare.Select(b => Number(b, "peak")))),
+                PairRatio(runs, bare, "peak"), "≤ 1.25×"];
+            yield return [$"steady memory after the frames, {label}, after a {start} start", MiB(Median(runs.Select(g => Number(g, "resident")))), MiB(Median(bare.Select(b => Number(b, "resident")))),
+                PairRatio(runs, bare, "resident"), "≤ 1.25×"];
+        }
         if (!fullscreen)
         {
             yield return ["bytes allocated per steady level frame (median frame of 120)", Bytes(Median(game.Select(g => Number(g, "steadyBytes")))), "", "", "0"];
@@ -83,6 +95,9 @@ public static class RenderReport
             yield return ["bytes allocated per tap (drawers and burners)", Bytes(Median(game.Select(g => Number(g, "tapBytes")))), "", "", "a little"];
         }
     }
+
+    private static string PairRatio(List<Dictionary<string, string>> game, List<Dictionary<string, string>> floor, string key) =>
+        Ratio(Median(game.Zip(floor).Select(p => Number(p.First, key) / Number(p.Second, key))));
 
     private const int StartRounds = 5;
 
@@ -155,6 +170,22 @@ public static class RenderReport
         var line = File.ReadLines(log).LastOrDefault(l => l.Contains(StartClock.Mark, StringComparison.Ordinal))
             ?? throw new InvalidOperationException($"No first frame in {log}: {File.ReadAllText(log)}");
         return line[(line.IndexOf(StartClock.Mark, StringComparison.Ordinal) + StartClock.Mark.Length)..].Trim().Split(' ')[0];
+    }
+
+    // The screens a player spends time on: the first level with its hints, the busy level, the menus, the
+    // grid, the market, the shop, the settings and a card.
+    private static readonly string[] MeasuredScreens = ["level-hint", "level-play", "start", "level-selection", "market", "upgrade-shop", "settings", "house-ad"];
+
+    /// <summary>Bytes a second on each screen allocates frame by frame, with nothing tapped (the world's step and drawn list).</summary>
+    private static IEnumerable<string[]> ScreenRows()
+    {
+        foreach (var name in MeasuredScreens)
+        {
+            var bytes = ScreenAllocations.Measure(GalleryScreens.All.Single(s => s.Name == name), 60);
+            var sorted = bytes.Order().ToArray();
+            yield return [$"bytes allocated per frame on '{name}' (median of 60; frames that allocate at all; the most one did)",
+                string.Create(CultureInfo.InvariantCulture, $"{sorted[30]} B; {bytes.Count(b => b > 0)} of 60; {sorted[^1]} B"), "", "", "0"];
+        }
     }
 
     /// <summary>One campaign, levels 1 to 50 from a fresh install, cold (the first run in its process) and warm (after it).</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Raylib_cs;
 
 namespace ShortOrder.RenderBench;
@@ -24,13 +25,17 @@ public static class WindowRun
         }
     }
 
-    /// <summary>Runs frames and returns the mean seconds a frame took, after some unmeasured ones.</summary>
+    /// <summary>
+    /// Runs frames and returns the mean seconds a frame took, after some unmeasured ones; the peak of memory
+    /// is counted from the end of those on, so it is the peak while drawing, not while starting.
+    /// </summary>
     public static double TimeFrames(int warmup, int measured, Action frame)
     {
         for (var i = 0; i < warmup; i++)
         {
             frame();
         }
+        ResetPeak();
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < measured; i++)
         {
@@ -39,10 +44,18 @@ public static class WindowRun
         return clock.Elapsed.TotalSeconds / measured;
     }
 
-    public static long PeakBytes()
+    /// <summary>The most memory resident since the peak was last reset (Linux's VmHWM).</summary>
+    public static long PeakBytes() => StatusBytes("VmHWM:");
+
+    /// <summary>The memory resident now (VmRSS).</summary>
+    public static long ResidentBytes() => StatusBytes("VmRSS:");
+
+    // Writing 5 to clear_refs starts the peak of resident memory again from what is resident now.
+    private static void ResetPeak() => File.WriteAllText("/proc/self/clear_refs", "5");
+
+    private static long StatusBytes(string field)
     {
-        using var self = Process.GetCurrentProcess();
-        self.Refresh();
-        return self.PeakWorkingSet64;
+        var line = File.ReadLines("/proc/self/status").First(l => l.StartsWith(field, StringComparison.Ordinal));
+        return long.Parse(line[field.Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) * 1024;
     }
 }

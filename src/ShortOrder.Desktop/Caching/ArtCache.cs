@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.IO.Compression;
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using ShortOrder.Desktop.Art;
 using ShortOrder.Desktop.Rendering;
@@ -54,24 +55,50 @@ public sealed class ArtCache
         }
         if (_shipped is not null && File.Exists(ShippedPath(_shipped, scale)) && ReadFile(ShippedPath(_shipped, scale), key, scale) is { } shipped)
         {
-            if (path is null)
-            {
-                return shipped;
-            }
-            // Unpacked once, so later starts upload straight from the file without inflating it.
-            CacheFile.Write(path, key, w => Write(w, shipped, compression: null), _log);
-            return ReadFile(path, key, scale) ?? shipped;
+            // Inflated into memory for the first upload, and kept in the cache as it is, so later starts
+            // upload straight from the file.
+            return path is null ? shipped : KeepWriting(path, key, Inflate(shipped));
         }
         var painted = PaintedAtlas.Paint(_book, scale);
-        if (path is not null)
+        return path is null ? painted : KeepWriting(path, key, painted);
+    }
+
+    /// <summary>The shipped pages inflated into memory, side by side.</summary>
+    private static PaintedAtlas Inflate(PaintedAtlas shipped)
+    {
+        var pages = new AtlasPage[shipped.Pages.Count];
+        Parallel.For(0, pages.Length, i =>
         {
-            lock (_writes)
+            var page = shipped.Pages[i];
+            var pixels = new byte[page.Width * page.Height * 4];
+            page.ReadRows(256, (row, _, band) => band.CopyTo(pixels.AsSpan(row * page.Width * 4)));
+            pages[i] = new AtlasPage(page.Width, page.Height, pixels);
+        });
+        return new PaintedAtlas(shipped.Scale, pages, shipped.Entries);
+    }
+
+    /// <summary>Writes an atlas in memory into the cache behind the game's back, then gives its memory back.</summary>
+    private PaintedAtlas KeepWriting(string path, byte[] key, PaintedAtlas painted)
+    {
+        var writing = new StrongBox<PaintedAtlas?>(painted);
+        lock (_writes)
+        {
+            _writes.Add(Task.Run(() =>
             {
-                _writes.Add(Task.Run(() => CacheFile.Write(path, key, w => Write(w, painted, compression: null), _log)));
-            }
+                CacheFile.Write(path, key, w => Write(w, writing.Value!, compression: null), _log);
+                writing.Value = null;
+                GiveBack();
+            }));
         }
         return painted;
     }
+
+    /// <summary>
+    /// Painting or inflating leaves its pages (once uploaded and written) and its working buffers behind, tens of megabytes
+    /// the collector would keep for a long while: collected and handed back to the system at once, so a first
+    /// start holds no more memory than a start from the cache.
+    /// </summary>
+    private static void GiveBack() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     /// <summary>Paints the shipped scales into <paramref name="folder"/>, deflated as small as they go, for packaging the game.</summary>
     public void Ship(string folder)

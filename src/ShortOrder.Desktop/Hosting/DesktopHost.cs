@@ -123,9 +123,10 @@ public sealed class DesktopHost
         catch (Exception e)
         {
             // The player's save was written on the way out; what went wrong goes to the log file for a report,
-            // with the replay of the level in progress, which plays the fault again.
+            // with the replay of the level in progress (the one being watched, if one was: only its world
+            // was running), which plays the fault again.
             services.Log.Error($"The game stopped on an error: {e}");
-            if ((_world?.Replays.Current ?? _show?.Player.Replay) is { } inProgress
+            if ((_show?.Player.Replay ?? _world?.Replays.Current) is { } inProgress
                 && ReplayFolder.WriteCrash(services.DataFolder, inProgress.Copy(), services.Log) is { } crashReplay)
             {
                 services.Log.Error($"The replay of the level in progress is in '{crashReplay}': --replay plays it again.");
@@ -312,6 +313,7 @@ public sealed class DesktopHost
         finally
         {
             world.Preferences.Save();
+            services.Replays.Flush();
             // Cache files being written are finished, so the next start need not paint or synthesize again.
             art.Flush();
             sounds?.Wait(TimeSpan.FromSeconds(10));

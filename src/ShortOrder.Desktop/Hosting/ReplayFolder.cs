@@ -26,6 +26,9 @@ public sealed class ReplayFolder : IReplayShelf
     private readonly Dictionary<ReplayStart, string> _names = new();
     private int _made;
 
+    // Writes go one after another on a worker, so a level's end never waits on the disk.
+    private Task _writing = Task.CompletedTask;
+
     public ReplayFolder(string dataFolder, ILog log)
     {
         _folder = Path.Combine(dataFolder, FolderName);
@@ -43,13 +46,22 @@ public sealed class ReplayFolder : IReplayShelf
             name = string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:yyyyMMdd-HHmmss}-{_made++:000}-level-{replay.Level:00}{Ending}");
             _names[replay.Start] = name;
         }
-        if (SafeFiles.Write(Path.Combine(_folder, name), ReplayCodec.Write(replay)) is { } failure)
+        var path = Path.Combine(_folder, name);
+        var bytes = ReplayCodec.Write(replay);
+        var level = replay.Level;
+        _writing = _writing.ContinueWith(_ =>
         {
-            _log.Warning($"The replay of level {replay.Level} could not be kept: {failure}");
-            return;
-        }
-        Prune();
+            if (SafeFiles.Write(path, bytes) is { } failure)
+            {
+                _log.Warning($"The replay of level {level} could not be kept: {failure}");
+                return;
+            }
+            Prune();
+        }, TaskScheduler.Default);
     }
+
+    /// <summary>Waits until the replays handed over are written.</summary>
+    public void Flush() => _writing.Wait();
 
     public void Watch(Replay replay) => Requested = replay;
 

@@ -51,13 +51,22 @@ public static class LevelLauncher
         world.Scenes.LoadNow(MenusScene.Name);
     }
 
-    /// <summary>Presses the open level's play button, if its briefing is up.</summary>
+    /// <summary>
+    /// Presses the open level's play button, if its briefing is up, with a tap at its centre through the hit
+    /// test, so the level's recording holds the press and its replay plays too.
+    /// </summary>
     public static void PressPlay(World world)
     {
         world.MakeCurrent();
-        if (Gameplay.instance is { IsLevelRefused: false, briefing.ActiveInHierarchy: true } level)
+        if (Gameplay.instance is { IsLevelRefused: false, briefing.ActiveInHierarchy: true } level
+            && level.briefing.FindDescendant("PlayButton") is { } button)
         {
-            level.OnPlay();
+            world.CollectDrawn();
+            if (!world.Pointer.Tap(button.WorldPosition))
+            {
+                // Something lies over the briefing (a card of the ads): the level starts all the same.
+                level.OnPlay();
+            }
         }
     }
 

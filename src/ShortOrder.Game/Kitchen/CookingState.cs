@@ -7,12 +7,9 @@ namespace ShortOrder.Game.Kitchen;
 /// cooking started, when the food is done and, once done, when it burns. The bar is drawn from these.
 /// </summary>
 /// <remarks>
-/// NOTE: the times follow the grill's pace as the kitchen has always counted it: a bar of 1 loses the
-/// pace's step at each tick (single precision, clamped at 0), the first tick 0.1 s after the start and
-/// the next ones the pace's interval apart, and the food changes at the tick that finds the bar empty.
-/// A full bar so takes 51 steps of 0.02 (the 51st clamps a tiny remainder) or 25 of 0.04. The pace
-/// read at a tick sets that tick's step and the interval to the next one, so a pace that changes while
-/// food cooks counts from the first tick after the change, and the due time moves with it.
+/// NOTE: a full bar drains by ticks (<see cref="TickedRun"/>), the first 0.1 s after the start, and
+/// the food changes at the tick that finds it empty: 51 steps of 0.02 (the 51st clamps a tiny
+/// remainder) or 25 of 0.04. Cooking follows the grill's pace; the burn warning keeps its own.
 /// </remarks>
 public sealed class CookingState
 {
@@ -21,14 +18,12 @@ public sealed class CookingState
 
     private static readonly long FirstTick = GameClock.ToTicks(0.1);
 
-    // The last tick counted so far: the bar after it and the due time of the next one.
-    private float _fill;
-    private long _nextTick;
+    private readonly TickedRun _run = new();
 
     public CookingPhase Phase { get; private set; }
 
     /// <summary>When the current run of the bar started: cooking, or the burn warning.</summary>
-    public long Start { get; private set; }
+    public long Start => _run.Start;
 
     /// <summary>When the food is done (cooking) or was done (burn warning, burned).</summary>
     public long Done { get; private set; }
@@ -37,18 +32,15 @@ public sealed class CookingState
     public long Burn { get; private set; }
 
     /// <summary>The pace the coming ticks of cooking follow.</summary>
-    public CookingPace Pace { get; private set; }
+    public CookingPace Pace => _run.Pace;
 
     /// <summary>Raw food goes on at <paramref name="now"/>.</summary>
     public void StartCooking(long now, CookingPace pace)
     {
         Phase = CookingPhase.Raw;
-        Start = now;
         Burn = 0;
-        Pace = pace;
-        _fill = 1f;
-        _nextTick = now + FirstTick;
-        Done = DueTime(pace);
+        _run.Begin(now, now + FirstTick, 1f, 0f, pace);
+        Done = _run.End;
     }
 
     /// <summary>
@@ -57,35 +49,20 @@ public sealed class CookingState
     /// </summary>
     public void ChangePace(long since, CookingPace pace)
     {
-        if (Phase != CookingPhase.Raw || pace == Pace)
+        if (Phase != CookingPhase.Raw)
         {
             return;
         }
-        while (_nextTick <= since && _fill != 0f)
-        {
-            _fill = Math.Clamp(_fill - Pace.Step, 0f, 1f);
-            _nextTick += Pace.IntervalTicks;
-        }
-        // The bar goes on from where it is drawn now, so it does not jump.
-        var shown = Bar(since);
-        Pace = pace;
-        Done = DueTime(pace);
-        Start = shown switch
-        {
-            >= 1f => since,
-            <= 0f => Start,
-            _ => since - (long)((Done - since) * (1 - shown) / shown),
-        };
+        _run.ChangePace(since, pace);
+        Done = _run.End;
     }
 
     /// <summary>The food is done at <see cref="Done"/>: the burn warning starts.</summary>
     public void Cook()
     {
         Phase = CookingPhase.Cooked;
-        Start = Done;
-        _fill = 1f;
-        _nextTick = Done + FirstTick;
-        Burn = DueTime(BurnPace);
+        _run.Begin(Done, Done + FirstTick, 1f, 0f, BurnPace);
+        Burn = _run.End;
     }
 
     /// <summary>The burn warning ran out.</summary>
@@ -95,31 +72,5 @@ public sealed class CookingState
     public void Clear() => Phase = CookingPhase.Empty;
 
     /// <summary>The bar at <paramref name="now"/>: full at the start of a run, empty at its end; full when nothing runs.</summary>
-    public float Bar(long now)
-    {
-        var end = Phase switch
-        {
-            CookingPhase.Raw => Done,
-            CookingPhase.Cooked => Burn,
-            _ => 0,
-        };
-        if (end <= Start)
-        {
-            return 1f;
-        }
-        return Math.Clamp(1f - (float)((now - Start) / (double)(end - Start)), 0f, 1f);
-    }
-
-    // The tick that finds the bar empty, counting on from the last tick counted.
-    private long DueTime(CookingPace pace)
-    {
-        var fill = _fill;
-        var tick = _nextTick;
-        while (fill != 0f)
-        {
-            fill = Math.Clamp(fill - pace.Step, 0f, 1f);
-            tick += pace.IntervalTicks;
-        }
-        return tick;
-    }
+    public float Bar(long now) => Phase is CookingPhase.Raw or CookingPhase.Cooked ? _run.Bar(now) : 1f;
 }

@@ -15,6 +15,9 @@ public sealed class HouseCard : Behaviour
 {
     private const double Step = 0.1;
 
+    // The card ticks ten times a second; one wait serves every tick, so a tick allocates nothing.
+    private static readonly Wait Tick = Wait.ForRealSeconds(Step);
+
     public Label heading = null!;
     public Label body = null!;
     public Label countdown = null!;
@@ -25,6 +28,9 @@ public sealed class HouseCard : Behaviour
     private AdShowing? _showing;
     private double _length;
     private double _elapsed;
+
+    // The countdown as last written, so its text is made again only when the second it shows changes.
+    private (int Left, bool Rewarded, bool Ended)? _written;
 
     /// <summary>The ad this card stands for.</summary>
     public AdShowing? Showing => _showing;
@@ -67,7 +73,7 @@ public sealed class HouseCard : Behaviour
     {
         while (!RanToEnd)
         {
-            yield return Wait.ForRealSeconds(Step);
+            yield return Tick;
             _elapsed = Math.Min(_length, _elapsed + Step);
             Refresh();
         }
@@ -78,6 +84,12 @@ public sealed class HouseCard : Behaviour
         var left = (int)Math.Ceiling(Math.Round(_length - _elapsed, 6));
         progress.FillAmount = _length > 0 ? (float)(_elapsed / _length) : 1f;
         var rewarded = _showing?.Rewarded == true;
+        closeButton.Interactable = Closable;
+        if (_written == (left, rewarded, RanToEnd))
+        {
+            return;
+        }
+        _written = (left, rewarded, RanToEnd);
         if (rewarded)
         {
             countdown.Text = RanToEnd ? "Reward earned!" : $"Reward in {left} s";
@@ -88,6 +100,5 @@ public sealed class HouseCard : Behaviour
             countdown.Text = RanToEnd ? "" : $"You can close this in {left} s";
             closeCaption.Text = "Close";
         }
-        closeButton.Interactable = Closable;
     }
 }

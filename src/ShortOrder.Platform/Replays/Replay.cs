@@ -29,7 +29,7 @@ public sealed class Replay
     public List<ReplayInput> Inputs { get; init; } = new(1024);
 
     /// <summary>Each wall-clock reading, with the frame it was made in.</summary>
-    public List<(int Frame, long Ticks)> TimeReads { get; init; } = new();
+    public List<(int Frame, long Ticks)> TimeReads { get; init; } = new(256);
 
     /// <summary>What the level came to, by name, in the order the game gave them; empty while it is still being played.</summary>
     public List<(string Name, string Value)> Outcome { get; init; } = new();

@@ -8,13 +8,19 @@ public sealed class Routine
 {
     private readonly IEnumerator _steps;
     private readonly Scheduler _scheduler;
+    private readonly Action _advance;
     private ScheduledCall? _wake;
+
+    // The wake-up that has just run, out of the queue: the next wait uses it again, so a routine that
+    // waits in a loop allocates nothing per wait.
+    private ScheduledCall? _ranWake;
 
     internal Routine(Behaviour owner, IEnumerator steps, Scheduler scheduler)
     {
         Owner = owner;
         _steps = steps;
         _scheduler = scheduler;
+        _advance = Advance;
     }
 
     internal Behaviour Owner { get; }
@@ -23,6 +29,7 @@ public sealed class Routine
 
     internal void Advance()
     {
+        _ranWake = _wake is { Cancelled: false } ran && _scheduler.IsDone(ran) ? ran : null;
         _wake = null;
         if (!IsRunning)
         {
@@ -36,7 +43,8 @@ public sealed class Routine
         switch (_steps.Current)
         {
             case Wait wait:
-                _wake = _scheduler.ScheduleWake(this, wait.Seconds, wait.RealTime);
+                _wake = _scheduler.ScheduleWake(this, _advance, wait.Seconds, wait.RealTime, _ranWake);
+                _ranWake = null;
                 break;
             case Routine inner:
                 _scheduler.AwaitRoutine(this, inner);

@@ -15,9 +15,13 @@ public sealed class Scheduler
     private readonly PriorityQueue<ScheduledCall, (long, long)> _real = new();
     private List<Routine> _nextFrame = new();
     private readonly List<(Routine Waiting, Routine Inner)> _awaiting = new();
-    private readonly Stack<ScheduledCall> _spare = new();
+    // Sized up front: the first call given back must not grow it in the middle of a steady frame.
+    private readonly Stack<ScheduledCall> _spare = new(32);
     private readonly Stack<List<Routine>> _spareLists = new();
     private long _sequence;
+
+    // The call whose action is running now, if any.
+    private ScheduledCall? _running;
 
     internal Scheduler(GameClock clock) => _clock = clock;
 
@@ -76,11 +80,21 @@ public sealed class Scheduler
         return routine;
     }
 
-    internal ScheduledCall ScheduleWake(Routine routine, double seconds, bool realTime)
+    /// <summary>A routine's wake-up; <paramref name="again"/>, a wake-up of the routine's that has run, is used again for it.</summary>
+    internal ScheduledCall ScheduleWake(Routine routine, Action advance, double seconds, bool realTime, ScheduledCall? again)
     {
         var delay = Math.Max(0, GameClock.ToTicks(seconds));
-        return ScheduleAt(routine.Owner, "(routine)", routine.Advance, Now(realTime) + delay, realTime);
+        if (again is null)
+        {
+            return ScheduleAt(routine.Owner, "(routine)", advance, Now(realTime) + delay, realTime);
+        }
+        again.Reuse(routine.Owner, "(routine)", advance, Now(realTime) + delay, realTime, _sequence++);
+        (realTime ? _real : _scaled).Enqueue(again, (again.Due, again.Sequence));
+        return again;
     }
+
+    /// <summary>Whether a call has run: it is out of the queue, and only its holder refers to it.</summary>
+    internal bool IsDone(ScheduledCall call) => ReferenceEquals(_running, call);
 
     /// <summary>The current time of game time or of real time, in ticks.</summary>
     internal long Now(bool realTime) => realTime ? _clock.RealTicks : _clock.Ticks;
@@ -220,7 +234,16 @@ public sealed class Scheduler
         call.Owner.PendingCalls.Remove(call);
         var action = call.Action;
         Spare(call);
-        action();
+        var outer = _running;
+        _running = call;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            _running = outer;
+        }
     }
 
     private void Spare(ScheduledCall call)

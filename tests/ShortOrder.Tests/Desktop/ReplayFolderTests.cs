@@ -25,6 +25,7 @@ public sealed class ReplayFolderTests : IDisposable
         var longer = runs[^1].Copy();
         longer.Frames.Add(16_667);
         shelf.Keep(longer);
+        shelf.Flush();
 
         var files = Directory.GetFiles(Path.Combine(_folder, ReplayFolder.FolderName)).Order(StringComparer.Ordinal).ToList();
         Assert.Equal(ReplayFolder.Kept, files.Count);

@@ -1,0 +1,23 @@
+using ShortOrder.Desktop.Gallery;
+
+namespace ShortOrder.Tests.Desktop;
+
+/// <summary>
+/// A screen that is only shown allocates nothing per frame: the menus, the grid, the shop, the settings, the
+/// market, a card, every dialog and the levels. Frames where something happens (a customer walks in, the
+/// card's countdown shows the next second) may.
+/// </summary>
+public sealed class ScreenAllocationTests
+{
+    public static TheoryData<string> Screens => [.. GalleryScreens.All.Select(s => s.Name)];
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_second_on_a_screen_allocates_in_few_frames(string name)
+    {
+        var bytes = ScreenAllocations.Measure(GalleryScreens.All.Single(s => s.Name == name), 60);
+
+        var allocating = bytes.Count(b => b > 0);
+        Assert.True(allocating <= 6, $"{allocating} of 60 frames allocated on '{name}': {string.Join(", ", bytes)}");
+    }
+}
