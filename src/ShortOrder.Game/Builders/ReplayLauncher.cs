@@ -37,6 +37,10 @@ public static class ReplayLauncher
         player.Open(
             () =>
             {
+                if (replay.Session.TryGetValue(LevelRecording.CappedAdAt, out var capped))
+                {
+                    world.Ads.LastCappedImpression = capped / (double)GameClock.TicksPerSecond;
+                }
                 GameScenes.Register(world);
                 GameScenes.StartServicesWithoutConsent(world);
                 // The remote values come on a worker; the recording found them in place.
@@ -62,7 +66,7 @@ public static class ReplayLauncher
         }
         var replay = player.Replay;
         var rewarded = replay.Session.GetValueOrDefault(LevelRecording.CardRewarded) == 1;
-        var turn = (int)replay.Session.GetValueOrDefault(LevelRecording.AdTurn, 1) - 1;
+        var turn = Math.Max(0, LevelRecording.SessionValue(replay, LevelRecording.AdTurn, 1) - 1);
         player.AtRealTime(shownAt, () =>
         {
             presenter.Turn = turn;

@@ -1,5 +1,7 @@
 using ShortOrder.Game.Core;
+using ShortOrder.Game.Economy;
 using ShortOrder.Platform.Scene;
+using ShortOrder.Platform.Timing;
 using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Game.Kitchen;
@@ -10,6 +12,10 @@ namespace ShortOrder.Game.Kitchen;
 /// out, then makes one new portion for every portion served. After the level end a filling machine
 /// comes to rest at its next tick.
 /// </summary>
+/// <remarks>
+/// A fill is a <see cref="TickedRun"/> from empty to full on the game clock, its end the one call the
+/// machine schedules (under the name of its making operation); the gauge is written from it once a frame.
+/// </remarks>
 public sealed class ColaAndJuice : Behaviour
 {
     private const double DrinkStartDelay = 0.3;
@@ -30,7 +36,20 @@ public sealed class ColaAndJuice : Behaviour
     /// <summary>Fries machine: the portion places on the tray.</summary>
     public List<SceneObject> Fries = new();
 
-    // The ticks as delegates made once: a tick schedules the next one several times a second.
+    private readonly TickedRun _run = new();
+
+    // Filling: the run's end is due; resting: the level ended and the run stopped part-way; neither:
+    // the gauge shows _fill (empty, or full while a full tray waits).
+    private bool _filling;
+    private bool _resting;
+    private float _fill;
+
+    // The run's first tick, from which the machine shows that it works; and the last frame's end, from
+    // which a pace changed between frames counts.
+    private long _firstTick;
+    private long _seen;
+
+    // The end calls as delegates made once.
     private Action? _colaMaking;
     private Action? _juiceMaking;
     private Action? _chipsMaking;
@@ -40,19 +59,15 @@ public sealed class ColaAndJuice : Behaviour
     /// <summary>Starts filling from empty; serving calls it again each time it takes the machine's product.</summary>
     public void MachineStart()
     {
-        Fill = 0f;
-        switch (currentMachine)
+        var now = World.Clock.Ticks;
+        var first = now + GameClock.ToTicks(currentMachine == Machine.Fries ? FriesStartDelay : DrinkStartDelay);
+        // A fryer still frying goes on at its own next tick when that comes first, from empty.
+        if (_filling && currentMachine == Machine.Fries)
         {
-            case Machine.Cola:
-                Invoke(ColaMaking, DrinkStartDelay);
-                break;
-            case Machine.Juice:
-                Invoke(JuiceMaking, DrinkStartDelay);
-                break;
-            case Machine.Fries:
-                Invoke(ChipsMaking, FriesStartDelay);
-                break;
+            _run.CountTicks(now);
+            first = Math.Min(first, _run.NextTick);
         }
+        Begin(now, first, 0f);
     }
 
     /// <summary>
@@ -61,61 +76,118 @@ public sealed class ColaAndJuice : Behaviour
     /// </summary>
     public void Resume()
     {
-        Action making = currentMachine switch
+        var now = World.Clock.Ticks;
+        if (_resting)
         {
-            Machine.Cola => ColaMaking,
-            Machine.Juice => JuiceMaking,
-            _ => ChipsMaking,
-        };
-        if (Fill > 0f && !IsInvoking(making))
+            Begin(now, now, _run.Value);
+        }
+        else if (!_filling && _fill > 0f)
         {
-            making();
+            // A full tray waiting: the tick now looks for a free place again.
+            MakingDone();
         }
     }
 
-    /// <summary>One filling tick of a cola dispenser.</summary>
-    public void ColaMaking() => DrinkTick(_colaMaking ??= ColaMaking, PrefKeys.ColaUpgrade, showFill: false);
+    /// <summary>The level has ended: a filling machine stops at its next tick, which still moves its gauge.</summary>
+    public void ComeToRest() => RestAfter(World.Clock.Ticks);
 
-    /// <summary>One filling tick of the juicer.</summary>
-    public void JuiceMaking() => DrinkTick(_juiceMaking ??= JuiceMaking, PrefKeys.JuicerUpgrade, showFill: true);
-
-    // NOTE: the juicer shows its fill picture again at every tick; the cola dispenser leaves its own as it is.
-    private void DrinkTick(Action tick, IntKey upgrade, bool showFill)
+    private void RestAfter(long since)
     {
-        BackGround?.Show();
-        if (Fill != 1f)
+        if (_filling && _run.StopAtNextTick(since))
         {
-            Fill += KitchenPace.CurrentStep;
-            if (showFill)
+            CancelInvoke(Making);
+            _filling = false;
+            _resting = true;
+        }
+    }
+
+    /// <summary>A cola dispenser's drink is full.</summary>
+    public void ColaMaking() => DrinkDone();
+
+    /// <summary>The juicer's drink is full.</summary>
+    public void JuiceMaking() => DrinkDone();
+
+    /// <summary>The fries machine's portion is done.</summary>
+    public void ChipsMaking() => FriesDone();
+
+    protected override void OnFrame()
+    {
+        var now = World.Clock.Ticks;
+        if (FollowPace() && _run.End <= now)
+        {
+            // The new pace put the end inside the frame just run.
+            CancelInvoke(Making);
+            MakingDone();
+        }
+        if ((_filling || _resting) && now >= _firstTick)
+        {
+            BackGround?.Show();
+            // NOTE: the juicer shows its fill picture again while it works; the cola dispenser leaves its own as it is.
+            if (currentMachine == Machine.Juice)
             {
                 InnerImage?.Show();
             }
-            if (!LevelEnded)
-            {
-                Invoke(tick, DrinkInterval(upgrade.Get()));
-            }
+        }
+        Gauge = _filling || _resting ? _run.Bar(now) : _fill;
+    }
+
+    private void Begin(long now, long firstTick, float from)
+    {
+        CancelInvoke(Making);
+        _seen = now;
+        _firstTick = firstTick;
+        _resting = false;
+        _filling = true;
+        _fill = from;
+        _run.Begin(now, firstTick, from, 1f, Pace);
+        Gauge = from;
+        if (LevelEnded)
+        {
+            // Started after the level end, it still makes its first tick.
+            RestAfter(firstTick - 1);
             return;
         }
-        Fill = 0f;
+        InvokeAt(Making, _run.End);
+    }
+
+    private void MakingDone()
+    {
+        if (currentMachine == Machine.Fries)
+        {
+            FriesDone();
+        }
+        else
+        {
+            DrinkDone();
+        }
+    }
+
+    private void DrinkDone()
+    {
+        // A pace that changed since the last frame may have put the end later.
+        if (FollowPace() && _run.End > World.Clock.Ticks)
+        {
+            return;
+        }
+        _filling = false;
+        _fill = 0f;
+        Gauge = 0f;
         Products?.Show();
-        CancelInvoke(tick);
+        CancelInvoke(Making);
         BackGround?.Hide();
     }
 
-    /// <summary>One frying tick of the fries machine.</summary>
-    public void ChipsMaking()
+    private void FriesDone()
     {
-        BackGround?.Show();
-        CancelInvoke(nameof(ChipsMaking));
-        if (Fill != 1f)
+        if (FollowPace() && _run.End > World.Clock.Ticks)
         {
-            Fill += KitchenPace.CurrentStep;
-            if (!LevelEnded)
-            {
-                Invoke(_chipsMaking ??= ChipsMaking, FriesInterval(PrefKeys.FiresUpgrade.Get()));
-            }
             return;
         }
+        BackGround?.Show();
+        CancelInvoke(Making);
+        _filling = false;
+        _fill = 1f;
+        Gauge = 1f;
         var place = Fries.FirstOrDefault(p => !p.ActiveSelf);
         if (place is null)
         {
@@ -123,7 +195,8 @@ public sealed class ColaAndJuice : Behaviour
             return;
         }
         place.Show();
-        Fill = 0f;
+        _fill = 0f;
+        Gauge = 0f;
         BackGround?.Hide();
         if (GameManager.Instance is not { } manager)
         {
@@ -132,12 +205,47 @@ public sealed class ColaAndJuice : Behaviour
         manager.currentFriesOnBoard++;
         if (manager.currentFriesOnBoard >= PrefKeys.FriesOnTray.Get())
         {
-            CancelInvoke(nameof(ChipsMaking));
             return;
         }
         BackGround?.Show();
-        Invoke(ChipsMaking, NextPortionDelay);
+        var now = World.Clock.Ticks;
+        Begin(now, now + GameClock.ToTicks(NextPortionDelay), 0f);
     }
+
+    // The boost and the machine's level are read afresh: when they changed while it fills, its end
+    // moves with them (true), and its end call with it when that lies ahead.
+    private bool FollowPace()
+    {
+        var now = World.Clock.Ticks;
+        var pace = Pace;
+        var changed = _filling && pace != _run.Pace;
+        if (changed)
+        {
+            var since = pace.Step != _run.Pace.Step ? Math.Max(_seen, SpeedBooster.SwitchedAt) : _seen;
+            _run.ChangePace(since, pace);
+            if (_run.End > now)
+            {
+                CancelInvoke(Making);
+                InvokeAt(Making, _run.End);
+            }
+        }
+        _seen = now;
+        return changed;
+    }
+
+    private Action Making => currentMachine switch
+    {
+        Machine.Cola => _colaMaking ??= ColaMaking,
+        Machine.Juice => _juiceMaking ??= JuiceMaking,
+        _ => _chipsMaking ??= ChipsMaking,
+    };
+
+    private CookingPace Pace => new(KitchenPace.CurrentStep, currentMachine switch
+    {
+        Machine.Cola => DrinkInterval(PrefKeys.ColaUpgrade.Get()),
+        Machine.Juice => DrinkInterval(PrefKeys.JuicerUpgrade.Get()),
+        _ => FriesInterval(PrefKeys.FiresUpgrade.Get()),
+    });
 
     /// <summary>Seconds between drink ticks: 0.3 at machine level 0, 0.15 once upgraded.</summary>
     public static double DrinkInterval(int machineLevel) => machineLevel == 0 ? 0.3 : 0.15;
@@ -152,18 +260,16 @@ public sealed class ColaAndJuice : Behaviour
 
     private static bool LevelEnded => KitchenLevel.Current?.LevelEnded == true;
 
-    // The machine's progress, 0 to 1 as its bar shows it; the bar is written from it.
-    private float _fill;
+    private void InvokeAt(Action call, long due) =>
+        Invoke(call, Math.Max(0, due - World.Clock.Ticks) / (double)GameClock.TicksPerSecond);
 
-    private float Fill
+    private float Gauge
     {
-        get => _fill;
         set
         {
-            _fill = Math.Clamp(value, 0f, 1f);
             if (InnerImage?.GetComponent<Image>() is { } image)
             {
-                image.FillAmount = _fill;
+                image.FillAmount = value;
             }
         }
     }

@@ -8,6 +8,7 @@ using ShortOrder.Platform;
 using ShortOrder.Platform.Replays;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Storage;
+using ShortOrder.Platform.Timing;
 
 namespace ShortOrder.Game.Play;
 
@@ -22,6 +23,9 @@ public sealed class LevelRecording : Behaviour
     /// <summary>The outcome's names, as the replay file keeps them.</summary>
     public const string Passed = "passed", Stars = "stars", Coins = "coins", Save = "save";
 
+    /// <summary>The outcome's name of the frame it was taken after: a run kept on leaving goes on past it.</summary>
+    public const string JudgedAt = "frame";
+
     // Values of the running game, not in the save, that a level reads.
     private const string RateUsCount = "rateUsCount";
 
@@ -31,6 +35,9 @@ public sealed class LevelRecording : Behaviour
     /// <summary>The session's names of a full-screen card that was up when the level began: when it came up, and whether it was rewarded (1).</summary>
     public const string CardShownAt = "cardShownAt", CardRewarded = "cardRewarded";
 
+    /// <summary>The session's name of the real time (in clock ticks) of the last full-screen ad under the frequency cap.</summary>
+    public const string CappedAdAt = "cappedAdAt";
+
     private static readonly Lazy<string> _build = new(MakeBuild);
 
     private bool _resultShown;
@@ -38,8 +45,10 @@ public sealed class LevelRecording : Behaviour
     /// <summary>Names this build: its version and the identity of its rules' code, which changes with every change to it.</summary>
     public static string Build => _build.Value;
 
-    /// <summary>The run up to the last result panel (or up to now, before one), if this copy began a level.</summary>
+    /// <summary>The run as it was kept last (at a result panel, or on leaving), if it was.</summary>
     public Replay? LastRun { get; private set; }
+
+    private Replay? _recording;
 
     protected override void OnCreated()
     {
@@ -49,11 +58,11 @@ public sealed class LevelRecording : Behaviour
         {
             if (game is not null)
             {
-                game.rateUsCount = (int)playing.Session.GetValueOrDefault(RateUsCount, game.rateUsCount);
+                game.rateUsCount = SessionValue(playing, RateUsCount, game.rateUsCount);
             }
             if (ads is not null)
             {
-                ads.Turn = (int)playing.Session.GetValueOrDefault(AdTurn, ads.Turn);
+                ads.Turn = SessionValue(playing, AdTurn, ads.Turn);
             }
         }
         var session = new Dictionary<string, long>
@@ -61,12 +70,16 @@ public sealed class LevelRecording : Behaviour
             [RateUsCount] = game?.rateUsCount ?? 0,
             [AdTurn] = ads?.Turn ?? 0,
         };
+        if (World.Ads.LastCappedImpression is { } capped)
+        {
+            session[CappedAdAt] = GameClock.ToTicks(capped);
+        }
         if (ads?.Card is { Showing: { } showing } card)
         {
             session[CardShownAt] = card.ShownAt;
             session[CardRewarded] = showing.Rewarded ? 1 : 0;
         }
-        World.Replays.Begin(Build, ChosenLevel(game), session);
+        _recording = World.Replays.Begin(Build, ChosenLevel(game), session);
     }
 
     protected override void OnFrame()
@@ -81,12 +94,21 @@ public sealed class LevelRecording : Behaviour
 
     protected override void OnDestroyed()
     {
-        if (LastRun is null || World.Replays.Current?.Frames.Count > LastRun.Frames.Count)
+        // Only while the recording is still this level's: a level begun meanwhile records its own.
+        if (!ReferenceEquals(World.Replays.Current, _recording))
+        {
+            return;
+        }
+        if (LastRun is null || _recording!.Frames.Count > LastRun.Frames.Count)
         {
             Keep(withOutcome: false);
         }
         World.Replays.Stop();
     }
+
+    /// <summary>A count the replay kept of the running game, as the game can hold it (0 or more), or <paramref name="otherwise"/> when it kept none.</summary>
+    public static int SessionValue(Replay replay, string name, int otherwise) =>
+        replay.Session.TryGetValue(name, out var value) ? (int)Math.Clamp(value, 0, int.MaxValue) : otherwise;
 
     /// <summary>The pass panel's "Watch replay": plays the run just played.</summary>
     public void Watch()
@@ -135,6 +157,7 @@ public sealed class LevelRecording : Behaviour
         if (withOutcome)
         {
             run.Outcome.AddRange(OutcomeOf(World));
+            run.Outcome.Add((JudgedAt, run.Frames.Count.ToString(CultureInfo.InvariantCulture)));
         }
         else if (LastRun is not null)
         {

@@ -39,6 +39,11 @@ public sealed class LevelResults(Behaviour screen, LevelModel model, LevelLayout
     {
         screen.CancelInvoke();
         model.Ended = true;
+        // The machines come to rest at their next tick.
+        foreach (var machine in layout.Kitchen.Root.GetComponentsInChildren<ColaAndJuice>(includeHidden: false))
+        {
+            machine.ComeToRest();
+        }
         market.PutAway();
         if (model.NoneLost)
         {

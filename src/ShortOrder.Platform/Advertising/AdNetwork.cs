@@ -24,6 +24,16 @@ public sealed class AdNetwork
 
     public AdNetworkSettings Settings { get; }
 
+    /// <summary>
+    /// The real time of the last impression under the frequency cap, if there was one; a replay puts it back
+    /// as its level found it, so the ads fill (or not) as they did then.
+    /// </summary>
+    public double? LastCappedImpression
+    {
+        get => double.IsNegativeInfinity(_lastCappedImpression) ? null : _lastCappedImpression;
+        set => _lastCappedImpression = value is { } at && double.IsFinite(at) ? at : double.NegativeInfinity;
+    }
+
     /// <summary>Draws the ads; without one, a full-screen ad closes at once without a reward.</summary>
     public IAdPresenter? Presenter { get; set; }
 

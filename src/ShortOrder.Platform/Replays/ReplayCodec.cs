@@ -18,7 +18,8 @@ public static class ReplayCodec
 
     private const int Format = 1;
     private const long MaxUnpackedBytes = 64L * 1024 * 1024;
-    private const int MaxCount = 10_000_000;
+    // Ten hours of frames at 60 a second, and as many inputs.
+    private const int MaxCount = 2_200_000;
     private const int MaxText = 64 * 1024;
 
     // The longest frame a host hands over (it counts a longer one as this long), with room to spare.
@@ -174,7 +175,7 @@ public static class ReplayCodec
             Pointer = ReadPointer(r),
             LastDevice = Device((InputDevice)r.ReadByte()),
         };
-        if (start.Draws > MaxCount * 10L)
+        if (start.Draws > MaxCount * 100L)
         {
             throw new InvalidDataException("too many random draws");
         }

@@ -15,6 +15,9 @@ public sealed class ReplayPlayer
     /// <summary>How long the services run before the level opens, at most, so loads the recording found done are done.</summary>
     public const double SettleSeconds = 5;
 
+    /// <summary>The longest the services run before the level opens, whatever a replay file says.</summary>
+    public const double LongestSettle = 60;
+
     private int _inputCursor;
 
     public ReplayPlayer(World world, Replay replay)
@@ -42,7 +45,8 @@ public sealed class ReplayPlayer
     /// Gets the world to the moment the level began: <paramref name="prepare"/> sets up what lies around
     /// the level (its scenes and services), which then run until that moment, and <paramref name="openLevel"/>
     /// opens it, inside the same frame when the recording's level opened inside one. The services run
-    /// <paramref name="settleSeconds"/> at most, as far as the clock goes back. Fails when the level did not begin.
+    /// <paramref name="settleSeconds"/> at most (and never more than <see cref="LongestSettle"/>), as far as the
+    /// clock goes back. Fails when the level did not begin.
     /// </summary>
     public void Open(Action prepare, Action openLevel, double settleSeconds = SettleSeconds)
     {
@@ -50,7 +54,7 @@ public sealed class ReplayPlayer
         var clock = World.Clock;
         var ticks = start.InFrame ? start.FrameTicks : start.Ticks;
         var real = start.InFrame ? start.FrameRealTicks : start.RealTicks;
-        var settle = Math.Max(0, Math.Min(GameClock.ToTicks(settleSeconds), Math.Min(ticks, real)));
+        var settle = Math.Max(0, Math.Min(GameClock.ToTicks(Math.Clamp(settleSeconds, 0, LongestSettle)), Math.Min(ticks, real)));
         clock.Ticks = ticks - settle;
         clock.RealTicks = real - settle;
         World.MakeCurrent();

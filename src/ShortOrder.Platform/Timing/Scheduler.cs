@@ -15,7 +15,8 @@ public sealed class Scheduler
     private readonly PriorityQueue<ScheduledCall, (long, long)> _real = new();
     private List<Routine> _nextFrame = new();
     private readonly List<(Routine Waiting, Routine Inner)> _awaiting = new();
-    private readonly Stack<ScheduledCall> _spare = new();
+    // Sized up front: the first call given back must not grow it in the middle of a steady frame.
+    private readonly Stack<ScheduledCall> _spare = new(32);
     private readonly Stack<List<Routine>> _spareLists = new();
     private long _sequence;
 

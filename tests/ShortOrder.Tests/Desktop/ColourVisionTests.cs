@@ -79,6 +79,7 @@ public sealed class ColourVisionTests(ITestOutputHelper output)
         Assert.Contains(pairs, p => (p.A.Name, p.B.Name) is ("kitchen/button-tomato", "kitchen/button-lettuce") or ("kitchen/button-lettuce", "kitchen/button-tomato"));
         Assert.True(pairs.Count >= 10, $"only {pairs.Count} pairs side by side");
         Assert.True(alike.Count == 0, "Alike: " + string.Join("; ", alike));
+        output.WriteLine("Side by side: " + string.Join("; ", pairs.Select(p => $"{p.A.Name}/{p.B.Name}")));
         output.WriteLine("Closest: " + Closest(pairs.Select(p => (p.A.Name + "/" + p.B.Name, p.A.Seen, p.B.Seen))));
     }
 
@@ -161,6 +162,7 @@ public sealed class ColourVisionTests(ITestOutputHelper output)
         }
         return stations.SelectMany((a, i) => stations.Skip(i + 1).Select(b => (a, b)))
             .Where(p => p.a.Name != p.b.Name && SideBySide(p.a, p.b))
+            .DistinctBy(p => string.CompareOrdinal(p.a.Name, p.b.Name) < 0 ? (p.a.Name, p.b.Name) : (p.b.Name, p.a.Name))
             .ToList();
     }
 

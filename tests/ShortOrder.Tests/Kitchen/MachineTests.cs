@@ -120,6 +120,49 @@ public sealed class MachineTests
         Assert.False(k.Driver.IsShown("Kitchen/coffeeMachine/coffee"));
     }
 
+    //  0 restarted ─ ticks at 0.3, 0.6, 0.9 ─ 1.05 level ends ─ 1.2 its next tick, the 4th step, and it rests
+    //  ─ 3 play goes on: a tick at once, then every 0.3 s; full after 51 steps, ready at the tick after
+    [Fact]
+    public void AMachineRestingAtTheLevelEndKeepsItsFillAndGoesOnFromItWhenPlayGoesOn()
+    {
+        var k = KitchenFixture.Open();
+        k.Advance(15.6);
+        k.Driver.Find("Kitchen/colaMachine/cola").Hide();
+        var machine = k.Driver.Find("Kitchen/colaMachine").Require<ColaAndJuice>();
+        machine.MachineStart();
+        k.Advance(1.05);
+
+        k.Gameplay.OnGameEnd();
+        k.Advance(3 - 1.05);
+        Assert.Equal(0.08f, k.Driver.Fill("Kitchen/colaMachine/InnerImage"), 5);
+
+        k.Gameplay.IsGameEnd = false;
+        machine.Resume();
+        k.Advance((47 * 0.3) - 0.001);
+        Assert.False(k.Driver.IsShown("Kitchen/colaMachine/cola"));
+        k.Advance(0.001);
+        Assert.True(k.Driver.IsShown("Kitchen/colaMachine/cola"));
+    }
+
+    // The boost comes between two ticks: the ticks after it take double steps.
+    //  0 restarted ─ ticks of 0.02 at 0.3 .. 1.5 (5) ─ boost ─ ticks of 0.04 from 1.8: 23 fill it ─ 8.7 the tick that finds it full
+    [Fact]
+    public void TheBoostSpeedsADrinkUpFromItsNextTick()
+    {
+        var k = KitchenFixture.Open();
+        k.Advance(15.6);
+        k.Driver.Find("Kitchen/colaMachine/cola").Hide();
+        k.Driver.Find("Kitchen/colaMachine").Require<ColaAndJuice>().MachineStart();
+        k.Advance(1.6);
+
+        SpeedBooster.SpeedUpProcess = true;
+
+        k.Advance(8.7 - 1.6 - 0.001);
+        Assert.False(k.Driver.IsShown("Kitchen/colaMachine/cola"));
+        k.Advance(0.001);
+        Assert.True(k.Driver.IsShown("Kitchen/colaMachine/cola"));
+    }
+
     [Theory]
     [InlineData(0, 0, false, false)]
     [InlineData(1, 0, true, false)]

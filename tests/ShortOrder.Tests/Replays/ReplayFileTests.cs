@@ -42,6 +42,30 @@ public sealed class ReplayFileTests
         Assert.DoesNotContain('\n', read.Problem!);
     }
 
+    // A file that reads whole may still say anything: a start a month into the session, a card up since its first second.
+    [Fact]
+    public async Task A_replay_whose_numbers_make_no_sense_plays_without_hanging()
+    {
+        var good = ReplayCodec.Read(Recorded.Value, LevelRecording.Build).Replay!;
+        var month = 30L * 24 * 3600 * 1_000_000;
+        var odd = new Replay
+        {
+            Build = good.Build,
+            Level = 77,
+            Start = good.Start with { Ticks = month, RealTicks = month, FrameTicks = month, FrameRealTicks = month },
+            Save = good.Save,
+            Session = new Dictionary<string, long> { [LevelRecording.CardShownAt] = 0, [LevelRecording.AdTurn] = long.MaxValue },
+            Frames = good.Frames,
+            Inputs = good.Inputs,
+            TimeReads = good.TimeReads,
+        };
+
+        var played = Task.Run(() => ReplayFixture.Play(odd));
+
+        await played.WaitAsync(TimeSpan.FromSeconds(60));
+        Assert.True(played.IsCompletedSuccessfully);
+    }
+
     public static TheoryData<string, Func<byte[], byte[]>> Damages => new()
     {
         { "empty", _ => [] },
@@ -51,6 +75,25 @@ public sealed class ReplayFileTests
         { "body scrambled", b => b.Select((x, i) => i > 60 ? (byte)(x ^ 0x5A) : x).ToArray() },
         { "too large", b => new byte[ReplayCodec.MaxFileBytes + 1] },
     };
+
+    [Fact]
+    public void Bytes_changed_anywhere_never_make_the_reader_throw()
+    {
+        var good = Recorded.Value;
+        var random = new Random(19);
+        for (var round = 0; round < 400; round++)
+        {
+            var bytes = (byte[])good.Clone();
+            for (var flips = random.Next(1, 6); flips > 0; flips--)
+            {
+                bytes[random.Next(bytes.Length)] = (byte)random.Next(256);
+            }
+
+            var read = ReplayCodec.Read(bytes, LevelRecording.Build);
+
+            Assert.True(read.Replay is not null ^ read.Problem is not null);
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Damages))]

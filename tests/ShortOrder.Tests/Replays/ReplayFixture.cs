@@ -3,6 +3,7 @@ using System.Text;
 using ShortOrder.Game.Builders;
 using ShortOrder.Game.Play;
 using ShortOrder.Platform;
+using ShortOrder.Platform.Advertising;
 using ShortOrder.Platform.Replays;
 using ShortOrder.Platform.Services;
 using ShortOrder.Platform.UI;
@@ -21,9 +22,9 @@ internal static class ReplayFixture
     }
 
     /// <summary>Plays a replay to its end in a world of its own; the world, and its frames from the level's opening on.</summary>
-    public static (World World, List<string> Frames) Play(Replay replay)
+    public static (World World, List<string> Frames) Play(Replay replay, AdNetworkSettings? ads = null)
     {
-        var world = new World(new WorldServices { Preferences = ReplayLauncher.StoreFor(replay), Log = new MemoryLog() });
+        var world = new World(new WorldServices { Preferences = ReplayLauncher.StoreFor(replay), Log = new MemoryLog(), AdNetwork = ads });
         var player = ReplayLauncher.Open(world, replay);
         var frames = WatchFrames(world);
         while (!player.Ended)
@@ -70,6 +71,10 @@ internal static class ReplayFixture
         }
         return line.ToString();
     }
+
+    /// <summary>The outcome a replay keeps, by name, without the frame it was taken at.</summary>
+    public static Dictionary<string, string> Outcome(Replay replay) =>
+        replay.Outcome.Where(p => p.Name != LevelRecording.JudgedAt).ToDictionary(p => p.Name, p => p.Value);
 
     /// <summary>The outcome of the level in <paramref name="world"/> now, by name.</summary>
     public static Dictionary<string, string> Outcome(World world)

@@ -2,6 +2,9 @@ using ShortOrder.Game.Builders;
 using ShortOrder.Game.Core;
 using ShortOrder.Game.Menus;
 using ShortOrder.Game.Play;
+using ShortOrder.Game.Services;
+using ShortOrder.Platform;
+using ShortOrder.Platform.Advertising;
 using ShortOrder.Platform.Input;
 using ShortOrder.Platform.Replays;
 using ShortOrder.Platform.Storage;
@@ -37,6 +40,11 @@ public sealed class ReplayTests
         Assert.True(difference is null, difference);
         Assert.Equal(original, ReplayFixture.Outcome(world));
         Assert.Equal(Sorted(driver.Store.Snapshot), Sorted(world.Preferences.Snapshot));
+        // The replay, recorded in its turn, is the recording again.
+        var again = world.Replays.Current!;
+        Assert.Equal(recorded.Frames, again.Frames);
+        Assert.Equal(recorded.Inputs, again.Inputs);
+        Assert.Equal(recorded.TimeReads, again.TimeReads);
     }
 
     [Fact]
@@ -48,7 +56,8 @@ public sealed class ReplayTests
         var shelf = (MemoryReplayShelf)driver.World.ReplayShelf;
         var kept = Assert.Single(shelf.Replays);
         Assert.Equal(1, kept.Level);
-        Assert.Equal(ReplayFixture.Outcome(driver.World), kept.Outcome.ToDictionary(p => p.Name, p => p.Value));
+        Assert.Equal(ReplayFixture.Outcome(driver.World), ReplayFixture.Outcome(kept));
+        Assert.Equal(kept.Frames.Count, ReplayVerdict.JudgedAfter(kept));
 
         driver.Advance(2);
         CloseCards(driver);
@@ -57,12 +66,20 @@ public sealed class ReplayTests
         var watched = Assert.Single(shelf.Watched);
         Assert.Same(kept, watched);
         var (world, _) = ReplayFixture.Play(watched);
-        Assert.Equal(kept.Outcome.ToDictionary(p => p.Name, p => p.Value), ReplayFixture.Outcome(world));
+        Assert.Equal(ReplayFixture.Outcome(kept), ReplayFixture.Outcome(world));
         Assert.Empty(((MemoryReplayShelf)world.ReplayShelf).Replays);
         Assert.StartsWith("The replay of level 1 ended as the level did: passed, ", ReplayVerdict.Of(world, watched));
         var misremembered = watched.Copy();
         misremembered.Outcome[misremembered.Outcome.FindIndex(p => p.Name == LevelRecording.Coins)] = (LevelRecording.Coins, "1");
         Assert.Contains("ended otherwise than the level did: coins", ReplayVerdict.Of(world, misremembered));
+
+        // Leaving keeps the run once more, to the last frame, judged where the pass panel came up.
+        driver.Advance(1);
+        driver.Tap("LevelPass/NextButton");
+        var left = Assert.Single(shelf.Replays);
+        Assert.True(left.Frames.Count > kept.Frames.Count);
+        Assert.Equal(kept.Frames.Count, ReplayVerdict.JudgedAfter(left));
+        Assert.Null(driver.World.Replays.Current);
     }
 
     // The grid opens a level by a delayed call inside a frame, after another level of the same session.
@@ -95,6 +112,31 @@ public sealed class ReplayTests
         Assert.Equal(2, recorded.Level);
         var (world, replayed) = ReplayFixture.Play(recorded);
         var difference = ReplayFixture.FirstDifference(frames.Skip(frames.Count - recorded.Frames.Count).ToList(), replayed);
+        Assert.True(difference is null, difference);
+        Assert.Equal(ReplayFixture.Outcome(driver.World), ReplayFixture.Outcome(world));
+    }
+
+    // Under the frequency cap an ad seen just before the level keeps the pause dialog's ad from filling;
+    // the replay's ads must be capped the same, or its pause would bring a card the player never saw.
+    [Fact]
+    public void A_level_begun_under_the_frequency_cap_replays_frame_for_frame()
+    {
+        var ads = new AdNetworkSettings { LoadSeconds = 0.6, FullScreenCapSeconds = 300 };
+        var driver = new GameDriver(seed: 5, ScriptedPlayer.StoreJustUnlocked(9), new WorldServices { AdNetwork = ads });
+        GameScenes.Register(driver.World);
+        GameScenes.StartServicesWithoutConsent(driver.World);
+        LevelLauncher.LoadMenus(driver.World);
+        driver.Advance(2);
+        AdsManagerWrapper.Instance!.ShowInterstitial();
+        CloseCards(driver);
+        LevelLauncher.OpenOverMenus(9);
+        var frames = ReplayFixture.WatchFrames(driver.World);
+        ScriptedPlayer.PlayOpenLevel(driver, 5, afterPlay: gameplay => PlayAround(driver, gameplay));
+        var recorded = driver.World.Replays.Current!.Copy();
+
+        var (world, replayed) = ReplayFixture.Play(recorded, ads);
+
+        var difference = ReplayFixture.FirstDifference(frames, replayed);
         Assert.True(difference is null, difference);
         Assert.Equal(ReplayFixture.Outcome(driver.World), ReplayFixture.Outcome(world));
     }
