@@ -36,7 +36,7 @@ public sealed class ReplayShow
     /// <summary>How many times as fast as it was played: 1, 2 or 4.</summary>
     public int Speed { get; set; }
 
-    /// <summary>Whether it came to the recorded end, once its frames are over.</summary>
+    /// <summary>Whether it came to the recorded end, once it has played as far as the end was taken.</summary>
     public string? Verdict { get; private set; }
 
     public bool Finished => Player.Ended && _coda >= CodaSeconds;
@@ -72,7 +72,7 @@ public sealed class ReplayShow
             if (!Player.Ended)
             {
                 Player.StepFrame();
-                if (Player.Ended)
+                if (Verdict is null && Player.Frame >= ReplayVerdict.JudgedAfter(Player.Replay))
                 {
                     Verdict = ReplayVerdict.Of(World, Player.Replay);
                 }

@@ -23,6 +23,9 @@ public sealed class LevelRecording : Behaviour
     /// <summary>The outcome's names, as the replay file keeps them.</summary>
     public const string Passed = "passed", Stars = "stars", Coins = "coins", Save = "save";
 
+    /// <summary>The outcome's name of the frame it was taken after: a run kept on leaving goes on past it.</summary>
+    public const string JudgedAt = "frame";
+
     // Values of the running game, not in the save, that a level reads.
     private const string RateUsCount = "rateUsCount";
 
@@ -42,8 +45,10 @@ public sealed class LevelRecording : Behaviour
     /// <summary>Names this build: its version and the identity of its rules' code, which changes with every change to it.</summary>
     public static string Build => _build.Value;
 
-    /// <summary>The run up to the last result panel (or up to now, before one), if this copy began a level.</summary>
+    /// <summary>The run as it was kept last (at a result panel, or on leaving), if it was.</summary>
     public Replay? LastRun { get; private set; }
+
+    private Replay? _recording;
 
     protected override void OnCreated()
     {
@@ -74,7 +79,7 @@ public sealed class LevelRecording : Behaviour
             session[CardShownAt] = card.ShownAt;
             session[CardRewarded] = showing.Rewarded ? 1 : 0;
         }
-        World.Replays.Begin(Build, ChosenLevel(game), session);
+        _recording = World.Replays.Begin(Build, ChosenLevel(game), session);
     }
 
     protected override void OnFrame()
@@ -89,7 +94,12 @@ public sealed class LevelRecording : Behaviour
 
     protected override void OnDestroyed()
     {
-        if (LastRun is null || World.Replays.Current?.Frames.Count > LastRun.Frames.Count)
+        // Only while the recording is still this level's: a level begun meanwhile records its own.
+        if (!ReferenceEquals(World.Replays.Current, _recording))
+        {
+            return;
+        }
+        if (LastRun is null || _recording!.Frames.Count > LastRun.Frames.Count)
         {
             Keep(withOutcome: false);
         }
@@ -147,6 +157,7 @@ public sealed class LevelRecording : Behaviour
         if (withOutcome)
         {
             run.Outcome.AddRange(OutcomeOf(World));
+            run.Outcome.Add((JudgedAt, run.Frames.Count.ToString(CultureInfo.InvariantCulture)));
         }
         else if (LastRun is not null)
         {

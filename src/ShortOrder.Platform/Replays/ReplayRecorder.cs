@@ -15,6 +15,9 @@ namespace ShortOrder.Platform.Replays;
 public sealed class ReplayRecorder
 {
     private readonly World _world;
+
+    // The wall clock may be read from a worker thread (an ad network's report, say).
+    private readonly object _reading = new();
     private int _readCursor;
     private long? _lastRead;
 
@@ -84,10 +87,13 @@ public sealed class ReplayRecorder
 
     internal DateTime ReadTime(DateTime live)
     {
-        var frame = Current?.Frames.Count ?? -1;
-        var ticks = Playing is { } playing ? PlayedRead(playing, frame, live.Ticks) : live.Ticks;
-        Current?.TimeReads.Add((frame, ticks));
-        return new DateTime(ticks, DateTimeKind.Utc);
+        lock (_reading)
+        {
+            var frame = Current?.Frames.Count ?? -1;
+            var ticks = Playing is { } playing ? PlayedRead(playing, frame, live.Ticks) : live.Ticks;
+            Current?.TimeReads.Add((frame, ticks));
+            return new DateTime(ticks, DateTimeKind.Utc);
+        }
     }
 
     // A reading of the same frame as one recorded answers it; a reading the recording did not make

@@ -72,6 +72,10 @@ internal static class ReplayFixture
         return line.ToString();
     }
 
+    /// <summary>The outcome a replay keeps, by name, without the frame it was taken at.</summary>
+    public static Dictionary<string, string> Outcome(Replay replay) =>
+        replay.Outcome.Where(p => p.Name != LevelRecording.JudgedAt).ToDictionary(p => p.Name, p => p.Value);
+
     /// <summary>The outcome of the level in <paramref name="world"/> now, by name.</summary>
     public static Dictionary<string, string> Outcome(World world)
     {

@@ -40,6 +40,11 @@ public sealed class ReplayTests
         Assert.True(difference is null, difference);
         Assert.Equal(original, ReplayFixture.Outcome(world));
         Assert.Equal(Sorted(driver.Store.Snapshot), Sorted(world.Preferences.Snapshot));
+        // The replay, recorded in its turn, is the recording again.
+        var again = world.Replays.Current!;
+        Assert.Equal(recorded.Frames, again.Frames);
+        Assert.Equal(recorded.Inputs, again.Inputs);
+        Assert.Equal(recorded.TimeReads, again.TimeReads);
     }
 
     [Fact]
@@ -51,7 +56,8 @@ public sealed class ReplayTests
         var shelf = (MemoryReplayShelf)driver.World.ReplayShelf;
         var kept = Assert.Single(shelf.Replays);
         Assert.Equal(1, kept.Level);
-        Assert.Equal(ReplayFixture.Outcome(driver.World), kept.Outcome.ToDictionary(p => p.Name, p => p.Value));
+        Assert.Equal(ReplayFixture.Outcome(driver.World), ReplayFixture.Outcome(kept));
+        Assert.Equal(kept.Frames.Count, ReplayVerdict.JudgedAfter(kept));
 
         driver.Advance(2);
         CloseCards(driver);
@@ -60,12 +66,20 @@ public sealed class ReplayTests
         var watched = Assert.Single(shelf.Watched);
         Assert.Same(kept, watched);
         var (world, _) = ReplayFixture.Play(watched);
-        Assert.Equal(kept.Outcome.ToDictionary(p => p.Name, p => p.Value), ReplayFixture.Outcome(world));
+        Assert.Equal(ReplayFixture.Outcome(kept), ReplayFixture.Outcome(world));
         Assert.Empty(((MemoryReplayShelf)world.ReplayShelf).Replays);
         Assert.StartsWith("The replay of level 1 ended as the level did: passed, ", ReplayVerdict.Of(world, watched));
         var misremembered = watched.Copy();
         misremembered.Outcome[misremembered.Outcome.FindIndex(p => p.Name == LevelRecording.Coins)] = (LevelRecording.Coins, "1");
         Assert.Contains("ended otherwise than the level did: coins", ReplayVerdict.Of(world, misremembered));
+
+        // Leaving keeps the run once more, to the last frame, judged where the pass panel came up.
+        driver.Advance(1);
+        driver.Tap("LevelPass/NextButton");
+        var left = Assert.Single(shelf.Replays);
+        Assert.True(left.Frames.Count > kept.Frames.Count);
+        Assert.Equal(kept.Frames.Count, ReplayVerdict.JudgedAfter(left));
+        Assert.Null(driver.World.Replays.Current);
     }
 
     // The grid opens a level by a delayed call inside a frame, after another level of the same session.
