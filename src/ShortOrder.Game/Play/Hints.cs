@@ -207,10 +207,10 @@ public sealed class Hints : Behaviour
 
     private static bool AnOrderWaits(Gameplay level)
     {
-        var orders = level.customersRecipe;
+        var orders = level.Model.Orders;
         for (var i = 0; i < orders.Count; i++)
         {
-            if (orders[i].ActiveInHierarchy)
+            if (orders[i].BubbleUp)
             {
                 return true;
             }
