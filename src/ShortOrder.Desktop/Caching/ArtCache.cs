@@ -55,46 +55,33 @@ public sealed class ArtCache
         }
         if (_shipped is not null && File.Exists(ShippedPath(_shipped, scale)) && ReadFile(ShippedPath(_shipped, scale), key, scale) is { } shipped)
         {
-            // Inflated into memory for the first upload, and kept in the cache as it is, so later starts
-            // upload straight from the file.
-            return path is null ? shipped : KeepWriting(path, key, Inflate(shipped));
+            if (path is null)
+            {
+                return shipped;
+            }
+            // Unpacked once, so later starts upload straight from the file without inflating it.
+            CacheFile.Write(path, key, w => Write(w, shipped, compression: null), _log);
+            return ReadFile(path, key, scale) ?? shipped;
         }
         var painted = PaintedAtlas.Paint(_book, scale);
-        return path is null ? painted : KeepWriting(path, key, painted);
-    }
-
-    /// <summary>The shipped pages inflated into memory, side by side.</summary>
-    private static PaintedAtlas Inflate(PaintedAtlas shipped)
-    {
-        var pages = new AtlasPage[shipped.Pages.Count];
-        Parallel.For(0, pages.Length, i =>
+        if (path is not null)
         {
-            var page = shipped.Pages[i];
-            var pixels = new byte[page.Width * page.Height * 4];
-            page.ReadRows(256, (row, _, band) => band.CopyTo(pixels.AsSpan(row * page.Width * 4)));
-            pages[i] = new AtlasPage(page.Width, page.Height, pixels);
-        });
-        return new PaintedAtlas(shipped.Scale, pages, shipped.Entries);
-    }
-
-    /// <summary>Writes an atlas in memory into the cache behind the game's back, then gives its memory back.</summary>
-    private PaintedAtlas KeepWriting(string path, byte[] key, PaintedAtlas painted)
-    {
-        var writing = new StrongBox<PaintedAtlas?>(painted);
-        lock (_writes)
-        {
-            _writes.Add(Task.Run(() =>
+            var writing = new StrongBox<PaintedAtlas?>(painted);
+            lock (_writes)
             {
-                CacheFile.Write(path, key, w => Write(w, writing.Value!, compression: null), _log);
-                writing.Value = null;
-                GiveBack();
-            }));
+                _writes.Add(Task.Run(() =>
+                {
+                    CacheFile.Write(path, key, w => Write(w, writing.Value!, compression: null), _log);
+                    writing.Value = null;
+                    GiveBack();
+                }));
+            }
         }
         return painted;
     }
 
     /// <summary>
-    /// Painting or inflating leaves its pages (once uploaded and written) and its working buffers behind, tens of megabytes
+    /// Painting leaves its pages (once uploaded and written) and its working buffers behind, tens of megabytes
     /// the collector would keep for a long while: collected and handed back to the system at once, so a first
     /// start holds no more memory than a start from the cache.
     /// </summary>

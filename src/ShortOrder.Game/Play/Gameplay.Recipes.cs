@@ -71,6 +71,9 @@ public sealed partial class Gameplay
     /// <summary>A new customer's recipe goes up in <paramref name="bubble"/>: a pending hide of an earlier recipe there must not take it down.</summary>
     public void KeepRecipeUp(SceneObject bubble) => Recipes.KeepRecipeUp(bubble);
 
+    /// <summary>The customer at <paramref name="window"/> has arrived: its recipe goes up and it waits to be served.</summary>
+    public void RecipeUp(int window) => Recipes.RecipeUp(window);
+
     public void TurnOffRecipe() => Recipes.TurnOffRecipe();
 
     public void TurnOffRecipeTwo_C1() => Recipes.TurnOffRecipeTwo_C1();

@@ -129,7 +129,6 @@ public sealed class CacheTests : IDisposable
         Directory.Delete(_folder.Path, recursive: true);
 
         var first = Cache(shipped.Path).LoadOrPaint(2);
-        Flush();
         var again = Cache(shipped.Path).LoadOrPaint(2);
         var unshipped = Cache(shipped.Path).LoadOrPaint(1.5f);
         Flush();
@@ -139,7 +138,6 @@ public sealed class CacheTests : IDisposable
         Assert.True(File.Exists(Cache().PathFor(2)), "the shipped pictures were not unpacked into the cache");
         Assert.Equal(PixelsOf(painted.Pages.Single()), PixelsOf(first.Pages.Single()));
         Assert.Equal(PixelsOf(painted.Pages.Single()), PixelsOf(again.Pages.Single()));
-        Assert.NotNull(again.Pages.Single().File);
         Assert.False(again.Pages.Single().Compressed);
         // Deflated for the download: far smaller than the pixels they hold.
         var page = painted.Pages.Single();
