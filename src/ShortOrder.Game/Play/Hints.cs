@@ -223,8 +223,8 @@ public sealed class Hints : KitchenListener
     // middle or towards one of its ends); the caption sits beside the arrow, on one line or broken in
     // two: beyond its tail (centred, leaning to one side, or off its corner) or level with it on either
     // side, kept on the canvas. Of every such pair the first is taken whose arrow lies on no other
-    // station, badge or key cap and whose caption covers no other station; else the arrow that covers
-    // fewest (a badge or a key cap weighing more than a station), with the caption that covers fewest.
+    // station, badge or key cap and whose caption covers no other station, badge or key cap; else the arrow
+    // that covers fewest (a badge or a key cap weighing more than a station), with the caption that covers fewest.
     private void Place(Hint hint)
     {
         var (topLeft, size) = hint.Target.WorldRect;
@@ -256,7 +256,8 @@ public sealed class Hints : KitchenListener
             {
                 continue;
             }
-            var arrowCovers = (StationsCovered(at, extent, hint.Target) * 100) + (MarksCovered(at, extent, hint.Target) * 1000);
+            // A mark is kept clear of the arrow's whole bob, whichever way the arrow is turned.
+            var arrowCovers = (StationsCovered(at, extent, hint.Target) * 100) + (MarksCovered(at, extent + BobRoom, hint.Target) * 1000);
             for (var c = 0; c < 2 * CaptionPlaces && arrowCovers < fewest; c++)
             {
                 var shape = c < CaptionPlaces ? oneLine : twoLines;
@@ -267,8 +268,8 @@ public sealed class Hints : KitchenListener
                     continue;
                 }
                 // The caption must leave the target itself in sight.
-                var hidesTarget = Overlaps((centre - (shape / 2), shape), hint.Target.WorldRect) ? 1 : 0;
-                var covers = arrowCovers + StationsCovered(centre, shape, hint.Target) + hidesTarget;
+                var hidesTarget = Overlaps((centre - (shape / 2), shape), hint.Target.WorldRect) ? 50 : 0;
+                var covers = arrowCovers + StationsCovered(centre, shape, hint.Target) + (MarksCovered(centre, shape, hint.Target) * 2) + hidesTarget;
                 if (covers < fewest)
                 {
                     (arrow, bubble, bubbleSize, pointing, fewest) = (at, centre, shape, towards, covers);
@@ -295,6 +296,7 @@ public sealed class Hints : KitchenListener
     private const int CaptionPlaces = 7;
     private const float TwoLineHeight = 64;
     private static readonly Vector2 ArrowCore = new(6, 6);
+    private static readonly Vector2 BobRoom = new(12, 12);
     private static readonly Vector2 Down = new(0, 1);
     private static readonly Vector2 Up = new(0, -1);
     private static readonly Vector2 Right = new(1, 0);
