@@ -46,6 +46,8 @@ public static class GalleryScreens
         // The pause dialog is where the level asks for a card.
         new("house-ad", s => s.Level(3, play: true).Wait(3).Tap("PauseButton").Wait(1), "HouseCard/Panel", "Countdown"),
         new("level-fail", s => Failed(s).Wait(1), "LevelFail", "ReplayButton", "TryAgainButton"),
+        // A fail after a customer was served: the offer of one more between the rows and the two ways on.
+        new("level-fail-offer", s => FailedAfterOneServed(s).Wait(1), "LevelFail", "ExtraCustomerButton", "TryAgainButton"),
         new("extra-customer", s => FailedAfterOneServed(s).Wait(1).Tap("ExtraCustomerButton").Wait(1.5), "ExtraCustomerDialog", "VideoBtn", "CloseButton"),
         // A level whose button lost its customers: the level is refused, its number still on the HUD.
         new("level-unavailable", s => BrokenLevel(s, BrokenLevelNumber).Wait(1.5), "LevelUnavailable", "BackButton")

@@ -8,6 +8,7 @@ using ShortOrder.Desktop.Options;
 using ShortOrder.Desktop.Rendering;
 using ShortOrder.Desktop.Sound;
 using ShortOrder.Game.Builders;
+using ShortOrder.Game.Play;
 using ShortOrder.Game.Services;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Input;
@@ -319,10 +320,25 @@ public sealed class DesktopHost
         finally
         {
             world.Preferences.Save();
-            services.Replays.Flush();
+            KeepOpenLevels(world, services);
             // Cache files being written are finished, so the next start need not paint or synthesize again.
             art.Flush();
             sounds?.Wait(TimeSpan.FromSeconds(10));
+        }
+    }
+
+    // The level open as the game closes is kept too; a run that cannot be kept (the game may be closing
+    // on an error in the middle of it) never hides what stopped the game.
+    private static void KeepOpenLevels(World world, DesktopServices services)
+    {
+        try
+        {
+            LevelRecording.KeepOpenLevels(world);
+            services.Replays.Flush();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            services.Log.Warning($"The replay of the open level could not be kept: {SafeFiles.OneLine(e.Message)}");
         }
     }
 

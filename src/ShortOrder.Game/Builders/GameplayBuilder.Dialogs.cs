@@ -193,8 +193,14 @@ public static partial class GameplayBuilder
         var balance = Row(card, "Balance", "Balance", 416);
         // The offer centred above the two ways on, so the card stays balanced without it.
         var offer = VideoButton(card, "ExtraCustomerButton", 640, 464, 240, 60, "ONE MORE", gameplay.OnExtraCustomerOffer).Object;
-        TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 520, 536, 200, 60, "LEVELS", gameplay.OnReplayButton);
-        TapButton(card, "TryAgainButton", LevelSprites.GreenButton, 760, 536, 200, 60, "TRY AGAIN", gameplay.OnTryAgainButton).Object.AddComponent<FocusFirst>();
+        var levels = TapButton(card, "ReplayButton", LevelSprites.OrangeButton, 520, 536, 200, 60, "LEVELS", gameplay.OnReplayButton).Object;
+        var tryAgain = TapButton(card, "TryAgainButton", LevelSprites.GreenButton, 760, 536, 200, 60, "TRY AGAIN", gameplay.OnTryAgainButton).Object;
+        tryAgain.AddComponent<FocusFirst>();
+        // Without the offer the card closes up around the rows and the two ways on.
+        var fit = card.AddComponent<OptionalRow>();
+        fit.Row = offer;
+        fit.Room = 40;
+        fit.Below.AddRange([levels, tryAgain]);
         return (card, served, lost, earned, tips, earnedNow, balance, offer);
     }
 

@@ -33,9 +33,9 @@ public static partial class GameplayBuilder
         15, 10, 5, 15, 5, 5, 5, 5,
     };
 
-    private static WindowsLayout BuildWindows(SceneObject level)
+    private static WindowsLayout BuildWindows(SceneObject level, Gameplay gameplay, customerOrder waiting)
     {
-        var windows = Enumerable.Range(0, WindowNames.Length).Select(w => BuildWindow(level, w)).ToList();
+        var windows = Enumerable.Range(0, WindowNames.Length).Select(w => BuildWindow(level, w, gameplay, waiting)).ToList();
         return new WindowsLayout
         {
             customers = windows.Select(w => w.Customer).ToList(),
@@ -46,7 +46,7 @@ public static partial class GameplayBuilder
         };
     }
 
-    private static (SceneObject Customer, SceneObject Bubble, Image Timer, SceneObject ClosedSign) BuildWindow(SceneObject level, int w)
+    private static (SceneObject Customer, SceneObject Bubble, Image Timer, SceneObject ClosedSign) BuildWindow(SceneObject level, int w, Gameplay gameplay, customerOrder waiting)
     {
         var x = WindowX[w];
         var window = Node(level, WindowNames[w], x, WindowY, 390, 290);
@@ -67,7 +67,8 @@ public static partial class GameplayBuilder
         var visit = customer.AddComponent<CustomerVisit>();
         visit.customerNumber = w + 1;
         visit.patienceBar = bar;
-        visit.recipeBubble = bubble;
+        visit.level = gameplay;
+        visit.waitingList = waiting;
         for (var i = 2; i < customer.Children.Count; i++)
         {
             visit.reactions.Add(customer.Child(i).Require<ScaleTween>());

@@ -52,13 +52,13 @@ public static partial class GameplayBuilder
         screen.AddComponent<LevelRecording>();
         var gameplay = screen.AddComponent<Gameplay>();
         gameplay.state = GameState.GamePlayScene;
-        screen.AddComponent<customerOrder>();
+        var waiting = screen.AddComponent<customerOrder>();
         screen.AddComponent<RecipeOrder>();
 
         var level = Node(screen, "Level", 640, 360, 1280, 720);
         var kitchen = BuildKitchen(level);
         Picture(level, "Wall", kitchen.Wall, 640, 215, 1280, 330);
-        var windows = BuildWindows(level);
+        var windows = BuildWindows(level, gameplay, waiting);
         PriceManageBuilder.Attach(screen, windows.customers.SelectMany(c => c.Require<CustomerProperties>().Containers.OfType<SceneObject>()));
         var hud = BuildHud(screen, gameplay);
         var (dialogs, market) = BuildDialogs(screen, gameplay);

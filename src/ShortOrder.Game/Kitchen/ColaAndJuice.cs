@@ -38,6 +38,9 @@ public sealed class ColaAndJuice : Behaviour
 
     private readonly TickedRun _run = new();
 
+    // Which tray places hold a portion, by the index of <see cref="Fries"/>; the portions shown are its view.
+    private bool[] _onTray = [];
+
     // Filling: the run's end is due; resting: the level ended and the run stopped part-way; neither:
     // the gauge shows _fill (empty, or full while a full tray waits).
     private bool _filling;
@@ -188,13 +191,14 @@ public sealed class ColaAndJuice : Behaviour
         _filling = false;
         _fill = 1f;
         Gauge = 1f;
-        var place = Fries.FirstOrDefault(p => !p.ActiveSelf);
-        if (place is null)
+        var place = FreeTrayPlace();
+        if (place < 0)
         {
             // The tray is full: the machine waits, full and working, until it is restarted.
             return;
         }
-        place.Show();
+        _onTray[place] = true;
+        Fries[place].Show();
         _fill = 0f;
         Gauge = 0f;
         BackGround?.Hide();
@@ -210,6 +214,29 @@ public sealed class ColaAndJuice : Behaviour
         BackGround?.Show();
         var now = World.Clock.Ticks;
         Begin(now, now + GameClock.ToTicks(NextPortionDelay), 0f);
+    }
+
+    /// <summary>The portions lying on the fries tray now.</summary>
+    public int PortionsOnTray => _onTray.Count(held => held);
+
+    /// <summary>Serving took the machine's product (the drink, or one portion off the tray): it goes, and the machine starts again.</summary>
+    public void Take(SceneObject product)
+    {
+        if (Fries.IndexOf(product) is var place and >= 0 && place < _onTray.Length)
+        {
+            _onTray[place] = false;
+        }
+        product.Hide();
+        MachineStart();
+    }
+
+    private int FreeTrayPlace()
+    {
+        if (_onTray.Length != Fries.Count)
+        {
+            Array.Resize(ref _onTray, Fries.Count);
+        }
+        return Array.IndexOf(_onTray, false);
     }
 
     // The boost and the machine's level are read afresh: when they changed while it fills, its end

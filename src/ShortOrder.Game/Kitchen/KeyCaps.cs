@@ -10,7 +10,8 @@ namespace ShortOrder.Game.Kitchen;
 /// holds from its children) and show while their station shows and the settings want them, from the
 /// moment either changes. While the pad was the last thing used, the caps speak the pad's buttons
 /// instead: A on the station the focus ring is on, and the shoulder buttons on the stations they would
-/// jump to; the other caps step aside, since the pad has no button of their own.
+/// jump to; the other caps step aside, since the pad has no button of their own. The cap of a padlocked
+/// place fades with it, so the keys a player can use stand out.
 /// </summary>
 public sealed class KeyCaps : Behaviour
 {
@@ -25,9 +26,14 @@ public sealed class KeyCaps : Behaviour
 
     public Rgba PressInk { get; set; } = Rgba.White;
 
-    public void Add(SceneObject cap, SceneObject station, Label caption)
+    /// <summary>How much of its face and letter a padlocked place's cap keeps.</summary>
+    public const float LockedStrength = 0.4f;
+
+    /// <summary>Binds a cap to its station; <paramref name="padlock"/> is the place's lock, shown while it cannot be used.</summary>
+    public void Add(SceneObject cap, SceneObject station, Label caption, SceneObject? padlock = null)
     {
-        _caps.Add(new Cap(cap, station, caption, caption.Text));
+        var face = cap.GetComponent<Image>();
+        _caps.Add(new Cap(cap, station, caption, caption.Text, face, face?.Tint ?? Rgba.White, padlock));
         cap.SetActive(PlayerSettings.KeyCapsShown && station.ActiveInHierarchy);
     }
 
@@ -50,8 +56,13 @@ public sealed class KeyCaps : Behaviour
             var shown = wanted && glyph is not null && station.ActiveInHierarchy;
             if (shown)
             {
+                var strength = cap.Padlock is { ActiveInHierarchy: true } ? LockedStrength : 1f;
                 cap.Caption.Text = glyph!;
-                cap.Caption.Color = pad && glyph == PadPress ? PressInk : KeyInk;
+                cap.Caption.Color = Faded(pad && glyph == PadPress ? PressInk : KeyInk, strength);
+                if (cap.Face is { } face)
+                {
+                    face.Tint = Faded(cap.FaceTint, strength);
+                }
             }
             if (cap.Object.ActiveSelf != shown)
             {
@@ -60,5 +71,7 @@ public sealed class KeyCaps : Behaviour
         }
     }
 
-    private sealed record Cap(SceneObject Object, SceneObject Station, Label Caption, string Key);
+    private static Rgba Faded(Rgba c, float strength) => c with { A = (byte)MathF.Round(c.A * strength) };
+
+    private sealed record Cap(SceneObject Object, SceneObject Station, Label Caption, string Key, Image? Face, Rgba FaceTint, SceneObject? Padlock);
 }

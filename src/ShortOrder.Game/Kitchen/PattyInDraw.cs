@@ -26,7 +26,7 @@ public sealed class PattyInDraw : Behaviour
     /// <summary>Burners (patty, hot dog), burners then stove places (minced meat), or the six plates.</summary>
     public List<SceneObject> PattyPlaceOnGrill = new();
 
-    /// <summary>Lock overlays: the burners' for the patty drawer, the plates' for the drawer that checks plates.</summary>
+    /// <summary>Lock overlays of the patty drawer's burners; the drawer that checks plates unlocks its plates themselves.</summary>
     public List<SceneObject> Locks = new();
 
     public bool IsPatty;
@@ -97,7 +97,7 @@ public sealed class PattyInDraw : Behaviour
         }
         if (IsCheckForUnlockPlates)
         {
-            HideFirst(Locks, PrefKeys.BunOrBreadOnTray.Get());
+            UnlockFirstPlates(PrefKeys.BunOrBreadOnTray.Get());
         }
         // The stove of this drawer's own kitchen, not the one created last.
         if (Object.Root.GetComponentsInChildren<unlockStove>(includeHidden: true).FirstOrDefault() is { } stove)
@@ -112,6 +112,15 @@ public sealed class PattyInDraw : Behaviour
         for (var i = 0; i < Math.Min(count, overlays.Count); i++)
         {
             overlays[i].Hide();
+        }
+    }
+
+    // The plate drawer's places are the plates, in plate-index order.
+    private void UnlockFirstPlates(int count)
+    {
+        for (var i = 0; i < Math.Min(count, PattyPlaceOnGrill.Count); i++)
+        {
+            PattyPlaceOnGrill[i].GetComponent<ServingPlate>()?.Unlock();
         }
     }
 

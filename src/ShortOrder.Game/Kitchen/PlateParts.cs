@@ -61,9 +61,9 @@ public static class PlateParts
         _ => throw new ArgumentOutOfRangeException(nameof(food), food, "Not one food"),
     };
 
-    /// <summary>Whether the plate holds the part; the lock is its overlay, shown while the plate is locked.</summary>
+    /// <summary>Whether the plate holds the part; the lock stands for the plate being locked.</summary>
     public static bool Has(SceneObject plate, string part) => part == Lock
-        ? plate.FindChild(Lock) is { ActiveSelf: true }
+        ? plate.GetComponent<ServingPlate>() is { Locked: true }
         : FoodOf(part) is var food && food != PlateFood.None && ContentsOf(plate) is { } contents && contents.Has(food);
 
     public static void Put(SceneObject plate, string part)

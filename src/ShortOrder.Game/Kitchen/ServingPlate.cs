@@ -18,6 +18,23 @@ public sealed class ServingPlate : Behaviour
 
     public PlateContents Contents { get; } = new();
 
+    /// <summary>The plate is not bought yet and takes no dish; its "Lock" overlay is the view of it.</summary>
+    public bool Locked { get; private set; }
+
+    /// <summary>The plate starts under its lock overlay, as the kitchen is built.</summary>
+    public void Lock()
+    {
+        Locked = true;
+        Object.FindChild(PlateParts.Lock)?.Show();
+    }
+
+    /// <summary>The capacity now covers the plate: its lock comes off, for good.</summary>
+    public void Unlock()
+    {
+        Locked = false;
+        Object.FindChild(PlateParts.Lock)?.Hide();
+    }
+
     protected override void OnCreated() => _code = Object.GetComponent<MyRecipe>();
 
     // The level screen empties the order list when it is hidden and shown again: the dishes still

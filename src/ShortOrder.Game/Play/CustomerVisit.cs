@@ -16,8 +16,11 @@ public sealed class CustomerVisit : Component
     /// <summary>The object that holds the window's patience bar.</summary>
     public SceneObject? patienceBar;
 
-    /// <summary>The customer's recipe bubble.</summary>
-    public SceneObject? recipeBubble;
+    /// <summary>The level the customer comes to; its recipe goes up there.</summary>
+    public Gameplay? level;
+
+    /// <summary>The level's list of waiting customers.</summary>
+    public customerOrder? waitingList;
 
     /// <summary>The reaction pictures that pop up when the customer is served.</summary>
     public List<ScaleTween> reactions = new();
@@ -43,13 +46,9 @@ public sealed class CustomerVisit : Component
     private void Arrive()
     {
         patienceBar?.Show();
-        if (recipeBubble is not null)
-        {
-            Gameplay.instance?.KeepRecipeUp(recipeBubble);
-            recipeBubble.Show();
-        }
-        customerOrder.instance?.addCustomer(customerNumber);
+        level?.RecipeUp(customerNumber - 1);
+        waitingList?.addCustomer(customerNumber);
     }
 
-    private void Leave() => customerOrder.instance?.DoneCustomer(customerNumber);
+    private void Leave() => waitingList?.DoneCustomer(customerNumber);
 }

@@ -120,6 +120,7 @@ public sealed partial class Gameplay : BaseMenu, IKitchenLevel, IShopLevel
         }
         _layout = layout;
         _recipes = new LevelRecipes(this, Model, layout.Windows);
+        _recipes.BindBubbles();
         _arrivals = new LevelArrivals(this, Model, layout.Windows, _recipes, OnGameEnd);
         _serving = new LevelServing(this, Model, layout.Kitchen, layout.Windows, layout.Hud, _arrivals, _recipes, (customer, price, tip) => Paid?.Invoke(customer, price, tip));
         _setUp = new LevelSetUp(this, Model, layout, _recipes, _arrivals);

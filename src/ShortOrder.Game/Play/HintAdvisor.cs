@@ -323,7 +323,7 @@ public sealed class HintAdvisor
         }
         foreach (var id in waiting.Order)
         {
-            if (id < 1 || id > _gameplay.customersRecipe.Count || !_gameplay.customersRecipe[id - 1].ActiveInHierarchy)
+            if (id < 1 || id > _gameplay.Model.Orders.Count || !_gameplay.Model.Orders[id - 1].Waiting)
             {
                 continue;
             }

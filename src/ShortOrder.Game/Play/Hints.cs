@@ -12,7 +12,7 @@ namespace ShortOrder.Game.Play;
 /// each new station. A hint steps aside as soon as the player does what it says, since the next one is
 /// read again from the screen every frame. Hints only look: they never stop time or change a rule.
 /// </summary>
-public sealed class Hints : Behaviour
+public sealed class Hints : KitchenListener
 {
     private const float ArrowGap = 8;
     private const float BubbleHeight = 40;
@@ -52,18 +52,6 @@ public sealed class Hints : Behaviour
 
     /// <summary>The hint on screen now, if any.</summary>
     public Hint? Current { get; private set; }
-
-    protected override void OnShown()
-    {
-        KitchenFeedback.Did += OnDid;
-        KitchenFeedback.Refused += OnRefused;
-    }
-
-    protected override void OnHidden()
-    {
-        KitchenFeedback.Did -= OnDid;
-        KitchenFeedback.Refused -= OnRefused;
-    }
 
     protected override void OnFrame()
     {
@@ -138,7 +126,7 @@ public sealed class Hints : Behaviour
     // A lesson is seen once the player has done its own step: served a dish, put on a topping, plated
     // the taco meat or the hot dog, served from a machine, with the hints on. Its hints go on to the end
     // of this level.
-    private void OnDid(SceneObject tapped)
+    protected override void OnDid(SceneObject tapped)
     {
         _lastUseful = World.Clock.Time;
         var lesson = tapped.Name switch
@@ -174,7 +162,7 @@ public sealed class Hints : Behaviour
     }
 
     // A topping refused while no plate holds anything to put it on: the player has lost the thread.
-    private void OnRefused(SceneObject tapped)
+    protected override void OnRefused(SceneObject tapped)
     {
         if (tapped.GetComponent<Salad>() is not null && Level?.kitchen is { } kitchen && !AnyDishStarted(kitchen))
         {
@@ -207,10 +195,10 @@ public sealed class Hints : Behaviour
 
     private static bool AnOrderWaits(Gameplay level)
     {
-        var orders = level.customersRecipe;
+        var orders = level.Model.Orders;
         for (var i = 0; i < orders.Count; i++)
         {
-            if (orders[i].ActiveInHierarchy)
+            if (orders[i].BubbleUp)
             {
                 return true;
             }
@@ -235,8 +223,8 @@ public sealed class Hints : Behaviour
     // middle or towards one of its ends); the caption sits beside the arrow, on one line or broken in
     // two: beyond its tail (centred, leaning to one side, or off its corner) or level with it on either
     // side, kept on the canvas. Of every such pair the first is taken whose arrow lies on no other
-    // station, badge or key cap and whose caption covers no other station; else the arrow that covers
-    // fewest (a badge or a key cap weighing more than a station), with the caption that covers fewest.
+    // station, badge or key cap and whose caption covers no other station, badge or key cap; else the arrow
+    // that covers fewest (a badge or a key cap weighing more than a station), with the caption that covers fewest.
     private void Place(Hint hint)
     {
         var (topLeft, size) = hint.Target.WorldRect;
@@ -268,7 +256,8 @@ public sealed class Hints : Behaviour
             {
                 continue;
             }
-            var arrowCovers = (StationsCovered(at, extent, hint.Target) * 100) + (MarksCovered(at, extent, hint.Target) * 1000);
+            // A mark is kept clear of the arrow's whole bob, whichever way the arrow is turned.
+            var arrowCovers = (StationsCovered(at, extent, hint.Target) * 100) + (MarksCovered(at, extent + BobRoom, hint.Target) * 1000);
             for (var c = 0; c < 2 * CaptionPlaces && arrowCovers < fewest; c++)
             {
                 var shape = c < CaptionPlaces ? oneLine : twoLines;
@@ -279,8 +268,8 @@ public sealed class Hints : Behaviour
                     continue;
                 }
                 // The caption must leave the target itself in sight.
-                var hidesTarget = Overlaps((centre - (shape / 2), shape), hint.Target.WorldRect) ? 1 : 0;
-                var covers = arrowCovers + StationsCovered(centre, shape, hint.Target) + hidesTarget;
+                var hidesTarget = Overlaps((centre - (shape / 2), shape), hint.Target.WorldRect) ? 50 : 0;
+                var covers = arrowCovers + StationsCovered(centre, shape, hint.Target) + (MarksCovered(centre, shape, hint.Target) * 2) + hidesTarget;
                 if (covers < fewest)
                 {
                     (arrow, bubble, bubbleSize, pointing, fewest) = (at, centre, shape, towards, covers);
@@ -307,6 +296,7 @@ public sealed class Hints : Behaviour
     private const int CaptionPlaces = 7;
     private const float TwoLineHeight = 64;
     private static readonly Vector2 ArrowCore = new(6, 6);
+    private static readonly Vector2 BobRoom = new(12, 12);
     private static readonly Vector2 Down = new(0, 1);
     private static readonly Vector2 Up = new(0, -1);
     private static readonly Vector2 Right = new(1, 0);

@@ -260,7 +260,7 @@ public sealed class LevelArrivals(Behaviour screen, LevelModel model, WindowsLay
         patience.Stop();
         model.NotLost--;
         WalkOut(customer);
-        windows.customersRecipe[window].Hide();
+        recipes.TakeDown(window);
         ResetCustomer(customer);
     }
 

@@ -20,6 +20,9 @@ public sealed class LevelModel
     /// <summary>The patience of the customer at each window: [0] right, [1] middle, [2] left.</summary>
     public IReadOnlyList<CustomerPatience> Patience { get; } = new[] { new CustomerPatience(), new CustomerPatience(), new CustomerPatience() };
 
+    /// <summary>The order at each window, by the same index; the recipe bubbles are its view.</summary>
+    public IReadOnlyList<WindowOrder> Orders { get; } = new[] { new WindowOrder(), new WindowOrder(), new WindowOrder() };
+
     /// <summary>Raised after any number has changed, so its view can be written again.</summary>
     public event Action? Changed;
 

@@ -253,6 +253,36 @@ public sealed class LevelRecipes(Behaviour screen, LevelModel model, WindowsLayo
         return picture.GetComponent<ItemName>()?.value ?? 0;
     }
 
+    /// <summary>The recipe bubbles are the view of the windows' orders: up while an order stands, down once it is gone.</summary>
+    public void BindBubbles()
+    {
+        for (var window = 0; window < model.Orders.Count && window < windows.customersRecipe.Count; window++)
+        {
+            var order = model.Orders[window];
+            var bubble = windows.customersRecipe[window];
+            order.Changed += () => bubble.SetActive(order.BubbleUp);
+        }
+    }
+
+    /// <summary>The customer at <paramref name="window"/> has arrived: its recipe goes up and it waits to be served.</summary>
+    public void RecipeUp(int window)
+    {
+        KeepRecipeUp(windows.customersRecipe[window]);
+        model.Orders[window].State = OrderState.Waiting;
+    }
+
+    /// <summary>The recipe at the customer's window is complete; its bubble stays up until its delayed hide.</summary>
+    public void RecipeServed(SceneObject customer)
+    {
+        if (Gameplay.WindowOf(customer) is var window and >= 0)
+        {
+            model.Orders[window].State = OrderState.Served;
+        }
+    }
+
+    /// <summary>The window's order is gone (the customer walked out unserved, or its bubble's hide came due).</summary>
+    public void TakeDown(int window) => model.Orders[window].State = OrderState.None;
+
     /// <summary>
     /// A new customer's recipe goes up in <paramref name="bubble"/>. The window refills 1.2 s after a
     /// customer leaves, and the walk-in ends only a little after the 1.7 s hide of a completed two- or
@@ -267,15 +297,26 @@ public sealed class LevelRecipes(Behaviour screen, LevelModel model, WindowsLayo
         }
     }
 
-    public void TurnOffRecipe() => recipeoff?.Hide();
+    public void TurnOffRecipe() => TakeDown(recipeoff);
 
-    public void TurnOffRecipeTwo_C1() => recipeoffTwo_C1?.Hide();
+    public void TurnOffRecipeTwo_C1() => TakeDown(recipeoffTwo_C1);
 
-    public void TurnOffRecipeTwo_C2() => recipeoffTwo_C2?.Hide();
+    public void TurnOffRecipeTwo_C2() => TakeDown(recipeoffTwo_C2);
 
-    public void TurnOffRecipeThree_C1() => recipeoffThree_C1?.Hide();
+    public void TurnOffRecipeThree_C1() => TakeDown(recipeoffThree_C1);
 
-    public void TurnOffRecipeThree_C2() => recipeoffThree_C2?.Hide();
+    public void TurnOffRecipeThree_C2() => TakeDown(recipeoffThree_C2);
 
-    public void TurnOffRecipeThree_C3() => recipeoffThree_C3?.Hide();
+    public void TurnOffRecipeThree_C3() => TakeDown(recipeoffThree_C3);
+
+    private void TakeDown(SceneObject? bubble)
+    {
+        for (var window = 0; window < windows.customersRecipe.Count; window++)
+        {
+            if (windows.customersRecipe[window] == bubble)
+            {
+                TakeDown(window);
+            }
+        }
+    }
 }

@@ -93,7 +93,7 @@ public sealed class LevelServing(
 
     private static Button TapTarget(SceneObject o) => o.GetComponent<Button>() ?? o.AddComponent<Button>();
 
-    /// <summary>Serves the tapped item to the earliest-arrived customer whose shown recipe still lacks it.</summary>
+    /// <summary>Serves the tapped item to the earliest-arrived waiting customer whose recipe still lacks it.</summary>
     public void CheckCustomer(SceneObject item1)
     {
         MyBool = false;
@@ -104,7 +104,7 @@ public sealed class LevelServing(
         for (var k = 0; k < waiting.Order.Count && !MyBool; k++)
         {
             var id = waiting.Order[k];
-            if (id >= 1 && id <= windows.customersRecipe.Count && windows.customersRecipe[id - 1].ActiveInHierarchy)
+            if (id >= 1 && id <= model.Orders.Count && model.Orders[id - 1].Waiting)
             {
                 MatchTheRecipe(item1, windows.customersRecipe[id - 1]);
             }
@@ -197,6 +197,7 @@ public sealed class LevelServing(
             slot.Tick?.Show();
             return;
         }
+        recipes.RecipeServed(customer);
         customer.FindChild("Angry")?.Hide();
         PlayReaction(customer);
         PlayRecipeComplete();
@@ -220,6 +221,7 @@ public sealed class LevelServing(
     private void ServeSingle(SceneObject itemOne, SceneObject bubble, SceneObject customer, CustomerProperties props, SceneObject picture)
     {
         MyBool = true;
+        recipes.RecipeServed(customer);
         XpManage.instance?.AddXp(XpPerOrder);
         PlayRecipeComplete();
         props.typeOne_FirstItemMatchedTick?.Show();
@@ -265,10 +267,16 @@ public sealed class LevelServing(
     {
         if (Array.IndexOf(MachineItemNames, itemOne.Name) >= 0)
         {
-            itemOne.Hide();
             var root = screen.Object;
             var machines = root.Children.Count > 0 && root.Child(0).Children.Count > 0 ? root.Child(0).Child(0) : null;
-            machines?.FindChild(itemOne.Name + "Machine")?.GetComponent<ColaAndJuice>()?.MachineStart();
+            if (machines?.FindChild(itemOne.Name + "Machine")?.GetComponent<ColaAndJuice>() is { } machine)
+            {
+                machine.Take(itemOne);
+            }
+            else
+            {
+                itemOne.Hide();
+            }
             return;
         }
         PlateParts.Clear(itemOne);

@@ -27,7 +27,7 @@ public static class SoakInvariants
         // The fryer's count of portions made only grows; what lies on its tray stays within the tray.
         foreach (var fryer in Gameplay.instance!.World.FindAll<ColaAndJuice>(includeHidden: true).Where(m => m.currentMachine == Machine.Fries))
         {
-            var onTray = fryer.Fries.Count(f => f.ActiveSelf);
+            var onTray = fryer.PortionsOnTray;
             if (onTray > fries)
             {
                 yield return $"{onTray} portions of fries on the tray, {fries} it holds";

@@ -97,6 +97,35 @@ public sealed class KeyboardPlayTests
     }
 
     [Fact]
+    public void APadlockedPlacesCapFadesWithItAndComesBackWhenThePlaceIsBought()
+    {
+        var fixture = ShortOrder.Tests.Play.LevelFixture.Create(store: s =>
+        {
+            s.SetInt(PrefKeys.UnlockedLevels.Key, 1);
+            s.SetInt(PrefKeys.TotalCoins.Key, 600);
+        });
+        fixture.Play(1, 3);
+        var driver = fixture.Driver;
+        byte Ink(string cap) => driver.Find($"Kitchen/KeyCaps/{cap}Key/Key").Require<Label>().Color.A;
+        byte Face(string cap) => driver.Find($"Kitchen/KeyCaps/{cap}Key").Require<Image>().Tint.A;
+
+        Assert.True(driver.IsShown("Kitchen/Grill/BurnerLock3"));
+        Assert.True(Ink("Burner3") < Ink("Burner1") / 2 && Face("Burner3") < Face("Burner1") / 2, "a padlocked burner's cap is drawn as strong as a usable one's");
+        var plates = driver.Find("Kitchen/KeyCaps").Children.Where(c => c.Name == "PlateKey").Select(c => c.Require<Image>().Tint.A).ToList();
+        Assert.True(plates[2] < plates[0] / 2, "a padlocked plate's cap is drawn as strong as a usable one's");
+
+        Assert.True(driver.Tap("Hud/MarketButton"));
+        driver.Advance(0.6);
+        driver.Tap("Market/Grill");
+        driver.Advance(0.6);
+        Assert.True(driver.Tap("UpgradeDialog/Panel/UpgradeButton"));
+        driver.Step();
+
+        Assert.False(driver.IsShown("Kitchen/Grill/BurnerLock3"));
+        Assert.Equal((Ink("Burner1"), Face("Burner1")), (Ink("Burner3"), Face("Burner3")));
+    }
+
+    [Fact]
     public void TheArrowsPassOverWhatADialogCoversAndEscapeStillGoesBack()
     {
         var level = Play(1);

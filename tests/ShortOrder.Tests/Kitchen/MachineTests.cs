@@ -200,9 +200,6 @@ public sealed class MachineTests
     private static int Portions(KitchenFixture k) => k.Driver.Find("Kitchen/FriesMachine/FriesTray").Children.Count(c => c.ActiveSelf);
 
     // What serving does with a portion: takes it off the tray and restarts the fryer.
-    private static void Serve(KitchenFixture k, int portion)
-    {
-        k.Driver.Find("Kitchen/FriesMachine/FriesTray").Child(portion).Hide();
-        k.Driver.Find("Kitchen/FriesMachine").Require<ColaAndJuice>().MachineStart();
-    }
+    private static void Serve(KitchenFixture k, int portion) =>
+        k.Driver.Find("Kitchen/FriesMachine").Require<ColaAndJuice>().Take(k.Driver.Find("Kitchen/FriesMachine/FriesTray").Child(portion));
 }

@@ -265,15 +265,15 @@ public sealed class HintTests
     }
 
     /// <summary>
-    /// However crowded the kitchen round the target, the caption touches its arrow, and the arrow leaves
-    /// every "New" badge and every other station's key cap readable.
+    /// However crowded the kitchen round the target, the caption touches its arrow, and the arrow and the
+    /// caption leave every "New" badge and every other station's key cap readable.
     /// </summary>
     [Theory]
     [InlineData(1, 3)]
     [InlineData(2, 5)]
     [InlineData(15, 2)]
     [InlineData(30, 4)]
-    public void TheCaptionSitsBesideItsArrowAndTheArrowCoversNoBadgeOrKeyCap(int level, int seed)
+    public void TheCaptionSitsBesideItsArrowAndNeitherCoversABadgeOrKeyCap(int level, int seed)
     {
         var faults = new List<string>();
         var shown = 0;
@@ -296,6 +296,10 @@ public sealed class HintTests
                 if (Overlap(mark, arrow))
                 {
                     faults.Add($"the arrow for \"{hint.Caption}\" covers {mark.Path}");
+                }
+                if (Overlap(mark, bubble.Object))
+                {
+                    faults.Add($"the caption \"{hint.Caption}\" covers {mark.Path}");
                 }
             }
         };

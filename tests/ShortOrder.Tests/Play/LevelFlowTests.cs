@@ -129,6 +129,39 @@ public sealed class LevelFlowTests
         Assert.False(s.Driver.IsShown("LevelFail/ExtraCustomerButton"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFailPanelHoldsNoEmptyBandWhetherOrNotItOffersOneMore(bool served)
+    {
+        var s = ServingFixture.Play(1, [0], [0]);
+        if (served)
+        {
+            s.AwaitCustomer(Gameplay.RightWindow);
+            s.Driver.Tap(s.MakeBurger());
+        }
+        s.Driver.RunUntil(() => s.Level.IsGameEnd, 120);
+        s.Driver.Advance(1);
+        (float Top, float Bottom) Span(string path)
+        {
+            var (topLeft, size) = s.Driver.Find(path).WorldRect;
+            return (topLeft.Y, topLeft.Y + size.Y);
+        }
+
+        Assert.Equal(served, s.Driver.IsShown("LevelFail/ExtraCustomerButton"));
+        var card = Span("LevelFail");
+        var title = Span("LevelFail/Title");
+        var buttons = Span("LevelFail/TryAgainButton");
+        Assert.Equal(buttons, Span("LevelFail/ReplayButton"));
+        var next = served ? Span("LevelFail/ExtraCustomerButton") : buttons;
+        var balance = Span("LevelFail/Balance");
+        Assert.InRange(next.Top - balance.Bottom, 0, 44);
+        Assert.InRange(card.Bottom - buttons.Bottom, 16, 44);
+        Assert.InRange(title.Top - card.Top, 0, 60);
+        // The card stays in the middle of the screen.
+        Assert.Equal(360, (card.Top + card.Bottom) / 2, 1);
+    }
+
     [Fact]
     public void AMachineStoppedByTheLevelEndFinishesItsDrinkForTheExtraCustomer()
     {

@@ -55,13 +55,32 @@ public sealed class ServingTests
         Assert.True(s.Waiting(Gameplay.RightWindow));
     }
 
+    // arrives: waiting, bubble up ── served: bubble stays up 0.1 s with its tick ── bubble down
+    [Fact]
+    public void AWindowsOrderWaitsFromTheArrivalAndItsBubbleGoesDownAMomentAfterItIsServed()
+    {
+        var s = ServingFixture.Play(1, new[] { Burger });
+        var order = s.Level.Model.Orders[Gameplay.RightWindow];
+        var bubble = s.Level.customersRecipe[Gameplay.RightWindow];
+        s.AwaitCustomer(Gameplay.RightWindow);
+        Assert.Equal((OrderState.Waiting, true), (order.State, bubble.ActiveSelf));
+
+        Assert.True(s.Driver.Tap(s.MakeBurger()));
+        Assert.Equal((OrderState.Served, true), (order.State, bubble.ActiveSelf));
+
+        s.Driver.Advance(0.2);
+        Assert.Equal((OrderState.None, false), (order.State, bubble.ActiveSelf));
+        Assert.Equal(10, s.Earned);
+    }
+
     [Fact]
     public void ACustomerWhoseBubbleIsHiddenIsSkipped()
     {
         var s = ServingFixture.Play(5, new[] { Burger }, new[] { Burger });
         s.AwaitCustomer(Gameplay.MiddleWindow);
         var plate = s.MakeBurger();
-        s.Level.customersRecipe[Gameplay.RightWindow].Hide();
+        s.Level.Model.Orders[Gameplay.RightWindow].State = OrderState.None;
+        Assert.False(s.Level.customersRecipe[Gameplay.RightWindow].ActiveSelf);
 
         s.Driver.Tap(plate);
         s.Driver.Advance(0.2);

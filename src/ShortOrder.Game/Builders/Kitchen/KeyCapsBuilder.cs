@@ -57,15 +57,15 @@ internal static class KeyCapsBuilder
         }
         for (var i = 0; i < grill.Burners.Count; i++)
         {
-            Bind(caps, grill.Burners[i], PlaceKeys[i], grill.Burners[i].Children, -34, 26, GrillGroup);
+            Bind(caps, grill.Burners[i], PlaceKeys[i], grill.Burners[i].Children, -34, 26, GrillGroup, grill.BurnerLocks[i]);
         }
         for (var i = 0; i < grill.StovePlaces.Count; i++)
         {
-            Bind(caps, grill.StovePlaces[i], PanKeys[i], grill.StovePlaces[i].Children, -34, 26, GrillGroup);
+            Bind(caps, grill.StovePlaces[i], PanKeys[i], grill.StovePlaces[i].Children, -34, 26, GrillGroup, grill.StoveLocks[i]);
         }
         for (var i = 0; i < plates.Count; i++)
         {
-            Bind(caps, plates[i], PlateKeys[i], [plates[i]], -42, 24, PlatesGroup);
+            Bind(caps, plates[i], PlateKeys[i], [plates[i]], -42, 24, PlatesGroup, plates[i].FindChild(PlateParts.Lock));
         }
         for (var i = 0; i < toppings.Count; i++)
         {
@@ -85,7 +85,7 @@ internal static class KeyCapsBuilder
     /// <summary>How a key reads on its cap: the letter, or the digit.</summary>
     public static string Caption(Key key) => key is >= Key.D0 and <= Key.D9 ? ((int)(key - Key.D0)).ToString() : key.ToString();
 
-    private static void Bind(KeyCaps caps, SceneObject station, Key key, IEnumerable<SceneObject> targets, float dx, float dy, int? group = null)
+    private static void Bind(KeyCaps caps, SceneObject station, Key key, IEnumerable<SceneObject> targets, float dx, float dy, int? group = null, SceneObject? padlock = null)
     {
         var shortcut = station.AddComponent<KeyShortcut>();
         shortcut.Key = key;
@@ -97,6 +97,6 @@ internal static class KeyCapsBuilder
         var at = station.WorldPosition;
         var cap = CanvasBuilder.Panel(caps.Object, station.Name + "Key", CapFace, at.X + dx, at.Y + dy, CapSize, CapSize, cornerRadius: 7).Object;
         var caption = CanvasBuilder.Text(cap, "Key", Caption(key), at.X + dx, at.Y + dy - 1, CapSize, CapSize, 18, Palette.Cream);
-        caps.Add(cap, station, caption);
+        caps.Add(cap, station, caption, padlock);
     }
 }

@@ -61,6 +61,7 @@ internal static class KitchenPlatesBuilder
                 stack.AddLayer(plate.FindChild(part)!, below, above);
             }
             KitchenNodes.Part(plate, PlateParts.Lock, KitchenSprites.Lock, 0, 0, Width - 4, Height + 8);
+            plate.Require<ServingPlate>().Lock();
             plates.Add(plate);
         }
         return plates;

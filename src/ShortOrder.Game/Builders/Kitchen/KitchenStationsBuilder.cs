@@ -31,12 +31,11 @@ internal static class KitchenStationsBuilder
         var bread = Drawer(parent, "BreadDrawer", x + 86, y + 100, KitchenSprites.BreadDrawer, plates, d => d.IsBread = true);
         var tacos = Station(Drawer(parent, "TacoDrawer", x + 86, y + 200, KitchenSprites.TacoDrawer, plates, d => d.IsTacos = true));
 
-        // The bun drawer also opens the plates: it holds their lock overlays.
+        // The bun drawer also opens the plates.
         var bun = Drawer(parent, "BunDrawer", x + 86, y, KitchenSprites.BunDrawer, plates, d =>
         {
             d.Isbun = true;
             d.IsCheckForUnlockPlates = true;
-            d.Locks = plates.Select(p => p.FindChild(PlateParts.Lock)!).ToList();
         });
         return new Drawers(patty, hotDog, meat, bun, bread, tacos);
     }

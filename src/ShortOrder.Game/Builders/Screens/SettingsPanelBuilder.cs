@@ -11,7 +11,8 @@ namespace ShortOrder.Game.Builders.Screens;
 /// The settings panel, a popup over the screen that opened it: a shade and a card with one row per
 /// setting, its name on the left and its control on the right: minus, a level bar and plus for the two
 /// volumes, a switch that says its value for the rest, and the frame rate as a button that steps
-/// through the choices, as is the text size. Every control is at least 48 px high.
+/// through the choices, as is the text size. Every control is at least 46 px high, and all of them, the
+/// keys' line and the done button sit inside the card's inner border.
 /// </summary>
 public static class SettingsPanelBuilder
 {
@@ -19,15 +20,16 @@ public static class SettingsPanelBuilder
     public const int Layer = 90;
 
     private const float CardWidth = 760;
-    private const float CardHeight = 656;
-    private const float CardTop = 20;
-    private const float FirstRowY = 172;
-    private const float RowPitch = 52;
+    private const float CardHeight = 668;
+    // Clear of the slim strip along the bottom of the start screen.
+    private const float CardTop = 8;
+    private const float FirstRowY = 170;
+    private const float RowPitch = 50;
     // The names start inside the card's inner border, and the controls end inside it.
     private const float NameLeft = 314;
     private const float NameWidth = 300;
     private const float ControlX = 780;
-    private const float ControlHeight = 48;
+    private const float ControlHeight = 46;
 
     private static readonly Rgba Ink = Rgba.Hex("#5A2E12");
     private static readonly Rgba Ribbon = new(120, 20, 10);
@@ -63,7 +65,7 @@ public static class SettingsPanelBuilder
         screen.KeyCaps = Switch(panel, "KeyCaps", "Key caps in the kitchen", RowY(row++), screen.OnKeyCaps, "SHOWN", "HIDDEN");
         screen.TextSize = Choice(panel, "TextSize", "Text size", RowY(row++), screen.OnTextSize);
         Text(panel, "KeysHint", "M mutes, P pauses, arrows and Enter work the menus", 640, RowY(row) - 12, 680, 28, 20, Ink.WithAlpha(210));
-        ScreenKit.ClickButton(panel, "DoneButton", LevelSprites.GreenButton, 640, CardTop + CardHeight - 50, 220, 64, "DONE", screen.OnClose, SoundClips.ButtonClick);
+        ScreenKit.ClickButton(panel, "DoneButton", LevelSprites.GreenButton, 640, CardTop + CardHeight - 72, 220, 60, "DONE", screen.OnClose, SoundClips.ButtonClick);
         return root;
     }
 

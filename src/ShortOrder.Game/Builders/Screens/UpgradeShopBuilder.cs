@@ -99,7 +99,8 @@ public static class UpgradeShopBuilder
     // The kitchen as owned, small: the wall and the worktop, the machines, the grill and stove, and the food.
     private static void BuildPreview(SceneObject panel, ShopPreview preview)
     {
-        const float top = 114;
+        // Below the title band, level with the first row of options.
+        const float top = 138;
         var kitchen = Node(panel, "Kitchen", PaneX, top + 105, 440, 210);
         preview.environment = Picture(kitchen, "Environment", LevelSprites.Wall, PaneX, top + 52, 440, 104).Object;
         preview.table = Picture(kitchen, "Table", KitchenSprites.Table0, PaneX, top + 158, 440, 104).Object;
