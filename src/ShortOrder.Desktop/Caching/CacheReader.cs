@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -9,38 +10,25 @@ namespace ShortOrder.Desktop.Caching;
 /// place throws <see cref="InvalidDataException"/>. Everything read is hashed, to be compared with the file's
 /// closing checksum.
 /// </summary>
-public sealed class CacheReader
+public sealed class CacheReader : CacheStream
 {
-    private readonly Stream _stream;
-    private readonly IncrementalHash _hash;
-    private readonly byte[] _scratch = new byte[8];
-
     internal CacheReader(Stream stream, IncrementalHash hash)
+        : base(stream, hash)
     {
-        _stream = stream;
-        _hash = hash;
     }
 
     /// <summary>How many bytes are left before the checksum.</summary>
-    public long Remaining => _stream.Length - _stream.Position - CacheFile.ChecksumLength;
+    public long Remaining => Stream.Length - Stream.Position - CacheFile.ChecksumLength;
 
-    public int Int(int min, int max)
-    {
-        var value = BinaryPrimitives.ReadInt32LittleEndian(Fill(4));
-        return value >= min && value <= max ? value : throw new InvalidDataException($"{value} is outside {min}..{max}");
-    }
+    public int Int(int min, int max) => Within(BinaryPrimitives.ReadInt32LittleEndian(Fill(4)), min, max);
 
-    public float Float(float min, float max)
-    {
-        var value = BinaryPrimitives.ReadSingleLittleEndian(Fill(4));
-        return value >= min && value <= max ? value : throw new InvalidDataException($"{value} is outside {min}..{max}");
-    }
+    public float Float(float min, float max) => Within(BinaryPrimitives.ReadSingleLittleEndian(Fill(4)), min, max);
 
-    public long Long(long min, long max)
-    {
-        var value = BinaryPrimitives.ReadInt64LittleEndian(Fill(8));
-        return value >= min && value <= max ? value : throw new InvalidDataException($"{value} is outside {min}..{max}");
-    }
+    public long Long(long min, long max) => Within(BinaryPrimitives.ReadInt64LittleEndian(Fill(8)), min, max);
+
+    private static T Within<T>(T value, T min, T max)
+        where T : INumber<T> =>
+        value >= min && value <= max ? value : throw new InvalidDataException($"{value} is outside {min}..{max}");
 
     public bool Flag() => Int(0, 1) == 1;
 
@@ -59,13 +47,13 @@ public sealed class CacheReader
         {
             throw new InvalidDataException("the file ends early");
         }
-        var start = _stream.Position;
+        var start = Stream.Position;
         var buffer = new byte[1 << 16];
         while (count > 0)
         {
             var chunk = buffer.AsSpan(0, (int)Math.Min(buffer.Length, count));
-            _stream.ReadExactly(chunk);
-            _hash.AppendData(chunk);
+            Stream.ReadExactly(chunk);
+            Hash.AppendData(chunk);
             count -= chunk.Length;
         }
         return start;
@@ -77,13 +65,13 @@ public sealed class CacheReader
         {
             throw new InvalidDataException("the file ends early");
         }
-        _stream.ReadExactly(into);
-        _hash.AppendData(into);
+        Stream.ReadExactly(into);
+        Hash.AppendData(into);
     }
 
     private ReadOnlySpan<byte> Fill(int count)
     {
-        var span = _scratch.AsSpan(0, count);
+        var span = Scratch.AsSpan(0, count);
         Bytes(span);
         return span;
     }

@@ -5,34 +5,29 @@ using System.Text;
 namespace ShortOrder.Desktop.Caching;
 
 /// <summary>Writes a cache file's values in the order <see cref="CacheReader"/> reads them, hashing as it goes.</summary>
-public sealed class CacheWriter
+public sealed class CacheWriter : CacheStream
 {
-    private readonly Stream _stream;
-    private readonly IncrementalHash _hash;
-    private readonly byte[] _scratch = new byte[8];
-
     internal CacheWriter(Stream stream, IncrementalHash hash)
+        : base(stream, hash)
     {
-        _stream = stream;
-        _hash = hash;
     }
 
     public void Int(int value)
     {
-        BinaryPrimitives.WriteInt32LittleEndian(_scratch, value);
-        Bytes(_scratch.AsSpan(0, 4));
+        BinaryPrimitives.WriteInt32LittleEndian(Scratch, value);
+        Bytes(Scratch.AsSpan(0, 4));
     }
 
     public void Long(long value)
     {
-        BinaryPrimitives.WriteInt64LittleEndian(_scratch, value);
-        Bytes(_scratch.AsSpan(0, 8));
+        BinaryPrimitives.WriteInt64LittleEndian(Scratch, value);
+        Bytes(Scratch.AsSpan(0, 8));
     }
 
     public void Float(float value)
     {
-        BinaryPrimitives.WriteSingleLittleEndian(_scratch, value);
-        Bytes(_scratch.AsSpan(0, 4));
+        BinaryPrimitives.WriteSingleLittleEndian(Scratch, value);
+        Bytes(Scratch.AsSpan(0, 4));
     }
 
     public void Flag(bool value) => Int(value ? 1 : 0);
@@ -46,7 +41,7 @@ public sealed class CacheWriter
 
     public void Bytes(ReadOnlySpan<byte> bytes)
     {
-        _stream.Write(bytes);
-        _hash.AppendData(bytes);
+        Stream.Write(bytes);
+        Hash.AppendData(bytes);
     }
 }

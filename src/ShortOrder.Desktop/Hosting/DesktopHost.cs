@@ -8,6 +8,7 @@ using ShortOrder.Desktop.Options;
 using ShortOrder.Desktop.Rendering;
 using ShortOrder.Desktop.Sound;
 using ShortOrder.Game.Builders;
+using ShortOrder.Game.Play;
 using ShortOrder.Game.Services;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Input;
@@ -195,7 +196,6 @@ public sealed class DesktopHost
             Interlocked.Exchange(ref early, null) is { } first && first.Result.Scale == scale ? first.Result : art.LoadOrPaint(scale);
         using var atlas = new AtlasKeeper(new SpriteAtlas(book, services.Log), glyphs, Paint);
         atlas.Start(WindowLetterbox().Scale);
-        WindowIcon.Apply(book);
         var text = new TextDrawer(glyphs);
         var renderer = new SceneRenderer(atlas.Sprites, text);
         if (_options.GalleryDir is { } gallery)
@@ -222,10 +222,17 @@ public sealed class DesktopHost
         var played = 0.0;
         var inBackground = false;
         var firstFrame = false;
+        var iconShown = false;
         try
         {
             while (!Raylib.WindowShouldClose() && !world.QuitRequested && !_stopAsked)
             {
+                if (firstFrame && !iconShown)
+                {
+                    // The icon is painted once the first frame is out: that frame does not need it.
+                    WindowIcon.Apply(book);
+                    iconShown = true;
+                }
                 var frame = _options.ScreenshotPath is null ? Math.Min(Raylib.GetFrameTime(), LongestFrame) : 1.0 / FramesPerSecond;
                 inBackground = NotifyPause(world, inBackground);
                 var letterbox = WindowLetterbox();
@@ -313,10 +320,25 @@ public sealed class DesktopHost
         finally
         {
             world.Preferences.Save();
-            services.Replays.Flush();
+            KeepOpenLevels(world, services);
             // Cache files being written are finished, so the next start need not paint or synthesize again.
             art.Flush();
             sounds?.Wait(TimeSpan.FromSeconds(10));
+        }
+    }
+
+    // The level open as the game closes is kept too; a run that cannot be kept (the game may be closing
+    // on an error in the middle of it) never hides what stopped the game.
+    private static void KeepOpenLevels(World world, DesktopServices services)
+    {
+        try
+        {
+            LevelRecording.KeepOpenLevels(world);
+            services.Replays.Flush();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            services.Log.Warning($"The replay of the open level could not be kept: {SafeFiles.OneLine(e.Message)}");
         }
     }
 

@@ -110,51 +110,44 @@ public sealed class LaunchOptionsParser
                 result.AddError("--screenshot writes PNG pictures only: name a file ending in .png.");
             }
         });
-        _command.Options.Add(_dataDir);
-        _command.Options.Add(_fullscreen);
-        _command.Options.Add(_screenshot);
-        _command.Options.Add(_after);
-        _command.Options.Add(_level);
-        _command.Options.Add(_levels);
-        _command.Options.Add(_play);
-        _command.Options.Add(_gallery);
-        _command.Options.Add(_textSize);
-        _command.Options.Add(_replay);
-        _command.Options.Add(_speed);
-        _command.Options.Add(_paintArt);
+        foreach (var option in new Option[] { _dataDir, _fullscreen, _screenshot, _after, _level, _levels, _play, _gallery, _textSize, _replay, _speed, _paintArt })
+        {
+            _command.Options.Add(option);
+        }
+        // Checked in this order, so a command line with several faults names them as it always did.
         _command.Validators.Add(result =>
         {
-            if (result.GetResult(_after) is { Implicit: false } && result.GetResult(_screenshot) is null)
-            {
-                result.AddError("--after goes with --screenshot.");
-            }
-            if (result.GetResult(_play) is not null && result.GetResult(_level) is null)
-            {
-                result.AddError("--play goes with --level.");
-            }
-            if (result.GetResult(_gallery) is not null
-                && (result.GetResult(_screenshot) is not null || result.GetResult(_level) is not null || result.GetResult(_levels) is not null))
-            {
-                result.AddError("--gallery opens every screen itself: it goes without --screenshot, --level and --levels.");
-            }
-            if (result.GetResult(_textSize) is not null && result.GetResult(_gallery) is null)
-            {
-                result.AddError("--text-size goes with --gallery.");
-            }
-            if (result.GetResult(_speed) is { Implicit: false } && result.GetResult(_replay) is null)
-            {
-                result.AddError("--speed goes with --replay.");
-            }
-            if (result.GetResult(_replay) is not null
-                && (result.GetResult(_gallery) is not null || result.GetResult(_level) is not null || result.GetResult(_levels) is not null))
-            {
-                result.AddError("--replay plays its own level: it goes without --gallery, --level and --levels.");
-            }
-            if (result.GetResult(_levels) is not null && result.GetResult(_level) is not null)
+            GoesWith(result, _after, _screenshot);
+            GoesWith(result, _play, _level);
+            GoesWithout(result, _gallery, "opens every screen itself", _screenshot, _level, _levels);
+            GoesWith(result, _textSize, _gallery);
+            GoesWith(result, _speed, _replay);
+            GoesWithout(result, _replay, "plays its own level", _gallery, _level, _levels);
+            if (Given(result, _levels) && Given(result, _level))
             {
                 result.AddError("--levels and --level open different screens: choose one.");
             }
         });
+    }
+
+    // Written on the command line, not filled in by a default.
+    private static bool Given(CommandResult result, Option option) => result.GetResult(option) is { Implicit: false };
+
+    private static void GoesWith(CommandResult result, Option option, Option partner)
+    {
+        if (Given(result, option) && !Given(result, partner))
+        {
+            result.AddError($"{option.Name} goes with {partner.Name}.");
+        }
+    }
+
+    private static void GoesWithout(CommandResult result, Option option, string why, params Option[] others)
+    {
+        if (Given(result, option) && others.Any(o => Given(result, o)))
+        {
+            var names = others.Select(o => o.Name).ToList();
+            result.AddError($"{option.Name} {why}: it goes without {string.Join(", ", names[..^1])} and {names[^1]}.");
+        }
     }
 
     /// <summary>

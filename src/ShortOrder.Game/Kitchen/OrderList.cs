@@ -1,38 +1,60 @@
 using ShortOrder.Platform;
+using ShortOrder.Platform.Scene;
 
 namespace ShortOrder.Game.Kitchen;
 
 /// <summary>
-/// A fixed row of ids, earliest first, 0 for an empty place. Removing takes out the last place that
-/// holds the id (the front place when none does) and closes the gap.
+/// A level's fixed row of ids, earliest first, 0 for an empty place, reachable through its class-wide
+/// <see cref="instance"/> once it has started. Removing takes out the last place that holds the id (the
+/// front place when none does) and closes the gap.
 /// </summary>
-public static class OrderList
+public abstract class OrderList<TSelf> : Behaviour
+    where TSelf : OrderList<TSelf>
 {
-    public static void Add(List<int> order, ref int counter, int id, string listName)
+    private static readonly StaticSlot<TSelf> _instance = new();
+
+    public static TSelf? instance
     {
-        if (counter < 0 || counter >= order.Count)
+        get => _instance.Value;
+        set => _instance.Value = value;
+    }
+
+    public List<int> Order;
+    public int counter;
+
+    protected OrderList(int places) => Order = Enumerable.Repeat(0, places).ToList();
+
+    protected override void OnStarted()
+    {
+        instance = (TSelf)this;
+        counter = 0;
+    }
+
+    protected void Add(int id)
+    {
+        if (counter < 0 || counter >= Order.Count)
         {
-            World.Current.Log.Error($"[{listName}] Cannot add {id}: all {order.Count} places are taken");
+            World.Log.Error($"[{typeof(TSelf).Name}] Cannot add {id}: all {Order.Count} places are taken");
             return;
         }
-        order[counter] = id;
+        Order[counter] = id;
         counter++;
     }
 
-    public static void Remove(List<int> order, ref int counter, int id)
+    protected void Remove(int id)
     {
-        var p = order.LastIndexOf(id);
+        var p = Order.LastIndexOf(id);
         if (p < 0)
         {
             p = 0;
         }
-        for (var i = p; i < order.Count - 1; i++)
+        for (var i = p; i < Order.Count - 1; i++)
         {
-            order[i] = order[i + 1];
+            Order[i] = Order[i + 1];
         }
-        if (order.Count > 0)
+        if (Order.Count > 0)
         {
-            order[^1] = 0;
+            Order[^1] = 0;
         }
         counter = Math.Max(0, counter - 1);
     }

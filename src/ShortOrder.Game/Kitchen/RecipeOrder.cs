@@ -1,31 +1,11 @@
-using ShortOrder.Platform;
-using ShortOrder.Platform.Scene;
-
 namespace ShortOrder.Game.Kitchen;
 
 /// <summary>The plates in the order they were started: 1-based plate ids, 0 for an empty place.</summary>
-public sealed class RecipeOrder : Behaviour
+public sealed class RecipeOrder() : OrderList<RecipeOrder>(6)
 {
-    private static readonly StaticSlot<RecipeOrder> _instance = new();
+    public void AddRecipe(int id) => Add(id);
 
-    public static RecipeOrder? instance
-    {
-        get => _instance.Value;
-        set => _instance.Value = value;
-    }
-
-    public List<int> Order = new() { 0, 0, 0, 0, 0, 0 };
-    public int counter;
-
-    protected override void OnStarted()
-    {
-        instance = this;
-        counter = 0;
-    }
-
-    public void AddRecipe(int id) => OrderList.Add(Order, ref counter, id, nameof(RecipeOrder));
-
-    public void DoneRecipe(int id) => OrderList.Remove(Order, ref counter, id);
+    public void DoneRecipe(int id) => Remove(id);
 
     /// <summary>Empties every place; the counter is left as it is.</summary>
     public void reset()

@@ -16,48 +16,15 @@ public sealed partial class Gameplay
     }
 
     /// <summary>Multiplier of the star target.</summary>
-    public int difficultyLevel
-    {
-        get => Recipes.difficultyLevel;
-        set => Recipes.difficultyLevel = value;
-    }
+    public ref int difficultyLevel => ref Recipes.difficultyLevel;
 
     // Bubbles waiting to be hidden by the delayed calls of the same names.
-    public SceneObject? recipeoff
-    {
-        get => Recipes.recipeoff;
-        set => Recipes.recipeoff = value;
-    }
-
-    public SceneObject? recipeoffTwo_C1
-    {
-        get => Recipes.recipeoffTwo_C1;
-        set => Recipes.recipeoffTwo_C1 = value;
-    }
-
-    public SceneObject? recipeoffTwo_C2
-    {
-        get => Recipes.recipeoffTwo_C2;
-        set => Recipes.recipeoffTwo_C2 = value;
-    }
-
-    public SceneObject? recipeoffThree_C1
-    {
-        get => Recipes.recipeoffThree_C1;
-        set => Recipes.recipeoffThree_C1 = value;
-    }
-
-    public SceneObject? recipeoffThree_C2
-    {
-        get => Recipes.recipeoffThree_C2;
-        set => Recipes.recipeoffThree_C2 = value;
-    }
-
-    public SceneObject? recipeoffThree_C3
-    {
-        get => Recipes.recipeoffThree_C3;
-        set => Recipes.recipeoffThree_C3 = value;
-    }
+    public ref SceneObject? recipeoff => ref Recipes.recipeoff;
+    public ref SceneObject? recipeoffTwo_C1 => ref Recipes.recipeoffTwo_C1;
+    public ref SceneObject? recipeoffTwo_C2 => ref Recipes.recipeoffTwo_C2;
+    public ref SceneObject? recipeoffThree_C1 => ref Recipes.recipeoffThree_C1;
+    public ref SceneObject? recipeoffThree_C2 => ref Recipes.recipeoffThree_C2;
+    public ref SceneObject? recipeoffThree_C3 => ref Recipes.recipeoffThree_C3;
 
     /// <summary>One random item index, as the unlocked toppings, levels and juicer allow.</summary>
     public int RendomRecipe() => Recipes.RendomRecipe();

@@ -35,18 +35,10 @@ public sealed partial class Gameplay
     public IReadOnlyList<Sprite> characterFour => Screen.Windows.characters[3];
 
     /// <summary>Which of the four characters the next customer is, shared by all windows.</summary>
-    public int customerTurn
-    {
-        get => Arrivals.customerTurn;
-        set => Arrivals.customerTurn = value;
-    }
+    public ref int customerTurn => ref Arrivals.customerTurn;
 
     /// <summary>The window that receives the next recipe.</summary>
-    public int windowsCounter
-    {
-        get => Arrivals.windowsCounter;
-        set => Arrivals.windowsCounter = value;
-    }
+    public ref int windowsCounter => ref Arrivals.windowsCounter;
 
     public static readonly string[] CustomerNames = { "CustomerOne", "CustomerTwo", "CustomerThree" };
 

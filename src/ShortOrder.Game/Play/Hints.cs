@@ -12,7 +12,7 @@ namespace ShortOrder.Game.Play;
 /// each new station. A hint steps aside as soon as the player does what it says, since the next one is
 /// read again from the screen every frame. Hints only look: they never stop time or change a rule.
 /// </summary>
-public sealed class Hints : Behaviour
+public sealed class Hints : KitchenListener
 {
     private const float ArrowGap = 8;
     private const float BubbleHeight = 40;
@@ -52,18 +52,6 @@ public sealed class Hints : Behaviour
 
     /// <summary>The hint on screen now, if any.</summary>
     public Hint? Current { get; private set; }
-
-    protected override void OnShown()
-    {
-        KitchenFeedback.Did += OnDid;
-        KitchenFeedback.Refused += OnRefused;
-    }
-
-    protected override void OnHidden()
-    {
-        KitchenFeedback.Did -= OnDid;
-        KitchenFeedback.Refused -= OnRefused;
-    }
 
     protected override void OnFrame()
     {
@@ -138,7 +126,7 @@ public sealed class Hints : Behaviour
     // A lesson is seen once the player has done its own step: served a dish, put on a topping, plated
     // the taco meat or the hot dog, served from a machine, with the hints on. Its hints go on to the end
     // of this level.
-    private void OnDid(SceneObject tapped)
+    protected override void OnDid(SceneObject tapped)
     {
         _lastUseful = World.Clock.Time;
         var lesson = tapped.Name switch
@@ -174,7 +162,7 @@ public sealed class Hints : Behaviour
     }
 
     // A topping refused while no plate holds anything to put it on: the player has lost the thread.
-    private void OnRefused(SceneObject tapped)
+    protected override void OnRefused(SceneObject tapped)
     {
         if (tapped.GetComponent<Salad>() is not null && Level?.kitchen is { } kitchen && !AnyDishStarted(kitchen))
         {

@@ -18,7 +18,7 @@ namespace ShortOrder.Game.Play;
 /// count-up runs on a display of its own. Motion runs on game time, so it stands still while the game
 /// does, and is left out under reduced motion.
 /// </summary>
-public sealed class LevelFeel : Behaviour
+public sealed class LevelFeel : KitchenListener
 {
     private const double CoinFlightSeconds = 0.6;
     private const double CoinStagger = 0.07;
@@ -107,16 +107,9 @@ public sealed class LevelFeel : Behaviour
         }
     }
 
-    protected override void OnShown()
-    {
-        KitchenFeedback.Did += OnDid;
-        KitchenFeedback.Refused += OnRefused;
-    }
-
     protected override void OnHidden()
     {
-        KitchenFeedback.Did -= OnDid;
-        KitchenFeedback.Refused -= OnRefused;
+        base.OnHidden();
         Sizzle?.Stop();
     }
 
@@ -134,7 +127,7 @@ public sealed class LevelFeel : Behaviour
         ShowSelectedPlate();
     }
 
-    private void OnDid(SceneObject tapped)
+    protected override void OnDid(SceneObject tapped)
     {
         if (Reduced || tapped.GetComponent<Animator>() is not null || tapped.GetComponent<ScaleTween>() is not null)
         {
@@ -143,7 +136,7 @@ public sealed class LevelFeel : Behaviour
         PopTween.Play(tapped);
     }
 
-    private void OnRefused(SceneObject tapped)
+    protected override void OnRefused(SceneObject tapped)
     {
         if (!Reduced && tapped.GetComponent<Animator>() is null)
         {

@@ -94,16 +94,34 @@ public sealed class LevelRecording : Behaviour
 
     protected override void OnDestroyed()
     {
-        // Only while the recording is still this level's: a level begun meanwhile records its own.
+        if (KeepIfNewer())
+        {
+            World.Replays.Stop();
+        }
+    }
+
+    /// <summary>The game is closing with a level open: its run so far is kept as it stands.</summary>
+    public static void KeepOpenLevels(World world)
+    {
+        world.MakeCurrent();
+        foreach (var level in world.FindAll<LevelRecording>(includeHidden: true))
+        {
+            level.KeepIfNewer();
+        }
+    }
+
+    // Only while the recording is still this level's: a level begun meanwhile records its own.
+    private bool KeepIfNewer()
+    {
         if (!ReferenceEquals(World.Replays.Current, _recording))
         {
-            return;
+            return false;
         }
         if (LastRun is null || _recording!.Frames.Count > LastRun.Frames.Count)
         {
             Keep(withOutcome: false);
         }
-        World.Replays.Stop();
+        return true;
     }
 
     /// <summary>A count the replay kept of the running game, as the game can hold it (0 or more), or <paramref name="otherwise"/> when it kept none.</summary>

@@ -141,6 +141,21 @@ public sealed class ReplayTests
         Assert.Equal(ReplayFixture.Outcome(driver.World), ReplayFixture.Outcome(world));
     }
 
+    [Fact]
+    public void A_level_open_when_the_game_closes_is_kept_as_it_stands()
+    {
+        var driver = new GameDriver(seed: 2, ScriptedPlayer.StoreJustUnlocked(4));
+        LevelLauncher.Open(driver.World, 4);
+        driver.Advance(2);
+
+        LevelRecording.KeepOpenLevels(driver.World);
+        LevelRecording.KeepOpenLevels(driver.World);
+
+        var kept = Assert.Single(((MemoryReplayShelf)driver.World.ReplayShelf).Replays);
+        Assert.Equal(4, kept.Level);
+        Assert.Equal(driver.World.Replays.Current!.Frames, kept.Frames);
+    }
+
     // The host's start straight into play presses the briefing's button through the hit test, so the replay presses it too.
     [Fact]
     public void A_level_started_at_once_by_the_host_replays_started()
