@@ -196,7 +196,6 @@ public sealed class DesktopHost
             Interlocked.Exchange(ref early, null) is { } first && first.Result.Scale == scale ? first.Result : art.LoadOrPaint(scale);
         using var atlas = new AtlasKeeper(new SpriteAtlas(book, services.Log), glyphs, Paint);
         atlas.Start(WindowLetterbox().Scale);
-        WindowIcon.Apply(book);
         var text = new TextDrawer(glyphs);
         var renderer = new SceneRenderer(atlas.Sprites, text);
         if (_options.GalleryDir is { } gallery)
@@ -223,10 +222,17 @@ public sealed class DesktopHost
         var played = 0.0;
         var inBackground = false;
         var firstFrame = false;
+        var iconShown = false;
         try
         {
             while (!Raylib.WindowShouldClose() && !world.QuitRequested && !_stopAsked)
             {
+                if (firstFrame && !iconShown)
+                {
+                    // The icon is painted once the first frame is out: that frame does not need it.
+                    WindowIcon.Apply(book);
+                    iconShown = true;
+                }
                 var frame = _options.ScreenshotPath is null ? Math.Min(Raylib.GetFrameTime(), LongestFrame) : 1.0 / FramesPerSecond;
                 inBackground = NotifyPause(world, inBackground);
                 var letterbox = WindowLetterbox();
