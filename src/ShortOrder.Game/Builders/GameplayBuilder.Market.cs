@@ -134,6 +134,12 @@ public static partial class GameplayBuilder
         Picture(details, "PriceCoin", LevelSprites.Coin, 604, 428, 34, 34);
         var price = Text(details, "Price", "Default", 672, 428, 100, 40, 30, Ink, TextAlign.Left);
         TapButton(details, "UpgradeButton", LevelSprites.GreenButton, 640, 504, 220, 64, "UPGRADE", () => gameplay.OnUpgradeBtn(tag));
+        // Most items have no time to show: the card then closes up between the item's name and its values.
+        var fit = dialog.AddComponent<OptionalRow>();
+        fit.Row = timer;
+        fit.Room = 50;
+        fit.Above.AddRange([dialog.FindChild("Title")!, dialog.FindChild("CloseButton")!, tag.Object]);
+        fit.Below.AddRange(details.Children.Where(c => c != timer && c != tag.Object));
 
         var full = Node(dialog, "FullUpgraded", 640, 380, 500, 300);
         Picture(full, "Tick", LevelSprites.Tick, 640, 322, 72, 72);

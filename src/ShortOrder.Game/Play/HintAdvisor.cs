@@ -38,7 +38,7 @@ public sealed class HintAdvisor
         var wanted = WantedItems();
         // A plate chosen for the bin is sent there only while it holds food no waiting order can still be made from.
         if (_gameplay.FirstItem is { Name: "Plate" } selected && (lessons & any) != 0 && selected.ActiveInHierarchy
-            && HoldsFood(selected) && !AnyOrderCanUse(selected, wanted))
+            && BelongsInBin(selected, wanted))
         {
             return Make(kitchen.DustBin, "Now tap the bin to throw it away", Lesson.Burger);
         }
@@ -197,6 +197,14 @@ public sealed class HintAdvisor
         return drawer is null ? null : Make(drawer, startCaption, lesson);
     }
 
+    /// <summary>
+    /// Whether the bin is where this plate belongs: it holds food no waiting order can still be made from.
+    /// The hint sends only such a plate to the bin, and only such a plate is ringed when chosen for it.
+    /// </summary>
+    public bool BelongsInBin(SceneObject plate) => BelongsInBin(plate, WantedItems());
+
+    private static bool BelongsInBin(SceneObject plate, List<string> wanted) => HoldsFood(plate) && !AnyOrderCanUse(plate, wanted);
+
     private static bool AnyOrderCanUse(SceneObject plate, List<string> wanted)
     {
         foreach (var code in wanted)
@@ -317,11 +325,7 @@ public sealed class HintAdvisor
     {
         var wanted = _wanted;
         wanted.Clear();
-        if (customerOrder.instance is not { } waiting)
-        {
-            return wanted;
-        }
-        foreach (var id in waiting.Order)
+        foreach (var id in _gameplay.Screen.Windows.Waiting.Order)
         {
             if (id < 1 || id > _gameplay.Model.Orders.Count || !_gameplay.Model.Orders[id - 1].Waiting)
             {

@@ -65,6 +65,7 @@ public sealed class LevelFeel : KitchenListener
     private int _inFlight;
     private double _shown;
     private SceneObject? _selectedBefore;
+    private HintAdvisor? _binRule;
 
     private static bool Reduced => PrefKeys.ReducedMotion.Get() == 1;
 
@@ -366,14 +367,15 @@ public sealed class LevelFeel : KitchenListener
         _xp = xp.Xp;
     }
 
-    // A ring round the plate chosen for the bin, so the bin's use can be seen.
+    // A ring round the plate chosen for the bin, so the bin's use can be seen: only while the bin is where
+    // it belongs, by the hints' own rule, so a plate a waiting order still needs is never marked as waste.
     private void ShowSelectedPlate()
     {
         if (SelectedPlate is null)
         {
             return;
         }
-        var selected = Level!.FirstItem is { Name: "Plate", ActiveInHierarchy: true } plate ? plate : null;
+        var selected = Level!.FirstItem is { Name: "Plate", ActiveInHierarchy: true } plate && (_binRule ??= new HintAdvisor(Level)).BelongsInBin(plate) ? plate : null;
         if (selected is null)
         {
             SelectedPlate.Hide();

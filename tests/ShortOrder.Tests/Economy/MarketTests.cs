@@ -259,6 +259,35 @@ public sealed class MarketTests
         Assert.True(market.Driver.IsShown("Kitchen/Stove/StoveLock2"));
     }
 
+    // An item's dialog holds its name, its time when it has one, its values, its price and the button,
+    // with no empty band where a time is not shown; the card stays in the middle of the screen.
+    [Theory]
+    [InlineData("Bread", false)]
+    [InlineData("Grill", true)]
+    public void AnItemsDialogClosesUpWhereItHasNoTimeToShow(string item, bool timed)
+    {
+        var market = OpenMarket(s => s.SetInt(PrefKeys.TotalCoins.Key, 600));
+        TapItem(market, item);
+        market.Driver.Step();
+        (float Top, float Bottom) Span(string path)
+        {
+            var (topLeft, size) = market.Driver.Find(path.Length == 0 ? "UpgradeDialog" : "UpgradeDialog/" + path).WorldRect;
+            return (topLeft.Y, topLeft.Y + size.Y);
+        }
+
+        Assert.Equal(timed, market.Driver.IsShown("UpgradeDialog/Panel/Timer"));
+        var card = Span("");
+        var next = timed ? Span("Panel/Timer") : Span("Panel/BeforeValue");
+        Assert.InRange(next.Top - Span("Panel/Tag").Bottom, 0, 20);
+        if (timed)
+        {
+            Assert.InRange(Span("Panel/BeforeValue").Top - Span("Panel/Timer").Bottom, 0, 20);
+        }
+        Assert.InRange(card.Bottom - Span("Panel/UpgradeButton").Bottom, 16, 48);
+        Assert.InRange(Span("Title").Top - card.Top, 0, 60);
+        Assert.Equal(360, (card.Top + card.Bottom) / 2, 1);
+    }
+
     [Fact]
     public void TheBackKeyLeavesTheDialogAloneClosesTheMarketAndThenPauses()
     {

@@ -81,10 +81,11 @@ public sealed class HintTests
     }
 
     // A bun is what the waiting burger is made on, so its plate is not for the bin; bread is no use to it.
+    // The ring round the chosen plate follows the same rule as the hint.
     [Theory]
-    [InlineData("BunDrawer", PlateParts.Bun, "PattyDrawer")]
-    [InlineData("BreadDrawer", PlateParts.Bread, "DustBin")]
-    public void TheBinIsSuggestedOnlyForAPlateNoWaitingOrderCanStillUse(string drawer, string part, string pointed)
+    [InlineData("BunDrawer", PlateParts.Bun, "PattyDrawer", false)]
+    [InlineData("BreadDrawer", PlateParts.Bread, "DustBin", true)]
+    public void TheBinIsSuggestedOnlyForAPlateNoWaitingOrderCanStillUse(string drawer, string part, string pointed, bool ringed)
     {
         var s = ServingFixture.Play(1, Burger, Burger, Burger);
         s.AwaitCustomer(Gameplay.RightWindow);
@@ -92,9 +93,11 @@ public sealed class HintTests
         var plate = s.Level.kitchen!.Plates.First(p => PlateParts.Has(p, part));
 
         s.Driver.Tap(plate);
+        s.Driver.Step();
 
         Assert.Same(plate, s.Level.FirstItem);
         Assert.Equal(pointed, Pointed(s));
+        Assert.Equal(ringed, s.Driver.IsShown("Feel/SelectedPlate"));
     }
 
     [Fact]
