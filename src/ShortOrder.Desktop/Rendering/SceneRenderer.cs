@@ -309,7 +309,7 @@ public sealed class SceneRenderer
         {
             sprite = renderer.Sprite;
         }
-        if (sprite is null || _sprites.Get(sprite.Name, size) is not { Slice: <= 0, Core: { Width: > 0 } core })
+        if (sprite is null || _sprites.Get(sprite.Name, size) is not { Core: { Width: > 0 } core } picture || !DrawnWhole(picture, size))
         {
             return null;
         }
@@ -330,15 +330,18 @@ public sealed class SceneRenderer
             {
                 return false;
             }
-            return image.Sprite is { } sprite ? _sprites.Get(sprite.Name, size).Slice <= 0 : image.CornerRadius <= 0;
+            return image.Sprite is { } sprite ? DrawnWhole(_sprites.Get(sprite.Name, size), size) : image.CornerRadius <= 0;
         }
-        return o.GetComponent<SpriteRenderer>() is { Sprite: { } drawn } && _sprites.Get(drawn.Name, size).Slice <= 0;
+        return o.GetComponent<SpriteRenderer>() is { Sprite: { } drawn } && DrawnWhole(_sprites.Get(drawn.Name, size), size);
     }
+
+    // A picture drawn as one quad, not stretched to another shape around kept corners.
+    private static bool DrawnWhole(SpriteTexture picture, Vector2 size) => picture.Slice <= 0 || SameShape(size, picture.DesignSize);
 
     private bool DrawsOpaque(Sprite sprite, Vector2 size)
     {
         var picture = _sprites.Get(sprite.Name, size);
-        return picture.Opaque && (picture.Slice <= 0 || SameShape(size, picture.DesignSize));
+        return picture.Opaque && DrawnWhole(picture, size);
     }
 
     private void DrawObject(SceneObject o)

@@ -43,6 +43,7 @@ public static partial class GameplayBuilder
             timers = windows.Select(w => w.Timer).ToList(),
             closedSigns = windows.Select(w => w.ClosedSign).ToList(),
             characters = LevelSprites.Characters,
+            Waiting = waiting,
         };
     }
 

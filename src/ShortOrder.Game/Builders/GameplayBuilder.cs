@@ -32,7 +32,7 @@ public static partial class GameplayBuilder
     private const int HudLayer = 2;
     private const int DialogLayer = 5;
 
-    private static readonly Rgba Ink = Rgba.Hex("#5A2E12");
+    private static readonly Rgba Ink = Palette.CardInk;
     private static readonly Rgba Gold = Rgba.Hex("#FFD34D");
     private static readonly Rgba Shade = new(0, 0, 0, 150);
 
@@ -49,14 +49,15 @@ public static partial class GameplayBuilder
         screen.WorldPosition = new Vector2(640, 360);
         screen.Size = new Vector2(1280, 720);
         // First, so the recording begins before anything of the level draws a random number.
-        screen.AddComponent<LevelRecording>();
+        var recording = screen.AddComponent<LevelRecording>();
         var gameplay = screen.AddComponent<Gameplay>();
+        recording.Level = gameplay;
         gameplay.state = GameState.GamePlayScene;
         var waiting = screen.AddComponent<customerOrder>();
-        screen.AddComponent<RecipeOrder>();
+        var plateOrder = screen.AddComponent<RecipeOrder>();
 
         var level = Node(screen, "Level", 640, 360, 1280, 720);
-        var kitchen = BuildKitchen(level);
+        var kitchen = BuildKitchen(level, plateOrder, gameplay);
         Picture(level, "Wall", kitchen.Wall, 640, 215, 1280, 330);
         var windows = BuildWindows(level, gameplay, waiting);
         PriceManageBuilder.Attach(screen, windows.customers.SelectMany(c => c.Require<CustomerProperties>().Containers.OfType<SceneObject>()));
@@ -77,9 +78,9 @@ public static partial class GameplayBuilder
         return screen;
     }
 
-    private static KitchenLayout BuildKitchen(SceneObject level)
+    private static KitchenLayout BuildKitchen(SceneObject level, RecipeOrder plateOrder, Gameplay gameplay)
     {
-        var kitchen = KitchenBuilder.Build(level);
+        var kitchen = KitchenBuilder.Build(level, plateOrder, gameplay);
         // Drawn over the windows, so customers waiting below the counters stay out of sight.
         kitchen.Root.AddComponent<Canvas>().SortingOrder = KitchenLayer;
         return kitchen;

@@ -33,6 +33,9 @@ public sealed class ColaAndJuice : Behaviour
     /// <summary>Shown while the machine is working.</summary>
     public SceneObject? BackGround;
 
+    /// <summary>The level the machine works for, handed over by the kitchen's builder.</summary>
+    public IKitchenLevel? level;
+
     /// <summary>Fries machine: the portion places on the tray.</summary>
     public List<SceneObject> Fries = new();
 
@@ -285,7 +288,7 @@ public sealed class ColaAndJuice : Behaviour
         _ => 0.1,
     };
 
-    private static bool LevelEnded => KitchenLevel.Current?.LevelEnded == true;
+    private bool LevelEnded => level?.LevelEnded == true;
 
     private void InvokeAt(Action call, long due) =>
         Invoke(call, Math.Max(0, due - World.Clock.Ticks) / (double)GameClock.TicksPerSecond);

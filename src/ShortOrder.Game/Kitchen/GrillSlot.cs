@@ -32,6 +32,12 @@ public abstract class GrillSlot : Behaviour
     /// <summary>The six serving plates in plate-index order.</summary>
     public List<SceneObject> PlatesToGo = new();
 
+    /// <summary>The level's plate order list, handed over by the kitchen's builder.</summary>
+    public RecipeOrder? plateOrder;
+
+    /// <summary>The level the slot cooks for, handed over by the kitchen's builder.</summary>
+    public IKitchenLevel? level;
+
     private Image? _picture;
     private Image? _bar;
     private SceneObject? _barBack;
@@ -174,7 +180,7 @@ public abstract class GrillSlot : Behaviour
             LeavePlace(manager);
             State.Clear();
             KitchenSound.Tap(Object);
-            KitchenLevel.Current?.Dustbin();
+            level?.Dustbin();
             Object.Hide();
             return;
         }

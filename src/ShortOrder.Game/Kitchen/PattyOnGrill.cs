@@ -9,7 +9,7 @@ public sealed class PattyOnGrill : BurnerSlot
 
     protected override SceneObject? FindPlate()
     {
-        if (RecipeOrder.instance is not { } order)
+        if (plateOrder is not { } order)
         {
             return null;
         }

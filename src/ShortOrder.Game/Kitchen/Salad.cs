@@ -11,10 +11,13 @@ public sealed class Salad : Behaviour
     /// <summary>The six plates in plate-index order.</summary>
     public List<SceneObject> PlaceOnBoard = new();
 
+    /// <summary>The level's plate order list, handed over by the kitchen's builder.</summary>
+    public RecipeOrder? plateOrder;
+
     /// <summary>Tap on the topping button.</summary>
     public void OnClick()
     {
-        if (RecipeOrder.instance is not { } order)
+        if (plateOrder is not { } order)
         {
             return;
         }

@@ -14,6 +14,9 @@ public sealed class ServingPlate : Behaviour
     /// <summary>The plate's 1-based number in plate-index order.</summary>
     public int number;
 
+    /// <summary>The level's plate order list, handed over by the kitchen's builder.</summary>
+    public RecipeOrder? plateOrder;
+
     private MyRecipe? _code;
 
     public PlateContents Contents { get; } = new();
@@ -62,7 +65,7 @@ public sealed class ServingPlate : Behaviour
             Object.FindChild(food)?.Hide();
         }
         ShowCode();
-        if (RecipeOrder.instance is { } order && order.Order.Contains(number))
+        if (plateOrder is { } order && order.Order.Contains(number))
         {
             order.DoneRecipe(number);
         }
@@ -78,7 +81,7 @@ public sealed class ServingPlate : Behaviour
 
     private void EnterOrder()
     {
-        if (!Contents.Has(PlateParts.DishStarts) || RecipeOrder.instance is not { } order || order.Order.Contains(number))
+        if (!Contents.Has(PlateParts.DishStarts) || plateOrder is not { } order || order.Order.Contains(number))
         {
             return;
         }

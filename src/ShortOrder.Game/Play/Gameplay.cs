@@ -26,7 +26,6 @@ public sealed partial class Gameplay : BaseMenu, IKitchenLevel, IShopLevel
         set
         {
             _instance.Value = value;
-            KitchenLevel.Current = value;
             ShopLevel.Current = value;
         }
     }
@@ -149,9 +148,9 @@ public sealed partial class Gameplay : BaseMenu, IKitchenLevel, IShopLevel
         }
     }
 
-    protected override void OnShown() => RecipeOrder.instance?.reset();
+    protected override void OnShown() => kitchen?.PlateOrder.reset();
 
-    protected override void OnHidden() => RecipeOrder.instance?.reset();
+    protected override void OnHidden() => kitchen?.PlateOrder.reset();
 
     protected override void OnStarted() => SetUp.SetUpLevel();
 

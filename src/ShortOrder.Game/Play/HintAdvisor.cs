@@ -330,11 +330,7 @@ public sealed class HintAdvisor
     {
         var wanted = _wanted;
         wanted.Clear();
-        if (customerOrder.instance is not { } waiting)
-        {
-            return wanted;
-        }
-        foreach (var id in waiting.Order)
+        foreach (var id in _gameplay.Screen.Windows.Waiting.Order)
         {
             if (id < 1 || id > _gameplay.Model.Orders.Count || !_gameplay.Model.Orders[id - 1].Waiting)
             {

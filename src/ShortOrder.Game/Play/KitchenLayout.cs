@@ -1,3 +1,4 @@
+using ShortOrder.Game.Kitchen;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.UI;
 
@@ -19,6 +20,9 @@ namespace ShortOrder.Game.Play;
 public sealed class KitchenLayout
 {
     public required SceneObject Root { get; init; }
+
+    /// <summary>The level's plate order list, which the plates, the patties and the toppings go by.</summary>
+    public required RecipeOrder PlateOrder { get; init; }
 
     public required SceneObject hotDog { get; init; }
 

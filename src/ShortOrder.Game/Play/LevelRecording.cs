@@ -50,6 +50,9 @@ public sealed class LevelRecording : Behaviour
 
     private Replay? _recording;
 
+    /// <summary>The level this is the recording of, handed over by the screen's builder.</summary>
+    public Gameplay? Level;
+
     protected override void OnCreated()
     {
         var game = GameManager.Instance;
@@ -84,7 +87,7 @@ public sealed class LevelRecording : Behaviour
 
     protected override void OnFrame()
     {
-        var shown = Gameplay.instance is { } level && (level.levelPass.ActiveSelf || level.levelFail.ActiveSelf);
+        var shown = Level is { } level && (level.levelPass.ActiveSelf || level.levelFail.ActiveSelf);
         if (shown && !_resultShown)
         {
             Keep(withOutcome: true);

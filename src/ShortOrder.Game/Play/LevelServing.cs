@@ -97,7 +97,8 @@ public sealed class LevelServing(
     public void CheckCustomer(SceneObject item1)
     {
         MyBool = false;
-        if (customerOrder.instance is not { } waiting || item1.GetComponent<MyRecipe>() is null)
+        var waiting = windows.Waiting;
+        if (item1.GetComponent<MyRecipe>() is null)
         {
             return;
         }

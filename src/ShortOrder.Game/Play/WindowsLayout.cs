@@ -18,6 +18,9 @@ public sealed class WindowsLayout
     /// <summary>The signs that close a window the level does not use.</summary>
     public required IReadOnlyList<SceneObject> closedSigns { get; init; }
 
+    /// <summary>The level's list of waiting customers, earliest arrival first.</summary>
+    public required customerOrder Waiting { get; init; }
+
     /// <summary>The four characters' pictures, in turn order: [0] body, [1] face with open eyes, [2] eyes closed, [3] angry.</summary>
     public required IReadOnlyList<IReadOnlyList<Sprite>> characters { get; init; }
 }

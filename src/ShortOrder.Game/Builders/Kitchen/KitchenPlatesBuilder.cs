@@ -40,7 +40,7 @@ internal static class KitchenPlatesBuilder
     };
 
     /// <summary>Builds the plates at the given canvas centres, in plate-index order.</summary>
-    public static List<SceneObject> Build(SceneObject parent, IReadOnlyList<(float X, float Y)> centres)
+    public static List<SceneObject> Build(SceneObject parent, IReadOnlyList<(float X, float Y)> centres, RecipeOrder plateOrder)
     {
         var plates = new List<SceneObject>();
         for (var i = 0; i < centres.Count; i++)
@@ -48,7 +48,9 @@ internal static class KitchenPlatesBuilder
             var plate = KitchenNodes.Picture(parent, "Plate", KitchenSprites.Plate, centres[i].X, centres[i].Y, Width, Height);
             KitchenNodes.Tappable(plate);
             plate.AddComponent<MyRecipe>();
-            plate.AddComponent<ServingPlate>().number = i + 1;
+            var serving = plate.AddComponent<ServingPlate>();
+            serving.number = i + 1;
+            serving.plateOrder = plateOrder;
             foreach (var (part, y, width, height, sprite) in Food)
             {
                 KitchenNodes.Part(plate, part, sprite, 0, y, width, height).Hidden();

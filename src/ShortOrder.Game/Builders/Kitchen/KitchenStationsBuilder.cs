@@ -41,12 +41,13 @@ internal static class KitchenStationsBuilder
     }
 
     /// <summary>A topping button, hidden until the level shows it, with its "Celeberation" burst, hidden until the topping is celebrated.</summary>
-    public static SceneObject BuildTopping(SceneObject parent, string name, string part, float x, float y, Sprite sprite, IReadOnlyList<SceneObject> plates)
+    public static SceneObject BuildTopping(SceneObject parent, string name, string part, float x, float y, Sprite sprite, IReadOnlyList<SceneObject> plates, RecipeOrder plateOrder)
     {
         var button = KitchenNodes.Picture(parent, name, sprite, x, y, 88, 72).Hidden();
         var salad = button.AddComponent<Salad>();
         salad.name = part;
         salad.PlaceOnBoard = plates.ToList();
+        salad.plateOrder = plateOrder;
         KitchenNodes.Tappable(button, salad.OnClick);
         Effects.CelebrationBurst(button, x, y, 120, 100);
         return button;
