@@ -32,7 +32,7 @@ public static partial class GameplayBuilder
     private const int HudLayer = 2;
     private const int DialogLayer = 5;
 
-    private static readonly Rgba Ink = Rgba.Hex("#5A2E12");
+    private static readonly Rgba Ink = Palette.CardInk;
     private static readonly Rgba Gold = Rgba.Hex("#FFD34D");
     private static readonly Rgba Shade = new(0, 0, 0, 150);
 

@@ -11,6 +11,12 @@ public static class Palette
     /// <summary>The outline of the painted pictures.</summary>
     public static readonly Rgba Ink = Rgba.Hex("#4A2A1A");
 
+    /// <summary>The lettering on the cards and dialogs.</summary>
+    public static readonly Rgba CardInk = Rgba.Hex("#5A2E12");
+
+    /// <summary>The outline of a card's white title, the red of its ribbon.</summary>
+    public static readonly Rgba TitleOutline = new(120, 20, 10);
+
     /// <summary>Paper and lettering: popup cards, the letters on the ribbons and the HUD.</summary>
     public static readonly Rgba Cream = Rgba.Hex("#FFF4DC");
 

@@ -31,6 +31,12 @@ public static class PlayGamesManagerBuilder
         }
         CanvasBuilder.TapButton(card, "CloseButton", MenuSprites.ButtonSecondary, 640, 540, 220, 72, "Close", screens.Close);
         screens.panel = panel.Hidden();
+        // The sign-in note: a slim card under the start screen's Leaders and Trophies, which takes no taps.
+        var note = CanvasBuilder.Node(root, "SignInNote", 640, 360, 1280, 720);
+        note.AddComponent<Canvas>().SortingOrder = PanelLayer;
+        var face = CanvasBuilder.Panel(note, "Face", Palette.DarkBrown, 194, 92, 356, 44, cornerRadius: 22).Object;
+        screens.signInText = CanvasBuilder.Text(face, "Text", "", 194, 92, 336, 36, 22, Palette.Cream);
+        screens.signInNote = note.Hidden();
         world.Scenes.KeepAcrossLoads(root);
         return manager;
     }

@@ -19,6 +19,36 @@ public static class ScreenKit
         return screen;
     }
 
+    /// <summary>
+    /// A popup screen registered under <paramref name="state"/> and named after it, drawn in its own
+    /// <paramref name="layer"/> over a shade that keeps the screens below from the pointer.
+    /// </summary>
+    public static T Popup<T>(SceneObject? parent, GameState state, int layer) where T : BaseMenu, new()
+    {
+        var screen = Screen<T>(parent, state.ToString(), state);
+        screen.isPopup = true;
+        var root = screen.Object;
+        root.AddComponent<Canvas>().SortingOrder = layer;
+        CanvasBuilder.Panel(root, "Shade", Palette.Dim, 640, 360, 1280, 720, cornerRadius: 0).BlocksPointer = true;
+        return screen;
+    }
+
+    /// <summary>A popup's card, centred across the canvas, which takes the taps that land on it.</summary>
+    public static SceneObject Card(SceneObject popup, string name, Sprite sprite, float centreY, float width, float height)
+    {
+        var card = CanvasBuilder.Picture(popup, name, sprite, 640, centreY, width, height);
+        card.BlocksPointer = true;
+        return card.Object;
+    }
+
+    /// <summary>A card's title: white letters outlined in the ribbon's red.</summary>
+    public static Label CardTitle(SceneObject card, string text, float y, float width = 480, float height = 44, float fontSize = 32)
+    {
+        var title = CanvasBuilder.Text(card, "Title", text, 640, y, width, height, fontSize, Rgba.White);
+        title.Outline = Palette.TitleOutline;
+        return title;
+    }
+
     /// <summary>A screen's heading: cream letters on the red title ribbon, centred across the canvas at height <paramref name="y"/>.</summary>
     public static Label Heading(SceneObject screen, string text, float y, float fontSize)
     {

@@ -39,6 +39,19 @@ public sealed class XpManage : Behaviour
 
     private Image Bar => XpBar ?? throw new InvalidOperationException($"'{Object.Path}' has no experience bar");
 
+    // The points toward the next level as a part of the bar, kept in 0..1 as the bar keeps it; the bar is its view.
+    private float _fill;
+
+    private float Fill
+    {
+        get => _fill;
+        set
+        {
+            _fill = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            Bar.FillAmount = _fill;
+        }
+    }
+
     /// <summary>
     /// NOTE: reads the store on every show, not only at start. Gains made on another screen (every level
     /// has a fresh copy of its own bar) are stored; a component that kept the level it read at start
@@ -73,7 +86,7 @@ public sealed class XpManage : Behaviour
     private void Refresh()
     {
         Xp = PrefKeys.Xp.Get();
-        Bar.FillAmount = PrefKeys.XpBar.Get();
+        Fill = PrefKeys.XpBar.Get();
         ShowXp();
     }
 
@@ -86,16 +99,15 @@ public sealed class XpManage : Behaviour
     public void AddXp(int amnt)
     {
         var gain = amnt / (Xp * (float)PointsPerLevel);
-        var before = Bar.FillAmount;
-        var sum = before + gain;
-        Bar.FillAmount = sum;
+        var sum = Fill + gain;
+        Fill = sum;
         if (sum >= 1f)
         {
             Xp++;
             PrefKeys.Xp.Set(Xp);
-            Bar.FillAmount = sum - 1f;
+            Fill = sum - 1f;
         }
-        PrefKeys.XpBar.Set(Bar.FillAmount);
+        PrefKeys.XpBar.Set(Fill);
         ShowXp();
     }
 
@@ -107,7 +119,7 @@ public sealed class XpManage : Behaviour
         }
         if (StatusTxt is not null)
         {
-            var earned = (int)MathF.Floor(Bar.FillAmount * PointsPerLevel * Xp);
+            var earned = (int)MathF.Floor(Fill * PointsPerLevel * Xp);
             var needed = (int)MathF.Floor(Xp * (float)PointsPerLevel);
             StatusTxt.Text = earned.ToString(CultureInfo.InvariantCulture) + "/" + needed.ToString(CultureInfo.InvariantCulture);
         }

@@ -48,6 +48,11 @@ public sealed class HintAdvisor
         {
             return Make(burned.Object, "Burned! Tap it to clear the grill", LessonOf(burned));
         }
+        if (wanted.Count == 0 && _gameplay.Model.AllBrought)
+        {
+            // The last customer is served: the level is about to end, and nothing is left to cook for.
+            return null;
+        }
         if (wanted.Count == 0 && Teaches(lessons, Lesson.Burger))
         {
             // Before the first customer has come: every burger needs a patty, and patties take a while.

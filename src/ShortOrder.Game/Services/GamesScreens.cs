@@ -38,6 +38,27 @@ public sealed class GamesScreens : Behaviour, IGamesScreens
             .ToArray());
     }
 
+    /// <summary>The note a sign-in shows for a moment, so the first press of the start screen's buttons answers too.</summary>
+    public const double SignInNoteSeconds = 2.5;
+
+    private const int LongestName = 24;
+
+    public SceneObject? signInNote;
+    public Label? signInText;
+
+    public void ShowSignIn(GamesClient client)
+    {
+        if (signInNote is null || signInText is null)
+        {
+            return;
+        }
+        var name = client.UserName.Length > LongestName ? client.UserName[..LongestName] + "..." : client.UserName;
+        signInText.Text = client.IsAuthenticated ? "Signed in as " + name : "Could not sign in";
+        signInNote.Show();
+        CancelInvoke(nameof(signInNote));
+        Invoke(nameof(signInNote), signInNote.Hide, SignInNoteSeconds);
+    }
+
     /// <summary>The popup's close button.</summary>
     public void Close() => panel.Hide();
 

@@ -47,6 +47,7 @@ public sealed class GamesClient
     public void Authenticate(Action<bool> done)
     {
         IsAuthenticated = SignInAvailable;
+        Screens?.ShowSignIn(this);
         done(IsAuthenticated);
     }
 

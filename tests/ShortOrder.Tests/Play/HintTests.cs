@@ -61,6 +61,18 @@ public sealed class HintTests
     }
 
     [Fact]
+    public void NoHintAsksForCookingOnceTheLastCustomerIsServed()
+    {
+        var s = ServingFixture.Play(1, Burger);
+        s.AwaitCustomer(Gameplay.RightWindow);
+        Assert.True(s.Driver.Tap(s.MakeBurger()));
+        s.Driver.Step();
+
+        Assert.False(s.Level.IsGameEnd);
+        Assert.Null(Pointed(s));
+    }
+
+    [Fact]
     public void APlateChosenForTheBinShowsItAndTheHintPointsAtTheBinUntilItIsUsed()
     {
         var s = ServingFixture.Play(1, Burger, Burger, Burger);

@@ -107,7 +107,8 @@ public sealed class LevelFeelTests
     public void TheTipShowsAtTheWindowAndALevelUpShowsItsToast()
     {
         var s = ServingFixture.Play(1, Burger, Burger, Burger);
-        XpManage.instance!.XpBar!.FillAmount = 0.99f;
+        // One point short of the next rank: the burger's five points raise it.
+        XpManage.instance!.AddXp(24);
         var plate = s.MakeBurger();
         s.AwaitCustomer(Gameplay.RightWindow);
         Assert.True(s.Driver.Tap(plate));

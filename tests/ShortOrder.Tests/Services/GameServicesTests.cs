@@ -22,6 +22,10 @@ public sealed class GameServicesTests
         Assert.Equal("sam", driver.Store.GetString("PlayerName", ""));
         Assert.False(driver.IsShown("GamesPanel"));
         Assert.True(driver.Log.Contains("Success"));
+        // The first press answers on the screen: a note of who is signed in, gone after a moment.
+        Assert.Equal("Signed in as sam", driver.Text("SignInNote/Face/Text"));
+        driver.Advance(GamesScreens.SignInNoteSeconds + 0.1);
+        Assert.False(driver.IsShown("SignInNote"));
 
         Assert.True(driver.Tap("MainMenu/Leaderboard"));
 
@@ -46,6 +50,8 @@ public sealed class GameServicesTests
         Assert.Equal("earlier", driver.Store.GetString("PlayerName", ""));
         Assert.False(PlayGamesManager.isSignedIn);
         Assert.False(driver.IsShown("GamesPanel"));
+        Assert.Equal("Could not sign in", driver.Text("SignInNote/Face/Text"));
+        Assert.True(driver.IsShown("SignInNote"));
         Assert.Equal(2, driver.Log.Lines.Count(l => l.Message == "Fail"));
     }
 

@@ -31,8 +31,7 @@ public static class SettingsPanelBuilder
     private const float ControlX = 780;
     private const float ControlHeight = 46;
 
-    private static readonly Rgba Ink = Rgba.Hex("#5A2E12");
-    private static readonly Rgba Ribbon = new(120, 20, 10);
+    private static readonly Rgba Ink = Palette.CardInk;
     private static readonly Rgba SwitchOn = Palette.ButtonGreen;
     private static readonly Rgba SwitchOff = Rgba.Hex("#7A6A60");
     private static readonly Rgba BarBack = Rgba.Hex("#E8D3B0");
@@ -41,16 +40,11 @@ public static class SettingsPanelBuilder
 
     private static SceneObject Build(SceneObject? parent)
     {
-        var screen = ScreenKit.Screen<SettingsPanel>(parent, nameof(GameState.Settings), GameState.Settings);
-        screen.isPopup = true;
+        var screen = ScreenKit.Popup<SettingsPanel>(parent, GameState.Settings, Layer);
         var root = screen.Object;
-        root.AddComponent<Canvas>().SortingOrder = Layer;
-        Panel(root, "Shade", Palette.Dim, 640, 360, 1280, 720, cornerRadius: 0).BlocksPointer = true;
-        var card = Picture(root, "Panel", LevelSprites.Panel, 640, CardTop + (CardHeight / 2), CardWidth, CardHeight);
-        card.BlocksPointer = true;
-        var panel = card.Object;
+        var panel = ScreenKit.Card(root, "Panel", LevelSprites.Panel, CardTop + (CardHeight / 2), CardWidth, CardHeight);
         panel.AddComponent<TextSizeScope>();
-        Text(panel, "Title", "SETTINGS", 640, CardTop + 56, 480, 44, 32, Rgba.White).Outline = Ribbon;
+        ScreenKit.CardTitle(panel, "SETTINGS", CardTop + 56);
         ScreenKit.ClickButton(panel, "CloseButton", LevelSprites.CloseButton, 640 + (CardWidth / 2) - 40, CardTop + 34, 48, 48, "", screen.OnClose, SoundClips.ButtonClick);
 
         var row = 0;

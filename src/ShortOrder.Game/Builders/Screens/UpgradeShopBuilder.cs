@@ -32,25 +32,19 @@ public static class UpgradeShopBuilder
     private const int OptionsPerRow = 5;
     private const float PaneX = 980;
 
-    private static readonly Rgba Ink = Rgba.Hex("#5A2E12");
-    private static readonly Rgba Ribbon = new(120, 20, 10);
+    private static readonly Rgba Ink = Palette.CardInk;
 
     public static readonly Blueprint Blueprint = new(nameof(GameState.UpgradeShop), Build);
 
     private static SceneObject Build(SceneObject? parent)
     {
-        var screen = ScreenKit.Screen<UpgradeShop>(parent, nameof(GameState.UpgradeShop), GameState.UpgradeShop);
-        screen.isPopup = true;
+        var screen = ScreenKit.Popup<UpgradeShop>(parent, GameState.UpgradeShop, Layer);
         var root = screen.Object;
-        root.AddComponent<Canvas>().SortingOrder = Layer;
-        Panel(root, "Shade", Palette.Dim, 640, 360, 1280, 720, cornerRadius: 0).BlocksPointer = true;
 
-        var card = Picture(root, "Shop", LevelSprites.WidePanel, 640, CardTop + (CardHeight / 2), 1200, CardHeight);
-        card.BlocksPointer = true;
-        var panel = card.Object;
+        var panel = ScreenKit.Card(root, "Shop", LevelSprites.WidePanel, CardTop + (CardHeight / 2), 1200, CardHeight);
         // Experience first, so the shop's own bar takes the points its selections give.
         EconomyHud.BuildExperience(panel, new Vector2(200, TitleY));
-        Text(panel, "Title", "UPGRADE SHOP", 640, TitleY, 480, 44, 32, Rgba.White).Outline = Ribbon;
+        ScreenKit.CardTitle(panel, "UPGRADE SHOP", TitleY);
         var balance = Picture(panel, "Balance", LevelSprites.BalanceChip, 1000, TitleY, 170, 40).Object;
         Picture(balance, "Coin", LevelSprites.Coin, 948, TitleY, 28, 28);
         Text(balance, "accountCoins", "0", 1012, TitleY, 104, 30, 24, Rgba.White).Outline = new Rgba(150, 70, 10);
@@ -160,7 +154,7 @@ public static class UpgradeShopBuilder
         var card = Picture(root, "NoMoreCoins", LevelSprites.Panel, 640, 360, 540, 360);
         card.BlocksPointer = true;
         var node = card.Object;
-        Text(node, "Title", "NOT ENOUGH COINS", 640, 212, 460, 40, 28, Rgba.White).Outline = Ribbon;
+        ScreenKit.CardTitle(node, "NOT ENOUGH COINS", 212, 460, 40, 28);
         Picture(node, "Coin", LevelSprites.Coin, 640, 330, 56, 56);
         Text(node, "Message", "Serve more customers to earn coins.", 640, 392, 460, 32, 22, Ink);
         ScreenKit.ClickButton(node, "OkButton", LevelSprites.GreenButton, 640, 470, 200, 64, "OK", () =>
