@@ -74,6 +74,26 @@ public sealed class DrawerTests
         Assert.All(new[] { 1, 2, 3, 4, 5, 6 }, i => Assert.False(Cooking(k, i, "MinchMeat")));
     }
 
+    [Fact]
+    public void APlatesPadlockShowsWhileItIsLockedAndALockedPlateTakesNoBun()
+    {
+        var k = KitchenFixture.Open();
+        var plates = Enumerable.Range(1, 6).Select(k.Plate).ToList();
+        Assert.Equal(new[] { false, false, true, true, true, true }, plates.Select(p => p.FindChild(PlateParts.Lock)!.ActiveInHierarchy));
+
+        for (var tap = 0; tap < 3; tap++)
+        {
+            k.Tap("Kitchen/BunDrawer");
+        }
+
+        Assert.Equal(new[] { true, true, false, false, false, false }, plates.Select(p => KitchenFixture.Has(p, PlateParts.Bun)));
+        k.Driver.Store.SetInt(PrefKeys.BunOrBreadOnTray.Key, 3);
+        PattyInDraw.instance!.UnlockStoveAndGrill();
+        k.Tap("Kitchen/BunDrawer");
+        Assert.Equal(new[] { true, true, true, false, false, false }, plates.Select(p => KitchenFixture.Has(p, PlateParts.Bun)));
+        Assert.Equal(new[] { false, false, false, true, true, true }, plates.Select(p => p.FindChild(PlateParts.Lock)!.ActiveInHierarchy));
+    }
+
     [Theory]
     [InlineData(0, 0, 0, 2, 2, 1)]
     [InlineData(4, 6, 2, 4, 6, 2)]
