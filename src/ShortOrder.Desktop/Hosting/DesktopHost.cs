@@ -459,7 +459,7 @@ public sealed class DesktopHost
             // Let go outside the canvas, it lands on nothing, which cancels a held button.
             pointer.Release(point);
         }
-        var usable = pointer.Hovered?.GetComponent<ShortOrder.Platform.UI.Button>() is { Interactable: true, Enabled: true };
+        var usable = pointer.Hovered?.GetComponent<ShortOrder.Platform.UI.Button>() is { Interactable: true, Enabled: true, Lights: true };
         var cursor = usable ? MouseCursor.PointingHand : MouseCursor.Default;
         if (cursor != _cursor)
         {

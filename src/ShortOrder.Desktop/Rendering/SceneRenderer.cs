@@ -443,7 +443,7 @@ public sealed class SceneRenderer
             size = fitted;
         }
         DrawTexture(picture, o, topLeft, size, method, amount, Colours.Premultiplied(tint));
-        if (IsHovered(o) && !IsPressed(o) && o.GetComponent<Button>() is { Interactable: true, Enabled: true })
+        if (IsHovered(o) && !IsPressed(o) && o.GetComponent<Button>() is { Interactable: true, Enabled: true, Lights: true })
         {
             DrawTexture(picture, o, topLeft, size, method, amount, Shine);
         }

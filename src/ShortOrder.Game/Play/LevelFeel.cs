@@ -101,6 +101,8 @@ public sealed class LevelFeel : KitchenListener
             {
                 var button = locked.Object.GetComponent<Button>() ?? locked.Object.AddComponent<Button>();
                 button.ActOnPress = true;
+                // Not lit under the pointer: a place that cannot be used should not stand out.
+                button.Lights = false;
                 var place = locked.Object;
                 button.AddHandler(() => KitchenSound.No(place));
             }

@@ -16,6 +16,9 @@ public sealed class Button : Behaviour
     /// <summary>Fires as the pointer goes down instead of on release: for kitchen stations, where speed counts.</summary>
     public bool ActOnPress { get; set; }
 
+    /// <summary>Lit, with the pointing hand, while the pointer is over it; off for a place that only answers "no" (a padlock).</summary>
+    public bool Lights { get; set; } = true;
+
     public IReadOnlyList<Action> Handlers => _handlers;
 
     public void AddHandler(Action handler) => _handlers.Add(handler);
