@@ -15,6 +15,9 @@ public sealed class CoinsOffer : Behaviour
     /// <summary>The dialog that confirms the added coins.</summary>
     public SceneObject CoinsAddedDialog = null!;
 
+    /// <summary>The shade behind the dialog, up while it is.</summary>
+    public SceneObject? Shade;
+
     /// <summary>Bound to the offer's control: the coins follow the rewarded video.</summary>
     public void OnOffer() => RewardedVideo.Show(CoinsOfferP);
 
@@ -24,12 +27,21 @@ public sealed class CoinsOffer : Behaviour
         PrefKeys.TotalCoins.Set(PrefKeys.TotalCoins.Get() + Reward);
         PrefKeys.Save();
         TotalCoins.Instance?.Coins();
+        Shade?.Show();
         CoinsAddedDialog.Show();
     }
 
     /// <summary>The dialog's continue: on to the level selection, as the play button goes.</summary>
-    public void OnNext() => StartScene.Instance?.OnPlayClick();
+    public void OnNext()
+    {
+        OnClose();
+        StartScene.Instance?.OnPlayClick();
+    }
 
     /// <summary>The dialog's close: back to the start screen.</summary>
-    public void OnClose() => CoinsAddedDialog.Hide();
+    public void OnClose()
+    {
+        Shade?.Hide();
+        CoinsAddedDialog.Hide();
+    }
 }

@@ -82,8 +82,12 @@ public sealed class StartSceneTests
         Assert.Equal(saves + 1, driver.Store.SaveCount);
         Assert.Equal("140", driver.Text("Root/MainMenu/Coins/TotalCoins"));
         Assert.True(driver.IsShown("Root/MainMenu/CoinsAddedDialog"));
+        // Shaded behind, so the start screen's buttons wait until the card is closed.
+        Assert.True(driver.IsShown("Root/MainMenu/CoinsAddedShade"));
+        Assert.Throws<InvalidOperationException>(() => driver.Tap("Root/MainMenu/Shop"));
 
         Assert.True(driver.Tap("Root/MainMenu/CoinsAddedDialog/Close"));
+        Assert.False(driver.IsShown("Root/MainMenu/CoinsAddedShade"));
         Assert.True(driver.Tap("Root/MainMenu/FreeCoins"));
         Assert.Equal(240, driver.Store.GetInt(PrefKeys.TotalCoins.Key, 0));
         Assert.Equal(saves + 2, driver.Store.SaveCount);

@@ -71,6 +71,10 @@ public static class StartSceneBuilder
         // Right of the button's play mark.
         CanvasBuilder.Text(offer.Coins, "Caption", "+100 coins", 1064, 526, 180, 60, 28, Palette.Cream).Outline = Palette.DarkBrown;
 
+        // The screen behind is shaded, as behind every other card, and takes no taps while the card is up.
+        var shade = CanvasBuilder.Panel(root, "CoinsAddedShade", Palette.Dim, 640, 360, 1280, 720, cornerRadius: 0);
+        shade.BlocksPointer = true;
+        offer.Shade = shade.Object.Hidden();
         var dialog = CanvasBuilder.Picture(root, "CoinsAddedDialog", MenuSprites.PopupPanel, 640, 360, 560, 340);
         dialog.BlocksPointer = true;
         var card = dialog.Object;
