@@ -268,9 +268,7 @@ public sealed class LevelServing(
     {
         if (Array.IndexOf(MachineItemNames, itemOne.Name) >= 0)
         {
-            var root = screen.Object;
-            var machines = root.Children.Count > 0 && root.Child(0).Children.Count > 0 ? root.Child(0).Child(0) : null;
-            if (machines?.FindChild(itemOne.Name + "Machine")?.GetComponent<ColaAndJuice>() is { } machine)
+            if (kitchen.Root.FindChild(itemOne.Name + "Machine")?.GetComponent<ColaAndJuice>() is { } machine)
             {
                 machine.Take(itemOne);
             }

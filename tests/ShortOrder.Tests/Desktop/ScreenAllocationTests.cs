@@ -4,8 +4,8 @@ namespace ShortOrder.Tests.Desktop;
 
 /// <summary>
 /// A screen that is only shown allocates nothing per frame: the menus, the grid, the shop, the settings, the
-/// market, a card, every dialog and the levels. Frames where something happens (a customer walks in, the
-/// card's countdown shows the next second) may.
+/// market, a card, every dialog and the levels. Frames where something happens may: on a menu, the card's
+/// countdown showing the next second; in a level, a customer walking in (the level's own tests count those).
 /// </summary>
 public sealed class ScreenAllocationTests
 {
@@ -18,6 +18,7 @@ public sealed class ScreenAllocationTests
         var bytes = ScreenAllocations.Measure(GalleryScreens.All.Single(s => s.Name == name), 60);
 
         var allocating = bytes.Count(b => b > 0);
-        Assert.True(allocating <= 6, $"{allocating} of 60 frames allocated on '{name}': {string.Join(", ", bytes)}");
+        var most = name.StartsWith("level-", StringComparison.Ordinal) ? 30 : 2;
+        Assert.True(allocating <= most, $"{allocating} of 60 frames allocated on '{name}': {string.Join(", ", bytes)}");
     }
 }
