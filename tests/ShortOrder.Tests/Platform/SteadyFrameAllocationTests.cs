@@ -1,3 +1,4 @@
+using System.Runtime;
 using ShortOrder.Game.Builders;
 using ShortOrder.Game.Play;
 using ShortOrder.Tests.Play;
@@ -63,6 +64,8 @@ public sealed class SteadyFrameAllocationTests
 
     private static int FramesAllocating(GameDriver driver, int frames)
     {
+        // Under background collections the count takes in allocations no frame made (see the test project).
+        Assert.Equal(GCLatencyMode.Batch, GCSettings.LatencyMode);
         driver.Step();
         var allocating = 0;
         for (var i = 0; i < frames; i++)
