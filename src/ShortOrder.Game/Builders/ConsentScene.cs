@@ -64,6 +64,9 @@ public static class ConsentScene
         var dialog = CanvasBuilder.Picture(terms, "Dialog", MenuSprites.PopupPanel, 640, 370, 760, 440).Object;
         CanvasBuilder.Text(dialog, "Question", "Ads picked for you?", 640, 230, 680, 70, 46, Palette.Tomato).Outline = Palette.Cream;
         CanvasBuilder.Text(dialog, "Explain", "ShortOrder shows short ads from its own kitchen. May they be picked by how you play? You can change your answer with the privacy button.", 640, 340, 640, 130, 26, Palette.DarkBrown);
+        // Asked again behind the privacy button, the question says what the answer is now.
+        consent.CurrentAnswer = CanvasBuilder.Text(dialog, "Current", "", 640, 418, 640, 26, 20, Palette.DarkBrown);
+        consent.CurrentAnswer.Object.Hide();
         CanvasBuilder.TapButton(dialog, "Yes", MenuSprites.ButtonPrimary, 500, 480, 220, 84, "Yes", consent.OnClickYes);
         CanvasBuilder.TapButton(dialog, "No", MenuSprites.ButtonSecondary, 780, 480, 220, 84, "No", consent.OnClickNo);
         consent.TermsPanel = terms.Hidden();

@@ -3,6 +3,7 @@ using ShortOrder.Game.Core;
 using ShortOrder.Game.Services;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Timing;
+using ShortOrder.Platform.UI;
 
 namespace ShortOrder.Game.Menus;
 
@@ -20,6 +21,9 @@ public sealed class UserConsentManager : Behaviour
     public SceneObject PrivacyButton = null!;
     public SceneObject Background = null!;
     public bool userConsent;
+
+    /// <summary>The line under the question that says the answer given before, when it is asked again.</summary>
+    public Label? CurrentAnswer;
 
     private double _waitStarted = -1;
     private bool _laterScene;
@@ -67,8 +71,16 @@ public sealed class UserConsentManager : Behaviour
 
     public void OnClickNo() => Answer(false);
 
-    /// <summary>The privacy button: the question again.</summary>
-    public void OnPrivacy() => TermsPanel.Show();
+    /// <summary>The privacy button: the question again, with the answer it has now.</summary>
+    public void OnPrivacy()
+    {
+        if (CurrentAnswer is { } current)
+        {
+            current.Text = PrefKeys.UserConsent.Get() != 0 ? "Your answer now: Yes" : "Your answer now: No";
+            current.Object.Show();
+        }
+        TermsPanel.Show();
+    }
 
     private void Answer(bool agree)
     {

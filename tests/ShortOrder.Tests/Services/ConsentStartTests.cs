@@ -17,6 +17,8 @@ public sealed class ConsentStartTests
         var ads = Open(new MemoryPreferences());
 
         Assert.True(ads.Driver.IsShown("TermsPanel"));
+        // Nothing was answered yet, so no answer is shown.
+        Assert.False(ads.Driver.IsShown("TermsPanel/Dialog/Current"));
         ads.Driver.Advance(40);
         Assert.Equal(GameScenes.ConsentBuildIndex, ads.Driver.World.Scenes.ActiveBuildIndex);
         Assert.Equal(0, ads.Network.InitializeCount);
@@ -84,6 +86,7 @@ public sealed class ConsentStartTests
         var initialised = ads.Network.InitializeCount;
 
         Assert.True(ads.Driver.Tap("UserConsentManager/PrivacyButton"));
+        Assert.Equal("Your answer now: Yes", ads.Driver.Text("UserConsentManager/TermsPanel/Dialog/Current"));
         Assert.True(ads.Driver.Tap("UserConsentManager/TermsPanel/Dialog/No"));
         ads.Driver.Advance(30);
 
@@ -91,6 +94,8 @@ public sealed class ConsentStartTests
         Assert.Equal(initialised + 1, ads.Network.InitializeCount);
         Assert.Equal(GameScenes.MenusBuildIndex, ads.Driver.World.Scenes.ActiveBuildIndex);
         Assert.True(ads.Driver.IsShown("MainMenu"));
+        Assert.True(ads.Driver.Tap("UserConsentManager/PrivacyButton"));
+        Assert.Equal("Your answer now: No", ads.Driver.Text("UserConsentManager/TermsPanel/Dialog/Current"));
     }
 
     [Fact]
