@@ -31,9 +31,10 @@ public sealed class SceneRenderer
     // Alpha 0 in the premultiplied blend adds the colour without darkening what is beneath.
     private static readonly Color Shine = new(100, 92, 84, 0);
 
-    // Only cover this large (a four-hundredth of the canvas: a drawer's front) hides or cuts others, which
-    // keeps the checks short.
-    private const float SmallestCover = VirtualCanvas.Width * VirtualCanvas.Height / 400f;
+    // Only cover this large (a sixteen-hundredth of the canvas, a square of 24 canvas pixels: a pan's or a
+    // grate's opaque middle) hides or cuts others, which keeps the checks short; the many small cores on the
+    // table leave a quarter less of it to fill.
+    private const float SmallestCover = VirtualCanvas.Width * VirtualCanvas.Height / 1600f;
     private const int MaxCovers = 64;
 
     private readonly SpriteAtlas _sprites;
