@@ -35,7 +35,7 @@ public sealed class SceneRenderer
     // grate's opaque middle) hides or cuts others, which keeps the checks short; the many small cores on the
     // table leave a quarter less of it to fill.
     private const float SmallestCover = VirtualCanvas.Width * VirtualCanvas.Height / 1600f;
-    private const int MaxCovers = 64;
+    private const int MaxCovers = 256;
 
     private readonly SpriteAtlas _sprites;
     private readonly TextDrawer _text;

@@ -10,7 +10,7 @@ namespace ShortOrder.Desktop.Rendering;
 /// </summary>
 public sealed class VisibleParts
 {
-    public const int MostPieces = 200;
+    public const int MostPieces = 400;
 
     private readonly List<CanvasBox> _pieces = new();
     private readonly List<(int Start, int Count)> _ofItem = new();

@@ -35,7 +35,7 @@ public sealed class VisiblePartsTests
     public static TheoryData<string, CanvasBox[]> Whole => new()
     {
         { "no cover overlaps it", [new(0, 400, 1280, 720)] },
-        { "it would fall into too many pieces", [.. Enumerable.Range(0, VisibleParts.MostPieces).Select(i => new CanvasBox(10 + (i * 6), 60 + (i % 20 * 10), 14 + (i * 6), 68 + (i % 20 * 10)))] },
+        { "it would fall into too many pieces", [.. Enumerable.Range(0, VisibleParts.MostPieces).Select(i => new CanvasBox(10 + (i % 200 * 6), 60 + (i / 200 * 160) + (i % 20 * 6), 14 + (i % 200 * 6), 68 + (i / 200 * 160) + (i % 20 * 6)))] },
     };
 
     [Theory]
