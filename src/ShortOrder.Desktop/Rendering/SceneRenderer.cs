@@ -691,7 +691,6 @@ public sealed class SceneRenderer
         _text.Draw(caret.Length == 0 ? input.Text : input.Text + caret, size.Y * 0.45f, InputText, TextAlign.Left, null, topLeft + inset, size - (2 * inset));
     }
 
-
     private enum BarSide
     {
         Left,
