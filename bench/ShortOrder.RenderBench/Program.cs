@@ -5,6 +5,7 @@ using ShortOrder.RenderBench;
 return args.FirstOrDefault() switch
 {
     null or "render" => RenderReport.Run(Console.Out),
+    "start" => RenderReport.RunStart(Console.Out),
     "game-frames" => GameFrames.Run(args[1] == "fullscreen", int.Parse(args[2], CultureInfo.InvariantCulture), args[3]),
     "bare-frames" => BareFrames.Run(args[1] == "fullscreen", int.Parse(args[2], CultureInfo.InvariantCulture), args[3], args[4] == "small", args.Length > 5 ? args[5] : ""),
     "bare-start" => BareStart.Run(args[1], args[2]),
@@ -15,6 +16,6 @@ return args.FirstOrDefault() switch
 
 static int Unknown(string command)
 {
-    Console.Error.WriteLine($"Unknown command '{command}'. Run without arguments for the table.");
+    Console.Error.WriteLine($"Unknown command '{command}'. Run without arguments for the table, or with 'start' for its start-up rows.");
     return 2;
 }

@@ -33,18 +33,40 @@ public static class RenderReport
             }
             rows.AddRange(CampaignRows(output));
             rows.AddRange(ScreenRows());
-            output.WriteLine();
-            output.WriteLine("| figure | game | bare loop | game / bare | goal |");
-            output.WriteLine("|---|---|---|---|---|");
-            foreach (var row in rows)
-            {
-                output.WriteLine("| " + string.Join(" | ", row) + " |");
-            }
+            WriteTable(rows, output);
             return 0;
         }
         finally
         {
             Directory.Delete(work, recursive: true);
+        }
+    }
+
+    /// <summary>Only the start-up rows, so a change to the start can be measured in about a minute.</summary>
+    public static int RunStart(TextWriter output)
+    {
+        var work = Directory.CreateTempSubdirectory("shortorder-bench-").FullName;
+        try
+        {
+            var builds = GameBuilds.Make(work, output);
+            using var display = Display.Open(1280, 720);
+            WriteTable([.. StartRows(display, work, builds, output)], output);
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(work, recursive: true);
+        }
+    }
+
+    private static void WriteTable(List<string[]> rows, TextWriter output)
+    {
+        output.WriteLine();
+        output.WriteLine("| figure | game | bare loop | game / bare | goal |");
+        output.WriteLine("|---|---|---|---|---|");
+        foreach (var row in rows)
+        {
+            output.WriteLine("| " + string.Join(" | ", row) + " |");
         }
     }
 
