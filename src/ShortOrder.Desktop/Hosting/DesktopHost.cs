@@ -11,6 +11,7 @@ using ShortOrder.Game.Builders;
 using ShortOrder.Game.Play;
 using ShortOrder.Game.Services;
 using ShortOrder.Platform;
+using ShortOrder.Platform.Audio;
 using ShortOrder.Platform.Input;
 using ShortOrder.Platform.Replays;
 using ShortOrder.Platform.Services;
@@ -108,6 +109,15 @@ public sealed class DesktopHost
         var art = new ArtCache(services.CacheFolder, book, services.Log, ArtCache.ShippedFolder);
         var font = Task.Run(() => new FontSet(services.Log));
         var opening = Task.Run(() => art.LoadOrPaint(WindowView.PaintScale(1)));
+        // Ctrl+C in the terminal or the system shutting down ends the loop like closing the window, so the
+        // save is written; asked while the art is still being made, the game saves as soon as it is ready.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        // The audio, the world and its first screen are made on a worker thread too, and handed over whole
+        // once the window is open: none of it touches the window, which the main thread alone does.
+        var display = new WindowDisplay();
+        var gamepad = new RaylibGamepad();
+        var making = Task.Run(() => MakeWorld(services, display, gamepad));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The loop goes on while the window is minimised, so the game hears of it and a level pauses; nothing is drawn meanwhile.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
@@ -115,11 +125,12 @@ public sealed class DesktopHost
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("ShortOrder could not open a window on this display.");
+            CloseAudio(making, services);
             return 1;
         }
         try
         {
-            return RunWindow(services, screenshot, book, art, font, opening);
+            return RunWindow(services, screenshot, book, art, font, opening, making, display, gamepad);
         }
         catch (Exception e)
         {
@@ -136,12 +147,39 @@ public sealed class DesktopHost
         }
         finally
         {
-            if (Raylib.IsAudioDeviceReady())
-            {
-                services.SoundCard?.Dispose();
-                Raylib.CloseAudioDevice();
-            }
+            CloseAudio(making, services);
             Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>
+    /// On a worker thread: the sound card, the world and the first screen built, as far as they can be
+    /// without the window (the first step, which applies the window's settings, is the main thread's).
+    /// </summary>
+    private (World World, IAudioDevice Audio, Task? Sounds) MakeWorld(DesktopServices services, WindowDisplay display, RaylibGamepad gamepad)
+    {
+        Raylib.InitAudioDevice();
+        World? world = null;
+        var audio = services.Audio(Raylib.IsAudioDeviceReady(), () => world?.Clock.RealTime ?? 0);
+        var sounds = services.SoundCard?.Prepare(SoundClipNames());
+        world = new World(services.For(audio, display, gamepad));
+        _world = world;
+        services.Log.Info($"Data folder: {services.DataFolder}");
+        if (_options.GalleryDir is null && _replay is null)
+        {
+            OpenFirstScreen(world);
+        }
+        return (world, audio, sounds);
+    }
+
+    // The worker may still be opening audio as the game closes on an error: what it opened is closed after it.
+    private static void CloseAudio(Task making, DesktopServices services)
+    {
+        Task.WaitAny(making);
+        if (Raylib.IsAudioDeviceReady())
+        {
+            services.SoundCard?.Dispose();
+            Raylib.CloseAudioDevice();
         }
     }
 
@@ -161,32 +199,21 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunWindow(DesktopServices services, ScreenshotFile? screenshot, ArtBook book, ArtCache art, Task<FontSet> font, Task<PaintedAtlas> opening)
+    private int RunWindow(DesktopServices services, ScreenshotFile? screenshot, ArtBook book, ArtCache art, Task<FontSet> font, Task<PaintedAtlas> opening,
+        Task<(World World, IAudioDevice Audio, Task? Sounds)> making, WindowDisplay display, RaylibGamepad gamepad)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(FramesPerSecond);
-        // The art and the sounds take a moment to make; the window shows the game's cream meanwhile.
+        // The art and the sounds take a moment to make; the window shows the game's cream meanwhile. The
+        // frame rate is capped only after it, so this frame does not wait out a frame's time.
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Backdrop);
         Raylib.EndDrawing();
+        Raylib.SetTargetFPS(FramesPerSecond);
         Raylib.SetWindowMinSize(320, 180);
-        var display = new WindowDisplay();
         if (_options.Fullscreen)
         {
             display.FullScreen = true;
         }
-        Raylib.InitAudioDevice();
-        World? world = null;
-        var audio = services.Audio(Raylib.IsAudioDeviceReady(), () => world?.Clock.RealTime ?? 0);
-        var sounds = services.SoundCard?.Prepare(SoundClipNames());
-        var gamepad = new RaylibGamepad();
-        world = new World(services.For(audio, display, gamepad));
-        _world = world;
-        // Ctrl+C in the terminal or the system shutting down ends the loop like closing the window, so the
-        // save is written; asked while the art is still being made, the game saves as soon as it is ready.
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        services.Log.Info($"Data folder: {services.DataFolder}");
 
         // The atlas goes on being read (or painted) and the typeface looked up while the scenes are built; the
         // pictures read while the window opened serve its first scale if that is theirs.
@@ -203,6 +230,9 @@ public sealed class DesktopHost
             return new GalleryRunner(renderer, text, atlas, Backdrop, services.Log, new ButtonContrast(book)).Run(gallery, _options.GalleryTextSize);
         }
 
+        var (world, audio, sounds) = making.GetAwaiter().GetResult();
+        world.MakeCurrent();
+
         if (_replay is { } replay)
         {
             // The replay's own world plays; the game's stays as it is.
@@ -213,10 +243,6 @@ public sealed class DesktopHost
                 return 1;
             }
             services.Log.Info($"Playing a replay of level {replay.Level}, made by {replay.Build}.");
-        }
-        else
-        {
-            OpenFirstScreen(world);
         }
 
         var played = 0.0;
