@@ -59,25 +59,45 @@ public sealed class ArtCache
             {
                 return shipped;
             }
-            // Unpacked once, so later starts upload straight from the file without inflating it.
-            CacheFile.Write(path, key, w => Write(w, shipped, compression: null), _log);
-            return ReadFile(path, key, scale) ?? shipped;
+            // Inflated here, while the window opens, and drawn from memory; the unpacked copy that lets later
+            // starts upload straight from the file is written after, so this start waits on no disk.
+            var unpacked = Inflated(shipped);
+            WriteBehind(path, key, unpacked);
+            return unpacked;
         }
         var painted = PaintedAtlas.Paint(_book, scale);
         if (path is not null)
         {
-            var writing = new StrongBox<PaintedAtlas?>(painted);
-            lock (_writes)
-            {
-                _writes.Add(Task.Run(() =>
-                {
-                    CacheFile.Write(path, key, w => Write(w, writing.Value!, compression: null), _log);
-                    writing.Value = null;
-                    GiveBack();
-                }));
-            }
+            WriteBehind(path, key, painted);
         }
         return painted;
+    }
+
+    private void WriteBehind(string path, byte[] key, PaintedAtlas atlas)
+    {
+        var writing = new StrongBox<PaintedAtlas?>(atlas);
+        lock (_writes)
+        {
+            _writes.Add(Task.Run(() =>
+            {
+                CacheFile.Write(path, key, w => Write(w, writing.Value!, compression: null), _log);
+                writing.Value = null;
+                GiveBack();
+            }));
+        }
+    }
+
+    private static PaintedAtlas Inflated(PaintedAtlas shipped)
+    {
+        var pages = new List<AtlasPage>(shipped.Pages.Count);
+        foreach (var page in shipped.Pages)
+        {
+            var stride = page.Width * 4;
+            var pixels = GC.AllocateUninitializedArray<byte>(stride * page.Height);
+            page.ReadRows(256, (row, _, band) => band.CopyTo(pixels.AsSpan(row * stride)));
+            pages.Add(new AtlasPage(page.Width, page.Height, pixels));
+        }
+        return new PaintedAtlas(shipped.Scale, pages, shipped.Entries);
     }
 
     /// <summary>

@@ -326,6 +326,7 @@ public sealed class DesktopHost
                         Rlgl.DrawRenderBatchActive();
                         firstFrame = true;
                         services.Log.Info(StartClock.FirstFrame());
+                        services.SoundCard?.StartSynthesizing();
                     }
                 }
                 if (shooting)
@@ -349,6 +350,7 @@ public sealed class DesktopHost
             KeepOpenLevels(world, services);
             // Cache files being written are finished, so the next start need not paint or synthesize again.
             art.Flush();
+            services.SoundCard?.StartSynthesizing();
             sounds?.Wait(TimeSpan.FromSeconds(10));
         }
     }
