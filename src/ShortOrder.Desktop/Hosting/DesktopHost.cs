@@ -327,6 +327,7 @@ public sealed class DesktopHost
                         firstFrame = true;
                         services.Log.Info(StartClock.FirstFrame());
                         services.SoundCard?.StartSynthesizing();
+                        art.FirstFrameDrawn();
                     }
                 }
                 if (shooting)

@@ -53,6 +53,9 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             {
                 Parallel.ForEach(names, name => WaveOf(name));
                 _cache.Save(names, names.ToDictionary(name => name, WaveOf, StringComparer.Ordinal));
+                // Synthesis leaves tens of megabytes of working samples behind, which a game that allocates
+                // nothing a frame would never collect: handed back now, as painting's are.
+                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             }, TaskScheduler.Default);
         });
     }
