@@ -14,25 +14,31 @@ public static class RenderReport
 {
     private const int Rounds = 3;
 
-    public static int Run(TextWriter output)
+    /// <summary>The whole table; with <paramref name="framesOnly"/>, only its frame, overdraw, draw-call and drawing memory rows.</summary>
+    public static int Run(TextWriter output, bool framesOnly = false)
     {
         var work = Directory.CreateTempSubdirectory("shortorder-bench-").FullName;
         try
         {
             var rows = new List<string[]>();
-            output.WriteLine("Measuring frames at 1280x720 (window) and 2560x1440 (full screen), then start-up; a few minutes.");
+            output.WriteLine(framesOnly
+                ? "Measuring frames at 1280x720 (window) and 2560x1440 (full screen); a minute or two."
+                : "Measuring frames at 1280x720 (window) and 2560x1440 (full screen), then start-up; a few minutes.");
             foreach (var (width, height, fullscreen, frames, label) in new[] { (1280, 720, false, 300, "1280×720 window"), (2560, 1440, true, 120, "2560×1440 full screen") })
             {
                 using var display = Display.Open(width, height);
                 rows.AddRange(FrameRows(display, work, fullscreen, frames, label, output));
             }
-            var builds = GameBuilds.Make(work, output);
-            using (var display = Display.Open(1280, 720))
+            if (!framesOnly)
             {
-                rows.AddRange(StartRows(display, work, builds, output));
+                var builds = GameBuilds.Make(work, output);
+                using (var display = Display.Open(1280, 720))
+                {
+                    rows.AddRange(StartRows(display, work, builds, output));
+                }
+                rows.AddRange(CampaignRows(output));
+                rows.AddRange(ScreenRows());
             }
-            rows.AddRange(CampaignRows(output));
-            rows.AddRange(ScreenRows());
             output.WriteLine();
             output.WriteLine("| figure | game | bare loop | game / bare | goal |");
             output.WriteLine("|---|---|---|---|---|");
