@@ -14,43 +14,83 @@ public static class RenderReport
 {
     private const int Rounds = 3;
 
-    /// <summary>The whole table; with <paramref name="framesOnly"/>, only its frame, overdraw, draw-call and drawing memory rows.</summary>
-    public static int Run(TextWriter output, bool framesOnly = false)
+    public static int Run(TextWriter output)
     {
         var work = Directory.CreateTempSubdirectory("shortorder-bench-").FullName;
         try
         {
             var rows = new List<string[]>();
-            output.WriteLine(framesOnly
-                ? "Measuring frames at 1280x720 (window) and 2560x1440 (full screen); a minute or two."
-                : "Measuring frames at 1280x720 (window) and 2560x1440 (full screen), then start-up; a few minutes.");
-            foreach (var (width, height, fullscreen, frames, label) in new[] { (1280, 720, false, 300, "1280×720 window"), (2560, 1440, true, 120, "2560×1440 full screen") })
+            output.WriteLine("Measuring frames at 1280x720 (window) and 2560x1440 (full screen), then start-up; a few minutes.");
+            foreach (var (width, height, fullscreen, frames, label) in FrameSizes)
             {
                 using var display = Display.Open(width, height);
                 rows.AddRange(FrameRows(display, work, fullscreen, frames, label, output));
             }
-            if (!framesOnly)
+            var builds = GameBuilds.Make(work, output);
+            using (var display = Display.Open(1280, 720))
             {
-                var builds = GameBuilds.Make(work, output);
-                using (var display = Display.Open(1280, 720))
-                {
-                    rows.AddRange(StartRows(display, work, builds, output));
-                }
-                rows.AddRange(CampaignRows(output));
-                rows.AddRange(ScreenRows());
+                rows.AddRange(StartRows(display, work, builds, output));
             }
-            output.WriteLine();
-            output.WriteLine("| figure | game | bare loop | game / bare | goal |");
-            output.WriteLine("|---|---|---|---|---|");
-            foreach (var row in rows)
-            {
-                output.WriteLine("| " + string.Join(" | ", row) + " |");
-            }
+            rows.AddRange(CampaignRows(output));
+            rows.AddRange(ScreenRows());
+            WriteTable(rows, output);
             return 0;
         }
         finally
         {
             Directory.Delete(work, recursive: true);
+        }
+    }
+
+    /// <summary>Only the frame rows (frame, overdraw, draw calls, memory while drawing), so a change to the drawing can be measured in a minute or two.</summary>
+    public static int RunFrames(TextWriter output)
+    {
+        var work = Directory.CreateTempSubdirectory("shortorder-bench-").FullName;
+        try
+        {
+            var rows = new List<string[]>();
+            foreach (var (width, height, fullscreen, frames, label) in FrameSizes)
+            {
+                using var display = Display.Open(width, height);
+                rows.AddRange(FrameRows(display, work, fullscreen, frames, label, output));
+            }
+            WriteTable(rows, output);
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(work, recursive: true);
+        }
+    }
+
+    private static readonly (int Width, int Height, bool Fullscreen, int Frames, string Label)[] FrameSizes =
+        [(1280, 720, false, 300, "1280×720 window"), (2560, 1440, true, 120, "2560×1440 full screen")];
+
+    /// <summary>Only the start-up rows, so a change to the start can be measured in about a minute.</summary>
+    public static int RunStart(TextWriter output)
+    {
+        var work = Directory.CreateTempSubdirectory("shortorder-bench-").FullName;
+        try
+        {
+            var builds = GameBuilds.Make(work, output);
+            using var display = Display.Open(1280, 720);
+            WriteTable([.. StartRows(display, work, builds, output)], output);
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(work, recursive: true);
+        }
+    }
+
+    private static void WriteTable(List<string[]> rows, TextWriter output)
+    {
+        output.WriteLine();
+        output.WriteLine("| figure | game | bare loop | game / bare | goal |");
+        output.WriteLine("|---|---|---|---|---|");
+        foreach (var row in rows)
+        {
+            output.WriteLine("| " + string.Join(" | ", row) + " |");
         }
     }
 

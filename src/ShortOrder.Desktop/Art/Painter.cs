@@ -178,7 +178,9 @@ public sealed class Painter
 
     private static Vector4 ToVector(Rgba c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
 
-    private static Vector4 Lerp(Rgba a, Rgba b, float t) => Vector4.Lerp(ToVector(a), ToVector(b), t);
+    // Not Vector4.Lerp: it fuses the multiply and the add where the processor can, so the shipped pictures, painted
+    // by the natively compiled program, and those a JIT build paints would differ in the last bit of some colours.
+    private static Vector4 Lerp(Rgba a, Rgba b, float t) => (ToVector(a) * (1 - t)) + (ToVector(b) * t);
 
     private void Blend(int x, int y, Vector4 straight, float coverage)
     {

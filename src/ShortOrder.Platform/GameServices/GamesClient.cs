@@ -95,8 +95,6 @@ public sealed class GamesClient
         }
     }
 
-    private static readonly JsonSerializerOptions Format = new() { AllowDuplicateProperties = false, WriteIndented = true };
-
     private void Load()
     {
         if (_storePath is null)
@@ -113,7 +111,7 @@ public sealed class GamesClient
         {
             try
             {
-                var stored = JsonSerializer.Deserialize<StoredProgress>(content, Format) ?? throw new InvalidDataException("it holds no progress");
+                var stored = JsonSerializer.Deserialize(content, StoredProgressJson.Default.StoredProgress) ?? throw new InvalidDataException("it holds no progress");
                 foreach (var (id, percent) in stored.Achievements ?? new())
                 {
                     if (double.IsFinite(percent))
@@ -148,19 +146,12 @@ public sealed class GamesClient
             return true;
         }
         var stored = new StoredProgress { Achievements = new(_achievements), Scores = new(_scores) };
-        var failure = SafeFiles.Write(_storePath, file => JsonSerializer.Serialize(file, stored, Format));
+        var failure = SafeFiles.Write(_storePath, file => JsonSerializer.Serialize(file, stored, StoredProgressJson.Default.StoredProgress));
         if (failure is not null)
         {
             _log.Warning($"Game-services progress could not be saved to '{_storePath}': {failure}");
             return false;
         }
         return true;
-    }
-
-    private sealed class StoredProgress
-    {
-        public Dictionary<string, double>? Achievements { get; set; }
-
-        public Dictionary<string, long>? Scores { get; set; }
     }
 }

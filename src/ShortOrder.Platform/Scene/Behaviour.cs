@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using ShortOrder.Platform.Timing;
 
@@ -9,6 +10,11 @@ namespace ShortOrder.Platform.Scene;
 /// (so a blueprint's fields are in place first), shown and hidden follow the hierarchy, started runs
 /// before its first frame, every frame only while shown and enabled.
 /// </summary>
+/// <remarks>
+/// Whether a behaviour's type overrides the frame hook is read from its methods; the annotation keeps them
+/// for every behaviour, so that question gets the same answer when the game is compiled ahead of time and trimmed.
+/// </remarks>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Behaviour : Component
 {
     private static readonly Dictionary<Type, bool> FrameOverrides = new();

@@ -32,6 +32,33 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.DoesNotContain("[Gameplay]", File.ReadAllText(Path.Combine(data, "shortorder.log")));
     }
 
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_start_records_what_it_compiled_in_the_cache_folder_and_a_broken_record_does_not_stop_it(bool brokenBefore)
+    {
+        using var display = VirtualDisplay.Open();
+        var cache = Path.Combine(_folder, "cache");
+        var profile = Path.Combine(cache, "shortorder", ShortOrder.Desktop.Hosting.JitProfile.FileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(profile)!);
+        var broken = new byte[4096];
+        new Random(17).NextBytes(broken);
+        if (brokenBefore)
+        {
+            File.WriteAllBytes(profile, broken);
+        }
+        var environment = Environment(display);
+        environment["XDG_CACHE_HOME"] = cache;
+        var shot = Path.Combine(_folder, "profiled.png");
+
+        var result = DesktopProgram.Run(environment, TimeSpan.FromSeconds(60), "--data-dir", Path.Combine(_folder, "data-profiled"), "--screenshot", shot, "--after", "0");
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Error}");
+        Assert.True(File.Exists(shot));
+        var written = File.ReadAllBytes(profile);
+        Assert.True(written.Length > 1024 && !written.AsSpan().StartsWith(broken.AsSpan(0, 64)), "this start's record is written, in place of a broken one");
+    }
+
     //  start: consent question   click Yes   +15 s app-open card   +3 s start screen (under the card)
     [WindowTheory]
     [InlineData("Yes", 500, 1)]
