@@ -21,7 +21,7 @@ public static class RenderReport
         {
             var rows = new List<string[]>();
             output.WriteLine("Measuring frames at 1280x720 (window) and 2560x1440 (full screen), then start-up; a few minutes.");
-            foreach (var (width, height, fullscreen, frames, label) in new[] { (1280, 720, false, 300, "1280×720 window"), (2560, 1440, true, 120, "2560×1440 full screen") })
+            foreach (var (width, height, fullscreen, frames, label) in FrameSizes)
             {
                 using var display = Display.Open(width, height);
                 rows.AddRange(FrameRows(display, work, fullscreen, frames, label, output));
@@ -41,6 +41,30 @@ public static class RenderReport
             Directory.Delete(work, recursive: true);
         }
     }
+
+    /// <summary>Only the frame rows (frame, overdraw, draw calls, memory while drawing), so a change to the drawing can be measured in a minute or two.</summary>
+    public static int RunFrames(TextWriter output)
+    {
+        var work = Directory.CreateTempSubdirectory("shortorder-bench-").FullName;
+        try
+        {
+            var rows = new List<string[]>();
+            foreach (var (width, height, fullscreen, frames, label) in FrameSizes)
+            {
+                using var display = Display.Open(width, height);
+                rows.AddRange(FrameRows(display, work, fullscreen, frames, label, output));
+            }
+            WriteTable(rows, output);
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(work, recursive: true);
+        }
+    }
+
+    private static readonly (int Width, int Height, bool Fullscreen, int Frames, string Label)[] FrameSizes =
+        [(1280, 720, false, 300, "1280×720 window"), (2560, 1440, true, 120, "2560×1440 full screen")];
 
     /// <summary>Only the start-up rows, so a change to the start can be measured in about a minute.</summary>
     public static int RunStart(TextWriter output)

@@ -9,7 +9,6 @@ using ShortOrder.Desktop.Rendering;
 using ShortOrder.Desktop.Sound;
 using ShortOrder.Game.Builders;
 using ShortOrder.Game.Play;
-using ShortOrder.Game.Services;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Audio;
 using ShortOrder.Platform.Input;
@@ -102,22 +101,24 @@ public sealed class DesktopHost
             services.Log.Error($"ShortOrder cannot write the gallery to '{SafeFiles.OneLine(galleryDir)}': {unusable}");
             return 1;
         }
-        // What the first frame needs from files is read on worker threads while the window opens: the
-        // settings, the typeface and the pictures, for the scale of a window the canvas's size, as it opens.
-        _ = Task.Run(() => GameSettings.Shipped);
-        var book = ArtBook.CreateDefault();
-        var art = new ArtCache(services.CacheFolder, book, services.Log, ArtCache.ShippedFolder);
-        var font = Task.Run(() => new FontSet(services.Log));
-        var opening = Task.Run(() => art.LoadOrPaint(WindowView.PaintScale(1)));
         // Ctrl+C in the terminal or the system shutting down ends the loop like closing the window, so the
         // save is written; asked while the art is still being made, the game saves as soon as it is ready.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        // The audio, the world and its first screen are made on a worker thread too, and handed over whole
-        // once the window is open: none of it touches the window, which the main thread alone does.
+        // What the first frame needs is made on worker threads while the window opens, and handed over
+        // whole once it is open: the typeface, the audio, the world with its first screen and
+        // the pictures, for the scale of a window the canvas's size, as it opens. None of it touches the
+        // window, which the main thread alone does.
+        var font = Task.Run(() => new FontSet(services.Log));
         var display = new WindowDisplay();
         var gamepad = new RaylibGamepad();
-        var making = Task.Run(() => MakeWorld(services, display, gamepad));
+        var making = Task.Run(() => MakeWorld(services, display, gamepad, font));
+        var artwork = Task.Run(() =>
+        {
+            var book = ArtBook.CreateDefault();
+            return (Book: book, Cache: new ArtCache(services.CacheFolder, book, services.Log, ArtCache.ShippedFolder));
+        });
+        var opening = Task.Run(async () => (await artwork).Cache.LoadOrPaint(WindowView.PaintScale(1)));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The loop goes on while the window is minimised, so the game hears of it and a level pauses; nothing is drawn meanwhile.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
@@ -130,6 +131,7 @@ public sealed class DesktopHost
         }
         try
         {
+            var (book, art) = artwork.GetAwaiter().GetResult();
             return RunWindow(services, screenshot, book, art, font, opening, making, display, gamepad);
         }
         catch (Exception e)
@@ -156,7 +158,7 @@ public sealed class DesktopHost
     /// On a worker thread: the sound card, the world and the first screen built, as far as they can be
     /// without the window (the first step, which applies the window's settings, is the main thread's).
     /// </summary>
-    private (World World, IAudioDevice Audio, Task? Sounds) MakeWorld(DesktopServices services, WindowDisplay display, RaylibGamepad gamepad)
+    private (World World, IAudioDevice Audio, Task? Sounds, Task<ForeseenGlyphs> Letters) MakeWorld(DesktopServices services, WindowDisplay display, RaylibGamepad gamepad, Task<FontSet> font)
     {
         Raylib.InitAudioDevice();
         World? world = null;
@@ -165,12 +167,22 @@ public sealed class DesktopHost
         world = new World(services.For(audio, display, gamepad));
         _world = world;
         services.Log.Info($"Data folder: {services.DataFolder}");
-        if (_options.GalleryDir is null && _replay is null)
+        if (_options.GalleryDir is not null || _replay is not null)
         {
-            OpenFirstScreen(world);
+            return (world, audio, sounds, Task.FromResult(ForeseenGlyphs.None));
         }
-        return (world, audio, sounds);
+        OpenFirstScreen(world);
+        // The first screen's letters are worked out while the main thread takes the first step and uploads the atlas.
+        var texts = FirstTexts(world).ToArray();
+        return (world, audio, sounds, Task.Run(() => GlyphCache.Foresee(font.Result, texts)));
     }
+
+    // The labels the first frame draws, sized as the renderer sizes them in a window of the canvas's size,
+    // the size it opens at.
+    private static IEnumerable<(GlyphStyle Style, string Text)> FirstTexts(World world) =>
+        DrawList.Collect(world).Select(d => (d.Object, Label: d.Object.GetComponent<Label>()))
+            .Where(o => o.Label is { Text.Length: > 0, Color.A: > 0 })
+            .Select(o => (TextDrawer.StyleOf(o.Label!.FontSize * MathF.Abs(o.Object.WorldScale.Y), 1, o.Label.Color, o.Label.Outline), o.Label.Text));
 
     // The worker may still be opening audio as the game closes on an error: what it opened is closed after it.
     private static void CloseAudio(Task making, DesktopServices services)
@@ -200,14 +212,17 @@ public sealed class DesktopHost
     }
 
     private int RunWindow(DesktopServices services, ScreenshotFile? screenshot, ArtBook book, ArtCache art, Task<FontSet> font, Task<PaintedAtlas> opening,
-        Task<(World World, IAudioDevice Audio, Task? Sounds)> making, WindowDisplay display, RaylibGamepad gamepad)
+        Task<(World World, IAudioDevice Audio, Task? Sounds, Task<ForeseenGlyphs> Letters)> making, WindowDisplay display, RaylibGamepad gamepad)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
-        // The art and the sounds take a moment to make; the window shows the game's cream meanwhile. The
-        // frame rate is capped only after it, so this frame does not wait out a frame's time.
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Backdrop);
-        Raylib.EndDrawing();
+        // Pictures still being painted take a moment (a first start); the window shows the game's cream
+        // meanwhile. The frame rate is capped only after it, so this frame does not wait out a frame's time.
+        if (!opening.IsCompleted)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Backdrop);
+            Raylib.EndDrawing();
+        }
         Raylib.SetTargetFPS(FramesPerSecond);
         Raylib.SetWindowMinSize(320, 180);
         if (_options.Fullscreen)
@@ -230,8 +245,11 @@ public sealed class DesktopHost
             return new GalleryRunner(renderer, text, atlas, Backdrop, services.Log, new ButtonContrast(book)).Run(gallery, _options.GalleryTextSize);
         }
 
-        var (world, audio, sounds) = making.GetAwaiter().GetResult();
+        // The pictures go up to the card while the world may still be being finished.
+        atlas.Keep(WindowLetterbox().Scale);
+        var (world, audio, sounds, letters) = making.GetAwaiter().GetResult();
         world.MakeCurrent();
+        glyphs.Expect(letters);
 
         if (_replay is { } replay)
         {

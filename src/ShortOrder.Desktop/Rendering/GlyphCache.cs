@@ -14,6 +14,7 @@ public sealed class GlyphCache
     private readonly Dictionary<(int Size, int Codepoint), GlyphBitmap> _bitmaps = new();
     private readonly Func<GlyphStyle, ReadOnlyMemory<int>, Glyph[]> _bake;
     private TextureAtlas? _atlas;
+    private Task<ForeseenGlyphs> _foreseen = Task.FromResult(ForeseenGlyphs.None);
 
     public GlyphCache(FontSet font)
         : this(Task.FromResult(font))
@@ -35,6 +36,36 @@ public sealed class GlyphCache
         _bitmaps.Clear();
     }
 
+    /// <summary>
+    /// Works out the letters of <paramref name="texts"/> in their styles, off the main thread: nothing of it
+    /// touches the atlas or this cache, which take the result through <see cref="Expect"/>.
+    /// </summary>
+    public static ForeseenGlyphs Foresee(FontSet font, IEnumerable<(GlyphStyle Style, string Text)> texts)
+    {
+        var foreseen = new ForeseenGlyphs();
+        var letters = texts.SelectMany(t => t.Text.EnumerateRunes().Select(r => (t.Style, Codepoint: r.Value))).Distinct().ToArray();
+        foreach (var size in letters.GroupBy(l => l.Style.PixelSize))
+        {
+            var codepoints = size.Select(l => l.Codepoint).Distinct().ToArray();
+            var bitmaps = font.Rasterize(size.Key, codepoints);
+            for (var i = 0; i < codepoints.Length; i++)
+            {
+                foreseen.Bitmaps[(size.Key, codepoints[i])] = bitmaps[i];
+            }
+        }
+        var outlined = letters.Where(l => l.Style.Outlined && Drawable(foreseen.Bitmaps[(l.Style.PixelSize, l.Codepoint)])).ToArray();
+        var outlines = new (byte[] Pixels, int Width, int Height)[outlined.Length];
+        Parallel.For(0, outlined.Length, i => outlines[i] = Outline(foreseen.Bitmaps[(outlined[i].Style.PixelSize, outlined[i].Codepoint)], outlined[i].Style, Pad(outlined[i].Style)));
+        for (var i = 0; i < outlined.Length; i++)
+        {
+            foreseen.Outlines[outlined[i]] = outlines[i];
+        }
+        return foreseen;
+    }
+
+    /// <summary>Letters being worked out ahead, which baking waits for and takes instead of working them out again.</summary>
+    public void Expect(Task<ForeseenGlyphs> foreseen) => _foreseen = foreseen;
+
     public GlyphSet Set(GlyphStyle style)
     {
         if (!_sets.TryGetValue(style, out var set))
@@ -48,6 +79,14 @@ public sealed class GlyphCache
     private Glyph[] Bake(GlyphStyle style, ReadOnlyMemory<int> codepoints)
     {
         var wanted = codepoints.Span;
+        var foreseen = _foreseen.Result;
+        foreach (var codepoint in wanted)
+        {
+            if (!_bitmaps.ContainsKey((style.PixelSize, codepoint)) && foreseen.Bitmaps.TryGetValue((style.PixelSize, codepoint), out var ahead))
+            {
+                _bitmaps[(style.PixelSize, codepoint)] = ahead;
+            }
+        }
         var fresh = wanted.ToArray().Where(c => !_bitmaps.ContainsKey((style.PixelSize, c))).ToArray();
         if (fresh.Length > 0)
         {
@@ -67,7 +106,10 @@ public sealed class GlyphCache
         if (style.Outlined)
         {
             var pad = Pad(style);
-            Parallel.For(0, bitmaps.Length, i => outlines[i] = Drawable(bitmaps[i]) ? Outline(bitmaps[i], style, pad) : default);
+            var letters = wanted.ToArray();
+            var rims = foreseen.Outlines;
+            Parallel.For(0, bitmaps.Length, i => outlines[i] = !Drawable(bitmaps[i]) ? default
+                : rims.TryGetValue((style, letters[i]), out var ahead) ? ahead : Outline(bitmaps[i], style, pad));
         }
         var glyphs = new Glyph[wanted.Length];
         for (var i = 0; i < wanted.Length; i++)

@@ -38,7 +38,7 @@ public sealed class TextDrawer
         var boxWidth = size.X * scale;
         var boxHeight = size.Y * scale;
         var smallest = (int)MathF.Round(10 * scale);
-        var pixelSize = Math.Max(6, (int)MathF.Round(fontSize * scale));
+        var pixelSize = PixelSize(fontSize, scale);
         var set = SetFor(text, pixelSize, colour, outline);
         var count = Layout(text, set, boxWidth, lines);
         // Shrink text that would spill far out of its box, down to two thirds of its size.
@@ -73,7 +73,7 @@ public sealed class TextDrawer
     {
         var scale = Scale;
         Span<LineSpan> lines = stackalloc LineSpan[MaxLines];
-        var pixelSize = Math.Max(6, (int)MathF.Round(fontSize * scale));
+        var pixelSize = PixelSize(fontSize, scale);
         var count = Layout(text, SetFor(text, pixelSize, Rgba.White, outline), size.X * scale, lines);
         var width = Widest(lines[..count]) / scale;
         var height = count * pixelSize * LineHeight / scale;
@@ -91,9 +91,17 @@ public sealed class TextDrawer
     private static bool Spills(ReadOnlySpan<LineSpan> lines, int pixelSize, float boxWidth, float boxHeight) =>
         boxHeight > 0 && ((lines.Length * pixelSize * LineHeight > boxHeight * 1.15f) || (Widest(lines) > boxWidth * 1.05f));
 
+    /// <summary>The style of a text's letters at its own size, before any shrinking to fit its box.</summary>
+    public static GlyphStyle StyleOf(float fontSize, float scale, Rgba colour, Rgba? outline) => Style(PixelSize(fontSize, scale), colour, outline);
+
+    private static int PixelSize(float fontSize, float scale) => Math.Max(6, (int)MathF.Round(fontSize * scale));
+
+    private static GlyphStyle Style(int pixelSize, Rgba colour, Rgba? outline) =>
+        outline is { } rim ? GlyphCache.OutlinedStyle(pixelSize, colour, rim) : GlyphStyle.Plain(pixelSize);
+
     private GlyphSet SetFor(string text, int pixelSize, Rgba colour, Rgba? outline)
     {
-        var set = _glyphs.Set(outline is { } rim ? GlyphCache.OutlinedStyle(pixelSize, colour, rim) : GlyphStyle.Plain(pixelSize));
+        var set = _glyphs.Set(Style(pixelSize, colour, outline));
         set.Prepare(text);
         return set;
     }
