@@ -6,6 +6,7 @@ return args.FirstOrDefault() switch
 {
     null or "render" => RenderReport.Run(Console.Out),
     "start" => RenderReport.RunStart(Console.Out),
+    "frames" => RenderReport.RunFrames(Console.Out),
     "game-frames" => GameFrames.Run(args[1] == "fullscreen", int.Parse(args[2], CultureInfo.InvariantCulture), args[3]),
     "bare-frames" => BareFrames.Run(args[1] == "fullscreen", int.Parse(args[2], CultureInfo.InvariantCulture), args[3], args[4] == "small", args.Length > 5 ? args[5] : ""),
     "bare-start" => BareStart.Run(args[1], args[2]),

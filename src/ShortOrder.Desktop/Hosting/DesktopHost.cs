@@ -432,6 +432,8 @@ public sealed class DesktopHost
                         Rlgl.DrawRenderBatchActive();
                         firstFrame = true;
                         services.Log.Info(StartClock.FirstFrame());
+                        services.SoundCard?.StartSynthesizing();
+                        art.FirstFrameDrawn();
                     }
                 }
                 if (shooting)
@@ -455,6 +457,7 @@ public sealed class DesktopHost
             KeepOpenLevels(world, services);
             // Cache files being written are finished, so the next start need not paint or synthesize again.
             art.Flush();
+            services.SoundCard?.StartSynthesizing();
             sounds?.Wait(TimeSpan.FromSeconds(10));
         }
     }

@@ -81,78 +81,60 @@ public sealed class PaintedAtlas
     }
 
     /// <summary>
-    /// The largest of the opaque bands grown from a few points across a picture (its middle, and a third of the
-    /// way in from each side): the run of opaque pixels along the point's row, grown up and down while every
-    /// pixel of it stays opaque, and moved in by two texels on each side, so filtering at its edge reads opaque
-    /// texels only. In fractions of the picture's size; empty where none covers a sixteenth of it.
+    /// The largest upright rectangle of opaque pixels in a picture (a round picture's square, not the band along
+    /// one row), moved in by two texels on each side, so filtering at its edge reads opaque texels only. In
+    /// fractions of the picture's size; empty where none covers a sixteenth of it.
     /// </summary>
     public static CanvasBox OpaqueCore(AtlasPage page, int x, int y, int width, int height)
     {
-        var best = default(CanvasBox);
         if (width <= 4 * CoreInset || height <= 4 * CoreInset)
-        {
-            return best;
-        }
-        foreach (var row in (ReadOnlySpan<int>)[height / 2, height / 3, 2 * height / 3])
-        {
-            foreach (var column in (ReadOnlySpan<int>)[width / 2, width / 3, 2 * width / 3])
-            {
-                if (BandFrom(page, x, y, width, height, column, row) is var band && band.Width * band.Height > best.Width * best.Height)
-                {
-                    best = band;
-                }
-            }
-        }
-        return best.Width * best.Height >= 1f / 16 ? best : default;
-    }
-
-    private const int CoreInset = 2;
-
-    private static CanvasBox BandFrom(AtlasPage page, int x, int y, int width, int height, int column, int row)
-    {
-        var pixels = page.Pixels.AsSpan();
-        var stride = page.Width * 4;
-        if (!Opaque(pixels, stride, x + column, y + row))
         {
             return default;
         }
-        var left = column;
-        var right = column;
-        while (left > 0 && Opaque(pixels, stride, x + left - 1, y + row))
+        var pixels = page.Pixels.AsSpan();
+        var stride = page.Width * 4;
+        // Row by row, how many opaque pixels stand above each column down to this row; the largest rectangle
+        // ending on a row is found from those heights with a stack of rising ones.
+        var heights = ArrayPool<int>.Shared.Rent(width + 1);
+        var rising = ArrayPool<int>.Shared.Rent(width + 1);
+        try
         {
-            left--;
-        }
-        while (right < width - 1 && Opaque(pixels, stride, x + right + 1, y + row))
-        {
-            right++;
-        }
-        var top = row;
-        var bottom = row;
-        while (top > 0 && RowOpaque(pixels, stride, x + left, x + right, y + top - 1))
-        {
-            top--;
-        }
-        while (bottom < height - 1 && RowOpaque(pixels, stride, x + left, x + right, y + bottom + 1))
-        {
-            bottom++;
-        }
-        var band = new CanvasBox((left + CoreInset) / (float)width, (top + CoreInset) / (float)height, (right + 1 - CoreInset) / (float)width, (bottom + 1 - CoreInset) / (float)height);
-        return band.Width > 0 && band.Height > 0 ? band : default;
-    }
-
-    private static bool Opaque(ReadOnlySpan<byte> pixels, int stride, int x, int y) => pixels[(y * stride) + (x * 4) + 3] == 255;
-
-    private static bool RowOpaque(ReadOnlySpan<byte> pixels, int stride, int from, int to, int y)
-    {
-        for (var x = from; x <= to; x++)
-        {
-            if (!Opaque(pixels, stride, x, y))
+            Array.Clear(heights, 0, width + 1);
+            var (bestArea, left, top, right, bottom) = (0L, 0, 0, 0, 0);
+            for (var row = 0; row < height; row++)
             {
-                return false;
+                var line = pixels.Slice(((y + row) * stride) + (x * 4), width * 4);
+                for (var column = 0; column < width; column++)
+                {
+                    heights[column] = line[(column * 4) + 3] == 255 ? heights[column] + 1 : 0;
+                }
+                var count = 0;
+                for (var column = 0; column <= width; column++)
+                {
+                    while (count > 0 && heights[rising[count - 1]] >= heights[column])
+                    {
+                        var tall = heights[rising[--count]];
+                        var from = count > 0 ? rising[count - 1] + 1 : 0;
+                        var area = (long)tall * (column - from);
+                        if (area > bestArea)
+                        {
+                            (bestArea, left, top, right, bottom) = (area, from, row + 1 - tall, column, row + 1);
+                        }
+                    }
+                    rising[count++] = column;
+                }
             }
+            var core = new CanvasBox((left + CoreInset) / (float)width, (top + CoreInset) / (float)height, (right - CoreInset) / (float)width, (bottom - CoreInset) / (float)height);
+            return core.Width > 0 && core.Height > 0 && core.Width * core.Height >= 1f / 16 ? core : default;
         }
-        return true;
+        finally
+        {
+            ArrayPool<int>.Shared.Return(heights);
+            ArrayPool<int>.Shared.Return(rising);
+        }
     }
+
+    private const int CoreInset = 2;
 
     /// <summary>Repeats a picture's edge pixels into its padding; true when every pixel of it is opaque.</summary>
     public static bool Extrude(AtlasPage page, int x, int y, int width, int height)

@@ -318,7 +318,13 @@ public sealed class SceneRenderer
         return new CanvasBox(topLeft.X + (core.Left * size.X), topLeft.Y + (core.Top * size.Y), topLeft.X + (core.Right * size.X), topLeft.Y + (core.Bottom * size.Y));
     }
 
-    /// <summary>An upright plain picture or panel, drawn as one quad, which can be drawn in pieces instead.</summary>
+    /// <summary>
+    /// An upright plain picture or panel, drawn as one quad, which can be drawn in pieces instead. A picture
+    /// only where a piece samples exactly what the whole quad would: shown at the size it was painted, a texel
+    /// on each pixel, and inside the canvas. A stretched picture's pieces sample a hair away from where the
+    /// whole quad does, and one reaching past the canvas is clipped at the window's edge into corners of the
+    /// rasterizer's own; either way the filter rounds some pixels a level apart.
+    /// </summary>
     private bool IsCuttable(SceneObject o, Vector2 size)
     {
         if (o.Rotation != 0 || o.WorldScale.X < 0 || o.WorldScale.Y < 0)
@@ -331,9 +337,21 @@ public sealed class SceneRenderer
             {
                 return false;
             }
-            return image.Sprite is { } sprite ? DrawnWhole(_sprites.Get(sprite.Name, size), size) : image.CornerRadius <= 0;
+            return image.Sprite is { } sprite ? CutsExactly(_sprites.Get(sprite.Name, size), o, size) : image.CornerRadius <= 0;
         }
-        return o.GetComponent<SpriteRenderer>() is { Sprite: { } drawn } && DrawnWhole(_sprites.Get(drawn.Name, size), size);
+        return o.GetComponent<SpriteRenderer>() is { Sprite: { } drawn } && CutsExactly(_sprites.Get(drawn.Name, size), o, size);
+    }
+
+    private bool CutsExactly(SpriteTexture picture, SceneObject o, Vector2 size)
+    {
+        if (!DrawnWhole(picture, size))
+        {
+            return false;
+        }
+        var (topLeft, shown) = Snap(o.WorldRect.TopLeft, size);
+        var inside = topLeft.X >= 0 && topLeft.Y >= 0 && topLeft.X + shown.X <= VirtualCanvas.Width && topLeft.Y + shown.Y <= VirtualCanvas.Height;
+        var source = picture.Region.Source;
+        return inside && MathF.Round(shown.X * Scale) == source.Width && MathF.Round(shown.Y * Scale) == source.Height;
     }
 
     // A picture drawn as one quad, not stretched to another shape around kept corners.

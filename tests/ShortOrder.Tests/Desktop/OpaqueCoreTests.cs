@@ -10,7 +10,7 @@ public sealed class OpaqueCoreTests
     // A disc, a square with a see-through line across it below the middle, and a frame with a see-through middle.
     public static TheoryData<string, double> Pictures => new()
     {
-        { "disc", 0.15 },
+        { "disc", 0.3 },
         { "lined", 0.44 },
         { "frame", 0.0 },
     };
