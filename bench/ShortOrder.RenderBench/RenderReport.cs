@@ -162,6 +162,9 @@ public static class RenderReport
         var starts = new[] { ("download", builds.Download, "≤ 1.0×"), ("dotnet run", builds.Jit, "≤ 1.5×") };
         var runs = starts.ToDictionary(s => s.Item1, _ => (Cached: new List<Dictionary<string, string>>(), Fresh: new List<Dictionary<string, string>>()));
         var bare = new List<Dictionary<string, string>>();
+        var bareFirstOnMachine = new List<Dictionary<string, string>>();
+        var firstOnMachine = new List<Dictionary<string, string>>();
+        var driverCache = environment[DriverCacheVariable]!;
         // One start of each fills the cache; cached starts read it, fresh installs find it gone.
         foreach (var (_, program, _) in starts)
         {
@@ -169,18 +172,22 @@ public static class RenderReport
         }
         for (var round = 0; round < StartRounds; round++)
         {
-            var bareLog = Path.Combine(work, "bare-start.log");
-            var figures = Measure(environment, [.. Self(), "bare-start", shot, bareLog]);
-            figures["first"] = FirstFrame(bareLog);
-            bare.Add(figures);
+            bare.Add(BareStart(environment, work, shot));
             foreach (var (name, program, _) in starts)
             {
                 runs[name].Cached.Add(GameStart(environment, program, work, shot));
                 Directory.Delete(cache, recursive: true);
                 runs[name].Fresh.Add(GameStart(environment, program, work, shot));
             }
+            // The first start of all on a machine: the GL driver has compiled none of the drawing's shaders yet either.
+            RemoveFolder(driverCache);
+            bareFirstOnMachine.Add(BareStart(environment, work, shot));
+            RemoveFolder(driverCache);
+            Directory.Delete(cache, recursive: true);
+            firstOnMachine.Add(GameStart(environment, builds.Download, work, shot));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  start-up, round {round + 1}: bare {Number(bare[^1], "first"):0} ms; {string.Join("; ", starts.Select(s => $"{s.Item1} cached {Number(runs[s.Item1].Cached[^1], "first"):0} ms, fresh {Number(runs[s.Item1].Fresh[^1], "first"):0} ms"))}"));
+                $"  start-up, round {round + 1}: bare {Number(bare[^1], "first"):0} ms; {string.Join("; ", starts.Select(s => $"{s.Item1} cached {Number(runs[s.Item1].Cached[^1], "first"):0} ms, fresh {Number(runs[s.Item1].Fresh[^1], "first"):0} ms"))}; "
+                + $"GL driver's cache empty too: bare {Number(bareFirstOnMachine[^1], "first"):0} ms, download {Number(firstOnMachine[^1], "first"):0} ms"));
         }
         foreach (var (name, _, goal) in starts)
         {
@@ -192,8 +199,29 @@ public static class RenderReport
                     Ratio(Median(list.Zip(bare).Select(p => Number(p.First, "peak") / Number(p.Second, "peak")))), "reported"];
             }
         }
+        yield return ["first frame, download, fresh install on a machine whose GL driver has no shaders cached, against a bare window likewise",
+            Millis(Median(firstOnMachine.Select(g => Number(g, "first")))), Millis(Median(bareFirstOnMachine.Select(b => Number(b, "first")))),
+            Ratio(Median(firstOnMachine.Zip(bareFirstOnMachine).Select(p => Number(p.First, "first") / Number(p.Second, "first")))), "reported"];
         var (all, art) = builds.DownloadSize();
         yield return ["size of the download (of it, the shipped pictures)", $"{MiB(all)} ({MiB(art)})", "", "", "pictures ≤ 15 MB"];
+    }
+
+    // A driver other than Mesa keeps no cache there.
+    private static void RemoveFolder(string folder)
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>A start of the bare window; its figures and its first frame's mark.</summary>
+    private static Dictionary<string, string> BareStart(Dictionary<string, string?> environment, string work, string shot)
+    {
+        var log = Path.Combine(work, "bare-start.log");
+        var figures = Measure(environment, [.. Self(), "bare-start", shot, log]);
+        figures["first"] = FirstFrame(log);
+        return figures;
     }
 
     /// <summary>A start of the game from a fresh data folder, to its first frame saved; its figures and the first frame's mark from its log.</summary>
@@ -250,9 +278,13 @@ public static class RenderReport
         }
     }
 
+    // Mesa keeps the shaders it compiled in the user's cache folder too: kept apart, so emptying the game's
+    // cache for a fresh install does not also empty the GL driver's, which the bare window keeps.
+    private const string DriverCacheVariable = "MESA_SHADER_CACHE_DIR";
+
     private static Dictionary<string, string?> Environment(Display display, string cache, string work)
     {
-        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["XDG_CACHE_HOME"] = cache };
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["XDG_CACHE_HOME"] = cache, [DriverCacheVariable] = Path.Combine(work, "gl-driver-cache") };
         // A null sound device lets the sound path run, synthesizing and caching, on a machine without a sound card.
         const string alsa = "/usr/share/alsa/alsa.conf";
         if (File.Exists(alsa))

@@ -35,21 +35,103 @@ public sealed class DesktopHost
     // Premultiplied: a dark brown at 85 %.
     private static readonly Color CaptionShade = new(48, 28, 16, 217);
 
+    private const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
+
     private readonly LaunchOptions _options;
+    private readonly CancellationToken _stop;
     private MouseCursor _cursor = MouseCursor.Default;
     private Replay? _replay;
     private World? _world;
     private ReplayShow? _show;
-    private volatile bool _stopAsked;
 
-    public DesktopHost(LaunchOptions options) => _options = options;
-
-    /// <summary>Runs the game until the window closes or the game quits; the exit code of the program.</summary>
-    public int Run()
+    public DesktopHost(LaunchOptions options, CancellationToken stop)
     {
+        _options = options;
+        _stop = stop;
+    }
+
+    /// <summary>
+    /// Reads the command line and runs the game; the exit code of the program. Opening the window takes
+    /// longest and does not depend on the command line, so the window opens, hidden, while a worker thread
+    /// reads the command line, claims the data folder and starts making the game; it is shown once the game
+    /// goes on, and closed unseen when it does not (a fault in the command line, a folder in use).
+    /// </summary>
+    public static int Start(string[] args)
+    {
+        // Ctrl+C in the terminal or the system shutting down ends the loop like closing the window, so the
+        // save is written; asked while the game is still being made, it saves as soon as it is ready.
+        using var stopping = new CancellationTokenSource();
+        void Stop(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            stopping.Cancel();
+        }
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var mayPlay = LaunchOptionsParser.MayPlay(args);
+        var preparing = Task.Run(() => Prepare(args, stopping.Token));
+        var window = mayPlay && DisplayNamed() && OpenWindow(hidden: true);
+        var (host, prepared, exitCode, busy) = preparing.GetAwaiter().GetResult();
+        if (host is null || prepared is null)
+        {
+            if (window)
+            {
+                Raylib.CloseWindow();
+            }
+            if (busy is not null)
+            {
+                BusyFolderDialog.Show(busy);
+            }
+            return exitCode;
+        }
+        return host.Run(prepared, window);
+    }
+
+    private static (DesktopHost? Host, Prepared? Prepared, int ExitCode, string? Busy) Prepare(string[] args, CancellationToken stop)
+    {
+        var options = new LaunchOptionsParser().Parse(args, Console.Out, Console.Error, out var exitCode);
+        if (options is null)
+        {
+            return (null, null, exitCode, null);
+        }
+        var host = new DesktopHost(options, stop);
+        var prepared = host.Prepare(out exitCode, out var busy);
+        return (host, prepared, exitCode, busy);
+    }
+
+    private static bool DisplayNamed() => !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    private static bool OpenWindow(bool hidden)
+    {
+        using var server = OperatingSystem.IsLinux() ? X11Display.Connect() : null;
+        if (OperatingSystem.IsLinux() && server is null)
+        {
+            return false;
+        }
+        // The loop goes on while the window is minimised, so the game hears of it and a level pauses; nothing is drawn meanwhile.
+        Raylib.SetConfigFlags(hidden ? WindowFlags | ConfigFlags.HiddenWindow : WindowFlags);
+        Raylib.InitWindow((int)VirtualCanvas.Size.X, (int)VirtualCanvas.Size.Y, WindowTitle.Of(typeof(DesktopHost).Assembly));
+        return Raylib.IsWindowReady();
+    }
+
+    // What the worker thread makes for the window while it opens.
+    private sealed record Prepared(DesktopServices Services, ScreenshotFile? Screenshot, Task<FontSet> Font, WindowDisplay Display, RaylibGamepad Gamepad,
+        Task<(World World, IAudioDevice Audio, Task? Sounds, Task<ForeseenGlyphs> Letters)> Making, Task<(ArtBook Book, ArtCache Cache)> Artwork, Task<PaintedAtlas> Opening);
+
+    /// <summary>
+    /// On a worker thread, all that comes before the window: the data folder claimed, the files to write
+    /// checked, and the making of the game begun. Null when the game leaves here, with its exit code, and
+    /// the message for the dialog of a data folder in use.
+    /// </summary>
+    private Prepared? Prepare(out int exitCode, out string? busy)
+    {
+        exitCode = 1;
+        busy = null;
         if (_options.PaintArtDir is { } artDir)
         {
-            return PaintShippedArt(artDir);
+            exitCode = PaintShippedArt(artDir);
+            return null;
         }
         if (_options.ReplayPath is { } replayPath)
         {
@@ -57,14 +139,14 @@ public sealed class DesktopHost
             if (reading.Replay is null)
             {
                 Console.Error.WriteLine(reading.Problem);
-                return 1;
+                return null;
             }
             _replay = reading.Replay;
         }
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!DisplayNamed())
         {
             Console.Error.WriteLine("ShortOrder needs a graphical display, and DISPLAY is not set: start it from a desktop session (or under Xvfb).");
-            return 1;
+            return null;
         }
         DesktopServices services;
         try
@@ -76,16 +158,15 @@ public sealed class DesktopHost
             Console.Error.WriteLine(e.Message);
             if (_options.ScreenshotPath is null && _options.GalleryDir is null)
             {
-                BusyFolderDialog.Show(e.Message);
+                busy = e.Message;
             }
-            return 1;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
             Console.Error.WriteLine($"ShortOrder cannot keep its save and log in the data folder: {SafeFiles.OneLine(e.Message)}");
-            return 1;
+            return null;
         }
-        using var owned = services;
         ScreenshotFile? screenshot = null;
         if (_options.ScreenshotPath is { } shot)
         {
@@ -93,18 +174,16 @@ public sealed class DesktopHost
             if (screenshot is null)
             {
                 services.Log.Error($"ShortOrder cannot write the screenshot to '{SafeFiles.OneLine(shot)}': {failure}");
-                return 1;
+                services.Dispose();
+                return null;
             }
         }
         if (_options.GalleryDir is { } galleryDir && SafeFiles.MakeFolder(galleryDir) is { } unusable)
         {
             services.Log.Error($"ShortOrder cannot write the gallery to '{SafeFiles.OneLine(galleryDir)}': {unusable}");
-            return 1;
+            services.Dispose();
+            return null;
         }
-        // Ctrl+C in the terminal or the system shutting down ends the loop like closing the window, so the
-        // save is written; asked while the art is still being made, the game saves as soon as it is ready.
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         // What the first frame needs is made on worker threads while the window opens, and handed over
         // whole once it is open: the typeface, the audio, the world with its first screen and
         // the pictures, for the scale of a window the canvas's size, as it opens. None of it touches the
@@ -119,11 +198,20 @@ public sealed class DesktopHost
             return (Book: book, Cache: new ArtCache(services.CacheFolder, book, services.Log, ArtCache.ShippedFolder));
         });
         var opening = Task.Run(async () => (await artwork).Cache.LoadOrPaint(WindowView.PaintScale(1)));
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The loop goes on while the window is minimised, so the game hears of it and a level pauses; nothing is drawn meanwhile.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow((int)VirtualCanvas.Size.X, (int)VirtualCanvas.Size.Y, WindowTitle.Of(typeof(DesktopHost).Assembly));
-        if (!Raylib.IsWindowReady())
+        exitCode = 0;
+        return new Prepared(services, screenshot, font, display, gamepad, making, artwork, opening);
+    }
+
+    /// <summary>Runs the game in its window (open and hidden, or not yet open) until the window closes or the game quits.</summary>
+    private int Run(Prepared prepared, bool windowOpen)
+    {
+        var (services, screenshot, font, display, gamepad, making, artwork, opening) = prepared;
+        using var owned = services;
+        if (windowOpen)
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+        else if (!OpenWindow(hidden: false))
         {
             Console.Error.WriteLine("ShortOrder could not open a window on this display.");
             CloseAudio(making, services);
@@ -269,7 +357,7 @@ public sealed class DesktopHost
         var iconShown = false;
         try
         {
-            while (!Raylib.WindowShouldClose() && !world.QuitRequested && !_stopAsked)
+            while (!Raylib.WindowShouldClose() && !world.QuitRequested && !_stop.IsCancellationRequested)
             {
                 if (firstFrame && !iconShown)
                 {
@@ -344,6 +432,8 @@ public sealed class DesktopHost
                         Rlgl.DrawRenderBatchActive();
                         firstFrame = true;
                         services.Log.Info(StartClock.FirstFrame());
+                        services.SoundCard?.StartSynthesizing();
+                        art.FirstFrameDrawn();
                     }
                 }
                 if (shooting)
@@ -367,6 +457,7 @@ public sealed class DesktopHost
             KeepOpenLevels(world, services);
             // Cache files being written are finished, so the next start need not paint or synthesize again.
             art.Flush();
+            services.SoundCard?.StartSynthesizing();
             sounds?.Wait(TimeSpan.FromSeconds(10));
         }
     }
@@ -450,12 +541,6 @@ public sealed class DesktopHost
         Raylib.DrawRectangleRounded(new Rectangle(topLeft * scale, size * scale), 0.5f, 12, CaptionShade);
         text.Draw(caption, 20, Rgba.White, TextAlign.Centre, null, topLeft, size);
         Raylib.EndBlendMode();
-    }
-
-    private void Stop(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        _stopAsked = true;
     }
 
     private static IEnumerable<string> SoundClipNames() =>

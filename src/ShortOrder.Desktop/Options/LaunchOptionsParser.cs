@@ -24,6 +24,9 @@ public sealed class LaunchOptionsParser
 
     private static readonly ParserConfiguration Configuration = new() { ResponseFileTokenReplacer = null };
 
+    // The help's and the version's names, and painting the shipped pictures: none of them plays.
+    private static readonly string[] WindowlessWords = ["--help", "-h", "/h", "-?", "/?", "--version", "--paint-art"];
+
     private readonly RootCommand _command = new("ShortOrder: a fast-food cooking game.");
 
     private readonly Option<DirectoryInfo> _dataDir = new("--data-dir")
@@ -129,6 +132,12 @@ public sealed class LaunchOptionsParser
             }
         });
     }
+
+    /// <summary>
+    /// Whether the command line may play the game, told from its words alone and at once (the parser takes a
+    /// while to make ready): a line that asks for the help, the version or the shipped pictures never does.
+    /// </summary>
+    public static bool MayPlay(IReadOnlyList<string> args) => !args.Any(WindowlessWords.Contains);
 
     // Written on the command line, not filled in by a default.
     private static bool Given(CommandResult result, Option option) => result.GetResult(option) is { Implicit: false };

@@ -11,7 +11,9 @@ namespace ShortOrder.Desktop.Sound;
 /// Plays the synthesized clips through the sound card. One-shots play on a small pool of aliases of each
 /// clip, so the same sound can overlap itself; looping clips play as streams, which loop without a gap. A
 /// loop started before its clip is made (the menu's music on a first start) begins once it is, so the
-/// first frame never waits for the music to be synthesized.
+/// first frame never waits for the music to be synthesized. Clips not in the cache are synthesized only once
+/// the first frame is drawn (<see cref="StartSynthesizing"/>): on a first start, synthesis on every core would
+/// otherwise slow the window, the pictures and the first frame down.
 /// </summary>
 public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 {
@@ -22,6 +24,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly ConcurrentDictionary<string, Lazy<byte[]>> _waves = new(StringComparer.Ordinal);
     private readonly Dictionary<string, OneShotPool> _oneShots = new(StringComparer.Ordinal);
     private readonly Dictionary<string, LoopTrack> _loops = new(StringComparer.Ordinal);
+    private readonly TaskCompletionSource _synthesis = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public RaylibAudioDevice(ILog log, SoundCache cache)
     {
@@ -44,12 +47,21 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
                 {
                     _waves.TryAdd(name, new Lazy<byte[]>(wave));
                 }
-                return;
+                return Task.CompletedTask;
             }
-            Parallel.ForEach(names, name => WaveOf(name));
-            _cache.Save(names, names.ToDictionary(name => name, WaveOf, StringComparer.Ordinal));
+            return _synthesis.Task.ContinueWith(_ =>
+            {
+                Parallel.ForEach(names, name => WaveOf(name));
+                _cache.Save(names, names.ToDictionary(name => name, WaveOf, StringComparer.Ordinal));
+                // Synthesis leaves tens of megabytes of working samples behind, which a game that allocates
+                // nothing a frame would never collect: handed back now, as painting's are.
+                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }, TaskScheduler.Default);
         });
     }
+
+    /// <summary>The start is over: clips the cache did not hold are synthesized from now on. Also called on the way out, so they are cached for the next start.</summary>
+    public void StartSynthesizing() => _synthesis.TrySetResult();
 
     public IAudioVoice Play(AudioClip clip, bool loop, float volume)
     {
@@ -58,7 +70,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             if (!_loops.TryGetValue(clip.Name, out var track))
             {
                 var name = clip.Name;
-                track = new LoopTrack(_waves.TryGetValue(name, out var made) && made.IsValueCreated ? Task.FromResult(made.Value) : Task.Run(() => WaveOf(name)));
+                track = new LoopTrack(_waves.TryGetValue(name, out var made) && made.IsValueCreated ? Task.FromResult(made.Value) : _synthesis.Task.ContinueWith(_ => WaveOf(name), TaskScheduler.Default));
                 _loops[clip.Name] = track;
             }
             return track.Start(volume);

@@ -3,6 +3,7 @@ using ShortOrder.Desktop.Art;
 using ShortOrder.Desktop.Caching;
 using ShortOrder.Desktop.Hosting;
 using ShortOrder.Desktop.Rendering;
+using ShortOrder.Desktop.Sound;
 using ShortOrder.Platform.Services;
 using ShortOrder.Platform.Storage;
 using ShortOrder.Platform.UI;
@@ -129,6 +130,7 @@ public sealed class CacheTests : IDisposable
         Directory.Delete(_folder.Path, recursive: true);
 
         var first = Cache(shipped.Path).LoadOrPaint(2);
+        Flush();
         var again = Cache(shipped.Path).LoadOrPaint(2);
         var unshipped = Cache(shipped.Path).LoadOrPaint(1.5f);
         Flush();
@@ -139,6 +141,9 @@ public sealed class CacheTests : IDisposable
         Assert.Equal(PixelsOf(painted.Pages.Single()), PixelsOf(first.Pages.Single()));
         Assert.Equal(PixelsOf(painted.Pages.Single()), PixelsOf(again.Pages.Single()));
         Assert.False(again.Pages.Single().Compressed);
+        // The first start draws what it inflated; the starts after it read the unpacked copy straight from the cache.
+        Assert.NotNull(first.Pages.Single().Pixels);
+        Assert.Equal(Cache().PathFor(2), again.Pages.Single().File);
         // Deflated for the download: far smaller than the pixels they hold.
         var page = painted.Pages.Single();
         Assert.True(new FileInfo(ArtCache.ShippedPath(shipped.Path, 2)).Length < page.Width * page.Height, "the shipped pictures are not compressed");
@@ -196,6 +201,22 @@ public sealed class CacheTests : IDisposable
 
         Assert.Equal(waves.OrderBy(w => w.Key), read!.OrderBy(w => w.Key));
         Assert.Null(other);
+    }
+
+    [Fact]
+    public async Task Sounds_missing_from_the_cache_are_synthesized_only_after_the_start_but_cached_ones_are_ready_at_once()
+    {
+        var device = new RaylibAudioDevice(_log, new SoundCache(_folder.Path, _log));
+        var preparing = device.Prepare(["door-click"]);
+
+        var early = await Task.WhenAny(preparing, Task.Delay(300));
+        Assert.NotSame(preparing, early);
+        Assert.False(File.Exists(Path.Combine(_folder.Path, "sounds.cache")), "the sounds were synthesized before the first frame");
+
+        device.StartSynthesizing();
+
+        await preparing.WaitAsync(TimeSpan.FromSeconds(30));
+        await new RaylibAudioDevice(_log, new SoundCache(_folder.Path, _log)).Prepare(["door-click"]).WaitAsync(TimeSpan.FromSeconds(30));
     }
 
     [Fact]

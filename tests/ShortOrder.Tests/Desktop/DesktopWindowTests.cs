@@ -175,6 +175,19 @@ public sealed class DesktopWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_display_that_does_not_answer_is_reported_with_exit_code_1()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        var result = DesktopProgram.Run(new Dictionary<string, string?> { ["DISPLAY"] = ":97531" }, TimeSpan.FromSeconds(30), "--data-dir", _folder);
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains("ShortOrder could not open a window on this display.", result.Error);
+    }
+
+    [Fact]
     public void A_data_folder_that_cannot_be_made_is_reported_in_one_line_with_exit_code_1()
     {
         var file = Path.Combine(_folder, "not-a-folder");
