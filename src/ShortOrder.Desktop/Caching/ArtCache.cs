@@ -31,7 +31,6 @@ public sealed class ArtCache
     private readonly ArtBook _book;
     private readonly ILog _log;
     private readonly List<Task> _writes = new();
-    private volatile bool _inflated;
 
     /// <summary>A cache in <paramref name="folder"/> (null where the system names none) that unpacks the pictures shipped in <paramref name="shipped"/>, if any.</summary>
     public ArtCache(string? folder, ArtBook book, ILog log, string? shipped = null)
@@ -60,22 +59,21 @@ public sealed class ArtCache
             {
                 return shipped;
             }
-            // Inflated here, while the window opens, and drawn from memory; the unpacked copy that lets later
-            // starts upload straight from the file is written after, so this start waits on no disk.
-            var unpacked = Inflated(shipped);
-            _inflated = true;
-            WriteBehind(path, key, unpacked);
-            return unpacked;
+            // Uploaded straight from the shipped file, inflated band by band as it goes up; the unpacked copy,
+            // which later starts upload without inflating, is written beside it, so this start waits on no
+            // disk and holds no page in memory.
+            WriteBehind(path, key, shipped, inMemory: false);
+            return shipped;
         }
         var painted = PaintedAtlas.Paint(_book, scale);
         if (path is not null)
         {
-            WriteBehind(path, key, painted);
+            WriteBehind(path, key, painted, inMemory: true);
         }
         return painted;
     }
 
-    private void WriteBehind(string path, byte[] key, PaintedAtlas atlas)
+    private void WriteBehind(string path, byte[] key, PaintedAtlas atlas, bool inMemory)
     {
         var writing = new StrongBox<PaintedAtlas?>(atlas);
         lock (_writes)
@@ -84,22 +82,12 @@ public sealed class ArtCache
             {
                 CacheFile.Write(path, key, w => Write(w, writing.Value!, compression: null), _log);
                 writing.Value = null;
-                GiveBack();
+                if (inMemory)
+                {
+                    GiveBack();
+                }
             }));
         }
-    }
-
-    private static PaintedAtlas Inflated(PaintedAtlas shipped)
-    {
-        var pages = new List<AtlasPage>(shipped.Pages.Count);
-        foreach (var page in shipped.Pages)
-        {
-            var stride = page.Width * 4;
-            var pixels = GC.AllocateUninitializedArray<byte>(stride * page.Height);
-            page.ReadRows(256, (row, _, band) => band.CopyTo(pixels.AsSpan(row * stride)));
-            pages.Add(new AtlasPage(page.Width, page.Height, pixels));
-        }
-        return new PaintedAtlas(shipped.Scale, pages, shipped.Entries);
     }
 
     /// <summary>
@@ -122,23 +110,6 @@ public sealed class ArtCache
                 throw new IOException($"The pictures could not be written to '{path}'.");
             }
         });
-    }
-
-    /// <summary>
-    /// The first frame is drawn, so pictures inflated into memory for it are on the graphics card: once their
-    /// unpacked copy is written too, their memory is handed back. The collector would otherwise keep it, as a
-    /// game that allocates nothing a frame gives it no reason to run.
-    /// </summary>
-    public void FirstFrameDrawn()
-    {
-        if (!_inflated)
-        {
-            return;
-        }
-        lock (_writes)
-        {
-            _writes.Add(Task.WhenAll([.. _writes]).ContinueWith(_ => GiveBack(), TaskScheduler.Default));
-        }
     }
 
     /// <summary>Waits for cache files still being written.</summary>

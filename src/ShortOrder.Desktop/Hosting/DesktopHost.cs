@@ -433,7 +433,6 @@ public sealed class DesktopHost
                         firstFrame = true;
                         services.Log.Info(StartClock.FirstFrame());
                         services.SoundCard?.StartSynthesizing();
-                        art.FirstFrameDrawn();
                     }
                 }
                 if (shooting)

@@ -141,8 +141,8 @@ public sealed class CacheTests : IDisposable
         Assert.Equal(PixelsOf(painted.Pages.Single()), PixelsOf(first.Pages.Single()));
         Assert.Equal(PixelsOf(painted.Pages.Single()), PixelsOf(again.Pages.Single()));
         Assert.False(again.Pages.Single().Compressed);
-        // The first start draws what it inflated; the starts after it read the unpacked copy straight from the cache.
-        Assert.NotNull(first.Pages.Single().Pixels);
+        // The first start draws from the shipped file; the starts after it read the unpacked copy from the cache.
+        Assert.True(first.Pages.Single().Compressed);
         Assert.Equal(Cache().PathFor(2), again.Pages.Single().File);
         // Deflated for the download: far smaller than the pixels they hold.
         var page = painted.Pages.Single();
