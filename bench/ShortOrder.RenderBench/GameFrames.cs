@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
@@ -32,27 +33,41 @@ public static class GameFrames
         var driver = BusyKitchen.Open();
         var world = driver.World;
 
+        // Where a frame's time goes: the world's step, handing the quads to the driver, and the swap, which
+        // waits for the rasterizer to fill them.
+        long step = 0, draw = 0, swap = 0;
+
         void Frame()
         {
+            var start = Stopwatch.GetTimestamp();
             world.Step(GameDriver.Frame);
             atlas.Keep(box.Scale);
+            var stepped = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Beige);
             WindowView.Begin(box);
             renderer.Draw(world);
             WindowView.End(box, window);
+            var drawn = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            var swapped = Stopwatch.GetTimestamp();
+            step += stepped - start;
+            draw += drawn - stepped;
+            swap += swapped - drawn;
         }
 
         var seconds = WindowRun.TimeFrames(frames / 4, frames, Frame);
         // Frame by frame: most frames only tick; the few where a customer comes or food burns allocate.
         var perFrame = new long[120];
+        (step, draw, swap) = (0, 0, 0);
         for (var i = 0; i < perFrame.Length; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             Frame();
             perFrame[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
+        var split = string.Create(CultureInfo.InvariantCulture,
+            $"stepMs={Stopwatch.GetElapsedTime(0, step).TotalMilliseconds / perFrame.Length} drawMs={Stopwatch.GetElapsedTime(0, draw).TotalMilliseconds / perFrame.Length} swapMs={Stopwatch.GetElapsedTime(0, swap).TotalMilliseconds / perFrame.Length}");
         Array.Sort(perFrame);
         var steady = perFrame[perFrame.Length / 2];
         var allocating = perFrame.Count(b => b > 0);
@@ -61,7 +76,7 @@ public static class GameFrames
         var (drawn, hidden) = renderer.LastFrame;
         var tally = renderer.Tally;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"frame={seconds} steadyBytes={steady} allocatingFrames={allocating} meanBytes={perFrame.Average()} taps={tapped} tapBytes={tapBytes} drawn={drawn} hidden={hidden} quads={tally.Quads} screens={tally.Screens} textures={atlas.Sprites.Atlas.Pages.Count} peak={WindowRun.PeakBytes()} resident={WindowRun.ResidentBytes()} pages={string.Join(',', atlas.Sprites.Atlas.Pages.Select(p => $"{p.Width}x{p.Height}"))} size={window.X}x{window.Y}"));
+            $"frame={seconds} steadyBytes={steady} allocatingFrames={allocating} meanBytes={perFrame.Average()} taps={tapped} tapBytes={tapBytes} drawn={drawn} hidden={hidden} quads={tally.Quads} screens={tally.Screens} textures={atlas.Sprites.Atlas.Pages.Count} peak={WindowRun.PeakBytes()} resident={WindowRun.ResidentBytes()} pages={string.Join(',', atlas.Sprites.Atlas.Pages.Select(p => $"{p.Width}x{p.Height}"))} size={window.X}x{window.Y} {split}"));
         atlas.Dispose();
         Raylib.CloseWindow();
         return 0;

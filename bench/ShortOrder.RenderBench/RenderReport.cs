@@ -126,6 +126,8 @@ public static class RenderReport
         yield return [$"overdraw, {label}: screens of pixels painted ({last["hidden"]} objects hidden under opaque ones, others cut to what shows)",
             Plain(Number(last, "screens")), Plain(Number(floor, "screens")), "", "≤ 1.5"];
         yield return [$"draw calls (quads) of the frame, {label}; atlas pages {pages}", last["quads"], floor["quads"], "", "reported"];
+        yield return [$"the game's frame, {label}: world step; handing the quads to the driver; swap (waiting for the rasterizer)",
+            string.Create(CultureInfo.InvariantCulture, $"{Median(game.Select(g => Number(g, "stepMs"))):0.00} ms; {Median(game.Select(g => Number(g, "drawMs"))):0.00} ms; {Median(game.Select(g => Number(g, "swapMs"))):0.00} ms"), "", "", "reported"];
         var floorLabel = fullscreen ? $"the sheet loop holding textures of the atlas pages' size ({pages})" : "the sheet loop";
         foreach (var (runs, start) in new[] { (game, "cached"), (cold, "cold") })
         {

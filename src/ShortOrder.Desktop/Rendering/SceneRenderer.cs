@@ -310,13 +310,19 @@ public sealed class SceneRenderer
         {
             sprite = renderer.Sprite;
         }
-        if (sprite is null || _sprites.Get(sprite.Name, size) is not { Core: { Width: > 0 } core } picture || !DrawnWhole(picture, size))
+        if (sprite is null || _sprites.Get(sprite.Name, size) is not { Core: { Width: > 0 } core } picture || !DrawnWhole(picture, size) || ShrunkPastItsInset(picture, size))
         {
             return null;
         }
         var (topLeft, _) = o.WorldRect;
         return new CanvasBox(topLeft.X + (core.Left * size.X), topLeft.Y + (core.Top * size.Y), topLeft.X + (core.Right * size.X), topLeft.Y + (core.Bottom * size.Y));
     }
+
+    // A core lies two texels inside the opaque pixels; shown at less than half its painted size (a card growing
+    // in), its edge moved to a whole window pixel reaches further than that in texels, and the filter there
+    // would mix in what is not opaque.
+    private bool ShrunkPastItsInset(SpriteTexture picture, Vector2 size) =>
+        picture.Region.Source.Width > 2 * size.X * Scale || picture.Region.Source.Height > 2 * size.Y * Scale;
 
     /// <summary>
     /// An upright plain picture or panel, drawn as one quad, which can be drawn in pieces instead. A picture
