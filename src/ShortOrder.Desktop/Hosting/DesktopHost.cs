@@ -91,7 +91,8 @@ public sealed class DesktopHost
 
     private static (DesktopHost? Host, Prepared? Prepared, int ExitCode, string? Busy) Prepare(string[] args, CancellationToken stop)
     {
-        var options = new LaunchOptionsParser().Parse(args, Console.Out, Console.Error, out var exitCode);
+        var exitCode = 0;
+        var options = PlainCommandLine.Read(args) ?? new LaunchOptionsParser().Parse(args, Console.Out, Console.Error, out exitCode);
         if (options is null)
         {
             return (null, null, exitCode, null);
