@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using ShortOrder.Desktop.Art;
@@ -90,7 +91,8 @@ public sealed class DesktopHost
 
     private static (DesktopHost? Host, Prepared? Prepared, int ExitCode, string? Busy) Prepare(string[] args, CancellationToken stop)
     {
-        var options = new LaunchOptionsParser().Parse(args, Console.Out, Console.Error, out var exitCode);
+        var exitCode = 0;
+        var options = PlainCommandLine.Read(args) ?? new LaunchOptionsParser().Parse(args, Console.Out, Console.Error, out exitCode);
         if (options is null)
         {
             return (null, null, exitCode, null);
@@ -115,9 +117,10 @@ public sealed class DesktopHost
         return Raylib.IsWindowReady();
     }
 
-    // What the worker thread makes for the window while it opens.
+    // What the worker thread makes for the window while it opens. The first atlas is held in a box the
+    // window empties once it takes it: held here for the session, its pages would never be given back.
     private sealed record Prepared(DesktopServices Services, ScreenshotFile? Screenshot, Task<FontSet> Font, WindowDisplay Display, RaylibGamepad Gamepad,
-        Task<(World World, IAudioDevice Audio, Task? Sounds, Task<ForeseenGlyphs> Letters)> Making, Task<(ArtBook Book, ArtCache Cache)> Artwork, Task<PaintedAtlas> Opening);
+        Task<(World World, IAudioDevice Audio, Task? Sounds, Task<ForeseenGlyphs> Letters)> Making, Task<(ArtBook Book, ArtCache Cache)> Artwork, StrongBox<Task<PaintedAtlas>?> Opening);
 
     /// <summary>
     /// On a worker thread, all that comes before the window: the data folder claimed, the files to write
@@ -199,7 +202,7 @@ public sealed class DesktopHost
         });
         var opening = Task.Run(async () => (await artwork).Cache.LoadOrPaint(WindowView.PaintScale(1)));
         exitCode = 0;
-        return new Prepared(services, screenshot, font, display, gamepad, making, artwork, opening);
+        return new Prepared(services, screenshot, font, display, gamepad, making, artwork, new StrongBox<Task<PaintedAtlas>?>(opening));
     }
 
     /// <summary>Runs the game in its window (open and hidden, or not yet open) until the window closes or the game quits.</summary>
@@ -299,13 +302,13 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunWindow(DesktopServices services, ScreenshotFile? screenshot, ArtBook book, ArtCache art, Task<FontSet> font, Task<PaintedAtlas> opening,
+    private int RunWindow(DesktopServices services, ScreenshotFile? screenshot, ArtBook book, ArtCache art, Task<FontSet> font, StrongBox<Task<PaintedAtlas>?> opening,
         Task<(World World, IAudioDevice Audio, Task? Sounds, Task<ForeseenGlyphs> Letters)> making, WindowDisplay display, RaylibGamepad gamepad)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         // Pictures still being painted take a moment (a first start); the window shows the game's cream
         // meanwhile. The frame rate is capped only after it, so this frame does not wait out a frame's time.
-        if (!opening.IsCompleted)
+        if (opening.Value is { IsCompleted: false })
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Backdrop);
@@ -321,9 +324,8 @@ public sealed class DesktopHost
         // The atlas goes on being read (or painted) and the typeface looked up while the scenes are built; the
         // pictures read while the window opened serve its first scale if that is theirs.
         var glyphs = new GlyphCache(font);
-        var early = opening;
         PaintedAtlas Paint(float scale) =>
-            Interlocked.Exchange(ref early, null) is { } first && first.Result.Scale == scale ? first.Result : art.LoadOrPaint(scale);
+            Interlocked.Exchange(ref opening.Value, null) is { } first && first.Result.Scale == scale ? first.Result : art.LoadOrPaint(scale);
         using var atlas = new AtlasKeeper(new SpriteAtlas(book, services.Log), glyphs, Paint);
         atlas.Start(WindowLetterbox().Scale);
         var text = new TextDrawer(glyphs);

@@ -108,7 +108,7 @@ public sealed class LaunchOptionsParser
     {
         _screenshot.Validators.Add(result =>
         {
-            if (result.Tokens.Count > 0 && !Path.GetExtension(result.Tokens[^1].Value).Equals(".png", StringComparison.OrdinalIgnoreCase))
+            if (result.Tokens.Count > 0 && !IsPicture(result.Tokens[^1].Value))
             {
                 result.AddError("--screenshot writes PNG pictures only: name a file ending in .png.");
             }
@@ -209,10 +209,16 @@ public sealed class LaunchOptionsParser
         };
     }
 
+    /// <summary>Whether a screenshot may be written to the file named: PNG pictures only.</summary>
+    public static bool IsPicture(string file) => Path.GetExtension(file).Equals(".png", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The seconds a word of the command line gives, 0 or more; null when it gives none.</summary>
+    public static double? Seconds(string word) =>
+        double.TryParse(word, PlainNumber, CultureInfo.InvariantCulture, out var seconds) && double.IsFinite(seconds) && seconds >= 0 ? seconds : null;
+
     private static double ParseSeconds(ArgumentResult result)
     {
-        if (double.TryParse(result.Tokens[^1].Value, PlainNumber, CultureInfo.InvariantCulture, out var seconds)
-            && double.IsFinite(seconds) && seconds >= 0)
+        if (Seconds(result.Tokens[^1].Value) is { } seconds)
         {
             return seconds;
         }
