@@ -27,8 +27,8 @@ public sealed class SpriteAtlas : IDisposable
     /// <summary>Pixels per canvas pixel the pictures are painted at; 0 before the first atlas.</summary>
     public float Scale => _atlas?.Scale ?? 0;
 
-    /// <summary>Rows kept free on the atlas for letters and tiles added while the game runs.</summary>
-    public static int SpareRows(float scale) => (int)MathF.Ceiling(256 * scale * scale);
+    /// <summary>Rows kept free on the atlas for letters and tiles added while the game runs: as much room at every scale as 256 rows of a 1× page.</summary>
+    public static int SpareRows(float scale) => (int)MathF.Ceiling(256 * scale * scale * PaintedAtlas.PageWidthFor(1) / PaintedAtlas.PageWidthFor(scale));
 
     /// <summary>Uploads a painted atlas in place of the one in use; the painted pages may then be dropped.</summary>
     public void Use(PaintedAtlas painted)

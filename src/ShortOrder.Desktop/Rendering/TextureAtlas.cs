@@ -42,7 +42,7 @@ public sealed unsafe class TextureAtlas : IDisposable
         }
         if (_pages.Count == 0)
         {
-            _pages.Add(Create(PaintedAtlas.PageWidth, Math.Max(64, spareRows)));
+            _pages.Add(Create(PaintedAtlas.PageWidthFor(Scale), Math.Max(64, spareRows)));
         }
         _sparePage = _pages[^1];
         _spareTop = painted.Pages.Count > 0 ? painted.Pages[^1].Height : 0;
@@ -78,7 +78,7 @@ public sealed unsafe class TextureAtlas : IDisposable
         var spot = _spare.Place(width + (2 * Gutter), height + (2 * Gutter));
         if (spot is null)
         {
-            _sparePage = Create(Math.Max(PaintedAtlas.PageWidth, width + (2 * Gutter)), Math.Max(Math.Max(_spareRows, 512), height + (2 * Gutter)));
+            _sparePage = Create(Math.Max(PaintedAtlas.PageWidthFor(Scale), width + (2 * Gutter)), Math.Max(Math.Max(_spareRows, 512), height + (2 * Gutter)));
             _pages.Add(_sparePage);
             _spareTop = 0;
             _spare = new SkylinePacker(_sparePage.Width, _sparePage.Height);
