@@ -72,6 +72,10 @@ public sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var mayPlay = LaunchOptionsParser.MayPlay(args);
         var preparing = Task.Run(() => Prepare(args, stopping.Token));
+        if (mayPlay)
+        {
+            AheadCompiler.Start();
+        }
         var window = mayPlay && DisplayNamed() && OpenWindow(hidden: true);
         var (host, prepared, exitCode, busy) = preparing.GetAwaiter().GetResult();
         if (host is null || prepared is null)
