@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using ShortOrder.Platform.Advertising;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Timing;
@@ -29,8 +30,14 @@ public sealed class HouseCard : Behaviour
     private double _length;
     private double _elapsed;
 
-    // The countdown as last written, so its text is made again only when the second it shows changes.
+    // The countdown as last written, so its text is set again only when the second it shows changes.
     private (int Left, bool Rewarded, bool Ended)? _written;
+
+    // The most seconds whose countdown texts are made when the card comes up, so a second going by allocates nothing.
+    private const int MadeAhead = 99;
+
+    private string _wording = "";
+    private string[] _seconds = [];
 
     /// <summary>The ad this card stands for.</summary>
     public AdShowing? Showing => _showing;
@@ -51,6 +58,9 @@ public sealed class HouseCard : Behaviour
         _length = showing.Rewarded ? timing.RewardedSeconds : timing.ClosableAfterSeconds;
         heading.Text = showing.Rewarded ? "WATCH TO EARN" : title;
         body.Text = text;
+        _wording = showing.Rewarded ? "Reward in {0} s" : "You can close this in {0} s";
+        var ahead = double.IsFinite(_length) ? (int)Math.Clamp(Math.Ceiling(_length), 0, MadeAhead) : 0;
+        _seconds = [.. Enumerable.Range(0, ahead + 1).Select(Seconds)];
         closeButton.AddHandler(Close);
         Refresh();
         StartRoutine(Run());
@@ -79,6 +89,10 @@ public sealed class HouseCard : Behaviour
         }
     }
 
+    private string Seconds(int left) => string.Format(CultureInfo.InvariantCulture, _wording, left);
+
+    private string SecondsLeft(int left) => left >= 0 && left < _seconds.Length ? _seconds[left] : Seconds(left);
+
     private void Refresh()
     {
         var left = (int)Math.Ceiling(Math.Round(_length - _elapsed, 6));
@@ -92,12 +106,12 @@ public sealed class HouseCard : Behaviour
         _written = (left, rewarded, RanToEnd);
         if (rewarded)
         {
-            countdown.Text = RanToEnd ? "Reward earned!" : $"Reward in {left} s";
+            countdown.Text = RanToEnd ? "Reward earned!" : SecondsLeft(left);
             closeCaption.Text = RanToEnd ? "Collect" : "Skip";
         }
         else
         {
-            countdown.Text = RanToEnd ? "" : $"You can close this in {left} s";
+            countdown.Text = RanToEnd ? "" : SecondsLeft(left);
             closeCaption.Text = "Close";
         }
     }

@@ -4,8 +4,9 @@ namespace ShortOrder.Tests.Desktop;
 
 /// <summary>
 /// A screen that is only shown allocates nothing per frame: the menus, the grid, the shop, the settings, the
-/// market, a card, every dialog and the levels. Frames where something happens may: on a menu, the card's
-/// countdown showing the next second; in a level, a customer walking in (the level's own tests count those).
+/// market, a card (its countdown's seconds too), every dialog and the levels. Frames where something happens
+/// may: in a level, and behind its market, which leaves the level running, a customer walking in (the level's
+/// own tests count those).
 /// </summary>
 public sealed class ScreenAllocationTests
 {
@@ -18,7 +19,7 @@ public sealed class ScreenAllocationTests
         var bytes = ScreenAllocations.Measure(GalleryScreens.All.Single(s => s.Name == name), 60);
 
         var allocating = bytes.Count(b => b > 0);
-        var most = name.StartsWith("level-", StringComparison.Ordinal) ? 30 : 2;
+        var most = name.StartsWith("level-", StringComparison.Ordinal) ? 30 : name.StartsWith("market", StringComparison.Ordinal) ? 2 : 0;
         Assert.True(allocating <= most, $"{allocating} of 60 frames allocated on '{name}': {string.Join(", ", bytes)}");
     }
 }
