@@ -24,10 +24,14 @@ public static class AheadCompiler
 
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>Starts compiling the first frame's code on a thread of its own, on a JIT build only.</summary>
+    // With fewer cores the thread takes one from the workers making the game, and the start is later (by 4 %
+    // on two cores; sooner by 4 % on four).
+    private const int FewestCores = 4;
+
+    /// <summary>Starts compiling the first frame's code on a thread of its own, on a JIT build with cores to spare.</summary>
     public static void Start()
     {
-        if (!RuntimeFeature.IsDynamicCodeCompiled)
+        if (!RuntimeFeature.IsDynamicCodeCompiled || Environment.ProcessorCount < FewestCores)
         {
             return;
         }
