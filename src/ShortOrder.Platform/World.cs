@@ -351,16 +351,18 @@ public sealed class World
     {
         while (_toStart.Count > 0)
         {
-            var batch = _toStart.ToArray();
+            var batch = RentedCopy.Take(_toStart, out var count);
             _toStart.Clear();
-            foreach (var b in batch)
+            for (var i = 0; i < count; i++)
             {
+                var b = batch[i];
                 if (!b.Started && b.IsActiveAndEnabled)
                 {
                     b.Started = true;
                     b.OnStarted();
                 }
             }
+            RentedCopy.Give(batch, count);
         }
     }
 

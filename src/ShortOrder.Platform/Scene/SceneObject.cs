@@ -308,32 +308,40 @@ public sealed class SceneObject
             // The flag may still have changed below a node whose own state held.
             if (now)
             {
-                foreach (var child in _children.ToArray())
-                {
-                    child.RefreshActive();
-                }
+                RefreshChildren();
             }
             return;
         }
         _activeInHierarchy = now;
         if (now)
         {
-            foreach (var component in _components.ToArray())
+            var components = RentedCopy.Take(_components, out var count);
+            for (var i = 0; i < count; i++)
             {
-                World.OnComponentShown(component);
+                World.OnComponentShown(components[i]);
             }
+            RentedCopy.Give(components, count);
         }
-        foreach (var child in _children.ToArray())
-        {
-            child.RefreshActive();
-        }
+        RefreshChildren();
         if (!now)
         {
-            foreach (var component in _components.ToArray())
+            var components = RentedCopy.Take(_components, out var count);
+            for (var i = 0; i < count; i++)
             {
-                World.OnComponentHidden(component);
+                World.OnComponentHidden(components[i]);
             }
+            RentedCopy.Give(components, count);
         }
+    }
+
+    private void RefreshChildren()
+    {
+        var children = RentedCopy.Take(_children, out var count);
+        for (var i = 0; i < count; i++)
+        {
+            children[i].RefreshActive();
+        }
+        RentedCopy.Give(children, count);
     }
 
     public override string ToString() => Path;
