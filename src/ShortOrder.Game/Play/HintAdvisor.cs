@@ -17,13 +17,29 @@ public sealed class HintAdvisor
     private static readonly string[] JuiceMachines = ["juiceMachine"];
     private static readonly string[] FriesMachines = ["FriesMachine"];
 
+    // Made with the class rather than at their first use, so no frame of a level makes one.
+    private static readonly Func<GrillSlot, bool> IsBurned = static g => g.IsBurn;
+    private static readonly Func<GrillSlot, bool> IsPattySlot = static g => g is PattyOnGrill;
+    private static readonly Func<GrillSlot, bool> IsHotDogSlot = static g => g is HotDogOnGrill;
+    private static readonly Func<GrillSlot, bool> IsMeatSlot = static g => g is MinchMeatOnGrill;
+    private static readonly Func<PattyInDraw, bool> PattyDrawer = static d => d.IsPatty;
+    private static readonly Func<PattyInDraw, bool> HotDogDrawer = static d => d.IsHotDog;
+    private static readonly Func<PattyInDraw, bool> TacosDrawer = static d => d.IsTacos;
+    private static readonly Func<PattyInDraw, bool> BunDrawer = static d => d.Isbun;
+    private static readonly Func<PattyInDraw, bool> BreadDrawer = static d => d.IsBread;
+    private static readonly Func<PattyInDraw, bool> MeatDrawer = static d => d.IsMeat;
+
     private readonly Gameplay _gameplay;
-    private readonly List<GrillSlot> _grill = new();
-    private readonly List<string> _wanted = new();
-    private readonly List<SceneObject> _plates = new();
-    private readonly List<SceneObject> _started = new();
-    private readonly List<PattyInDraw> _drawers = new();
-    private Hint? _last;
+    // Sized for a whole kitchen and every window's order up front, so a customer's arrival does not grow them.
+    private const int Room = 16;
+
+    private readonly List<GrillSlot> _grill = new(Room);
+    private readonly List<string> _wanted = new(Room);
+    private readonly List<SceneObject> _plates = new(Room);
+    private readonly List<SceneObject> _started = new(Room);
+    private readonly List<PattyInDraw> _drawers = new(Room);
+    // Every hint this level has shown: one coming back is the same object again.
+    private readonly List<Hint> _made = new(Room * 2);
 
     public HintAdvisor(Gameplay gameplay) => _gameplay = gameplay;
 
@@ -44,7 +60,7 @@ public sealed class HintAdvisor
         }
         var grill = _grill;
         kitchen.Root.GetComponentsInChildren(grill, includeHidden: false);
-        if (First(grill, static g => g.IsBurn) is { } burned && (lessons & any) != 0)
+        if (First(grill, IsBurned) is { } burned && (lessons & any) != 0)
         {
             return Make(burned.Object, "Burned! Tap it to clear the grill", LessonOf(burned));
         }
@@ -56,8 +72,8 @@ public sealed class HintAdvisor
         if (wanted.Count == 0 && Teaches(lessons, Lesson.Burger))
         {
             // Before the first customer has come: every burger needs a patty, and patties take a while.
-            var started = First(grill, static g => g is PattyOnGrill) is not null || AnyPlate(kitchen.Plates, PlateParts.Patty);
-            var drawer = Drawer(kitchen, static d => d.IsPatty);
+            var started = First(grill, IsPattySlot) is not null || AnyPlate(kitchen.Plates, PlateParts.Patty);
+            var drawer = Drawer(kitchen, PattyDrawer);
             return started || drawer is null ? null : Make(drawer, "Tap the patties to start cooking", Lesson.Burger);
         }
         foreach (var code in wanted)
@@ -127,9 +143,9 @@ public sealed class HintAdvisor
         }
         if (code == ItemCodes.HotDog)
         {
-            return teachesDish ? CookingHint(grill, static g => g is HotDogOnGrill, Drawer(kitchen, static d => d.IsHotDog), "Tap the hot dogs to start cooking", "Tap the cooked hot dog to plate it", lesson) : null;
+            return teachesDish ? CookingHint(grill, IsHotDogSlot, Drawer(kitchen, HotDogDrawer), "Tap the hot dogs to start cooking", "Tap the cooked hot dog to plate it", lesson) : null;
         }
-        var baseDrawer = code == ItemCodes.Tacos ? Drawer(kitchen, static d => d.IsTacos) : code[1] == 'N' ? Drawer(kitchen, static d => d.Isbun) : Drawer(kitchen, static d => d.IsBread);
+        var baseDrawer = code == ItemCodes.Tacos ? Drawer(kitchen, TacosDrawer) : code[1] == 'N' ? Drawer(kitchen, BunDrawer) : Drawer(kitchen, BreadDrawer);
         var basePart = code == ItemCodes.Tacos ? PlateParts.Tacos : code[1] == 'N' ? PlateParts.Bun : PlateParts.Bread;
         var filling = code == ItemCodes.Tacos ? PlateParts.MinchMeat : PlateParts.Patty;
         var started = _started;
@@ -166,14 +182,14 @@ public sealed class HintAdvisor
         {
             return null;
         }
-        Func<GrillSlot, bool> cooking = code == ItemCodes.Tacos ? static g => g is MinchMeatOnGrill : static g => g is PattyOnGrill;
+        Func<GrillSlot, bool> cooking = code == ItemCodes.Tacos ? IsMeatSlot : IsPattySlot;
         if (started.Count == 0 && baseDrawer is not null && First(grill, cooking) is not null)
         {
             var caption = code == ItemCodes.Tacos ? "Tap the shells to put one on a plate"
                 : basePart == PlateParts.Bun ? "Tap the buns to put one on a plate" : "Tap the bread to put one on a plate";
             return Make(baseDrawer, caption, lesson);
         }
-        var foodDrawer = code == ItemCodes.Tacos ? Drawer(kitchen, static d => d.IsMeat) : Drawer(kitchen, static d => d.IsPatty);
+        var foodDrawer = code == ItemCodes.Tacos ? Drawer(kitchen, MeatDrawer) : Drawer(kitchen, PattyDrawer);
         return code == ItemCodes.Tacos
             ? CookingHint(grill, cooking, foodDrawer, "Tap the meat to start cooking", "Tap the cooked meat to plate it", lesson)
             : CookingHint(grill, cooking, foodDrawer, "Tap the patties to start cooking", "Tap the cooked patty to plate it", lesson);
@@ -277,14 +293,19 @@ public sealed class HintAdvisor
         return false;
     }
 
-    /// <summary>The hint of the frame before when it is the same, so a hint that stays allocates once.</summary>
+    /// <summary>The hint made before when it is the same, so each hint of a level allocates once.</summary>
     private Hint Make(SceneObject target, string caption, Lesson lesson)
     {
-        if (_last is { } last && last.Target == target && last.Lesson == lesson && string.Equals(last.Caption, caption, StringComparison.Ordinal))
+        foreach (var made in _made)
         {
-            return last;
+            if (made.Target == target && made.Lesson == lesson && string.Equals(made.Caption, caption, StringComparison.Ordinal))
+            {
+                return made;
+            }
         }
-        return _last = new Hint(target, caption, lesson);
+        var hint = new Hint(target, caption, lesson);
+        _made.Add(hint);
+        return hint;
     }
 
     private static GrillSlot? First(List<GrillSlot> grill, Func<GrillSlot, bool> match)

@@ -4,12 +4,15 @@ namespace ShortOrder.Tests.Desktop;
 
 /// <summary>
 /// A screen that is only shown allocates nothing per frame: the menus, the grid, the shop, the settings, the
-/// market, a card (its countdown's seconds too), every dialog and the levels. Frames where something happens
-/// may: in a level, and behind its market, which leaves the level running, a customer walking in (the level's
-/// own tests count those).
+/// market, a card (its countdown's seconds too), every dialog and the levels. A customer walking in allocates
+/// nothing either; in a level a few frames still may, and little: the ads the game loads at its start reporting
+/// in (once a session), and a hint the level shows for the first time (one small object).
 /// </summary>
 public sealed class ScreenAllocationTests
 {
+    // The ad manager's start-up loads, the most any one frame makes; a customer walking in made 1.9 KB.
+    private const long MostInAFrame = 1024;
+
     public static TheoryData<string> Screens => [.. GalleryScreens.All.Select(s => s.Name)];
 
     [Theory]
@@ -19,7 +22,8 @@ public sealed class ScreenAllocationTests
         var bytes = ScreenAllocations.Measure(GalleryScreens.All.Single(s => s.Name == name), 60);
 
         var allocating = bytes.Count(b => b > 0);
-        var most = name.StartsWith("level-", StringComparison.Ordinal) ? 30 : name.StartsWith("market", StringComparison.Ordinal) ? 2 : 0;
+        var most = name.StartsWith("level-", StringComparison.Ordinal) ? 5 : name.StartsWith("market", StringComparison.Ordinal) ? 2 : 0;
         Assert.True(allocating <= most, $"{allocating} of 60 frames allocated on '{name}': {string.Join(", ", bytes)}");
+        Assert.True(bytes.Max() <= MostInAFrame, $"a frame on '{name}' allocated {bytes.Max()} B: {string.Join(", ", bytes)}");
     }
 }

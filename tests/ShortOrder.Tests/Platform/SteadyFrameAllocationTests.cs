@@ -50,9 +50,9 @@ public sealed class SteadyFrameAllocationTests
         var hints = s.Level.Object.FindChild("Hints")!.Require<Hints>();
         s.Driver.Step();
 
-        // Before the first customer: the patties' hint, while the customers walk in (the frames they arrive in may allocate).
+        // Before the first customer: the patties' hint, while the customers walk in, come to the window and order.
         Assert.Equal("Tap the patties to start cooking", hints.Current?.Caption);
-        Assert.InRange(FramesAllocating(s.Driver, 60), 0, 3);
+        Assert.Equal(0, FramesAllocating(s.Driver, 60));
         // Once an order came, the grill's while a patty cooks: nothing else happens, and nothing is allocated.
         Assert.True(s.Driver.Tap("PattyDrawer"));
         s.AwaitCustomer(Gameplay.RightWindow);
