@@ -47,12 +47,18 @@ internal static class LevelDialogs
     /// <summary>The customer's second position tween walks it out.</summary>
     public static void WalkOut(SceneObject customer) => Walk(customer, 1);
 
+    // Looked up without a query, as every customer coming and going walks.
     private static void Walk(SceneObject customer, int which)
     {
-        if (customer.Components.OfType<PositionTween>().ElementAtOrDefault(which) is { } tween)
+        var components = customer.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            tween.ResetToBeginning();
-            tween.PlayForward();
+            if (components[i] is PositionTween tween && which-- == 0)
+            {
+                tween.ResetToBeginning();
+                tween.PlayForward();
+                return;
+            }
         }
     }
 }

@@ -84,13 +84,7 @@ public sealed class Scheduler
     internal ScheduledCall ScheduleWake(Routine routine, Action advance, double seconds, bool realTime, ScheduledCall? again)
     {
         var delay = Math.Max(0, GameClock.ToTicks(seconds));
-        if (again is null)
-        {
-            return ScheduleAt(routine.Owner, "(routine)", advance, Now(realTime) + delay, realTime);
-        }
-        again.Reuse(routine.Owner, "(routine)", advance, Now(realTime) + delay, realTime, _sequence++);
-        (realTime ? _real : _scaled).Enqueue(again, (again.Due, again.Sequence));
-        return again;
+        return ScheduleAt(routine.Owner, "(routine)", advance, Now(realTime) + delay, realTime, again);
     }
 
     /// <summary>Whether a call has run: it is out of the queue, and only its holder refers to it.</summary>
@@ -101,9 +95,11 @@ public sealed class Scheduler
 
     /// <summary>A call at an absolute due time on game or real time, outside the owner's named calls:
     /// routine wake-ups and the ends of motion, so each keeps its place among the calls of its frame.</summary>
-    internal ScheduledCall ScheduleAt(Behaviour owner, string name, Action action, long due, bool realTime)
+    /// <remarks><paramref name="again"/>, a call of the holder's that has run, is used again for it.</remarks>
+    internal ScheduledCall ScheduleAt(Behaviour owner, string name, Action action, long due, bool realTime, ScheduledCall? again = null)
     {
-        var call = new ScheduledCall(owner, name, action, due, realTime, _sequence++);
+        var call = again ?? new ScheduledCall(owner, name, action, due, realTime, _sequence);
+        call.Reuse(owner, name, action, due, realTime, _sequence++);
         (realTime ? _real : _scaled).Enqueue(call, (call.Due, call.Sequence));
         return call;
     }

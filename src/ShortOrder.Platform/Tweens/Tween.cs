@@ -23,6 +23,10 @@ public abstract class Tween : Behaviour
     // Delay still to wait while the tween stands still.
     private long _delayLeft;
     private ScheduledCall? _end;
+    // The end's call once it has run, out of the queue and held only here, and the end itself: the next
+    // play uses both again, so a customer walking in or out allocates nothing.
+    private ScheduledCall? _spent;
+    private Action? _reach;
 
     public double Duration { get; set; } = 0.35;
 
@@ -104,7 +108,8 @@ public abstract class Tween : Behaviour
         _delayLeft = 0;
         var left = _direction > 0 ? 1 - _startFactor : _startFactor;
         var due = _startTicks + (long)Math.Round(left * DurationTicks);
-        _end = World.Scheduler.ScheduleAt(this, "(tween)", Reach, due, IgnoreTimeScale);
+        _end = World.Scheduler.ScheduleAt(this, "(tween)", _reach ??= Reach, due, IgnoreTimeScale, _spent);
+        _spent = null;
     }
 
     /// <summary>Takes the tween off the clock where it stands; it keeps its direction.</summary>
@@ -123,6 +128,7 @@ public abstract class Tween : Behaviour
 
     private void Reach()
     {
+        _spent = _end is { } end && World.Scheduler.IsDone(end) ? end : null;
         _end = null;
         _startFactor = _direction > 0 ? 1 : 0;
         _direction = 0;

@@ -1,9 +1,11 @@
+using System.Numerics;
 using System.Runtime;
 using ShortOrder.Game.Builders;
 using ShortOrder.Game.Play;
 using ShortOrder.Tests.Play;
 using ShortOrder.Platform.Scene;
 using ShortOrder.Platform.Storage;
+using ShortOrder.Platform.Tweens;
 using ShortOrder.TestKit;
 
 namespace ShortOrder.Tests.Platform;
@@ -40,6 +42,32 @@ public sealed class SteadyFrameAllocationTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.All(tickers, t => Assert.InRange(t.Ticks, 55, 65));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_walk_played_again_allocates_nothing_from_its_start_to_its_end()
+    {
+        var driver = new GameDriver();
+        var walk = new SceneObject("customer").AddComponent<PositionTween>();
+        walk.To = new Vector2(100, 0);
+        var arrivals = 0;
+        walk.Finished += () => arrivals++;
+        driver.Step();
+        walk.PlayForward();
+        driver.Advance(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var walkIn = 0; walkIn < 3; walkIn++)
+        {
+            walk.ResetToBeginning();
+            walk.PlayForward();
+            driver.Advance(1);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(4, arrivals);
+        Assert.Equal(new Vector2(100, 0), walk.Object.LocalPosition);
         Assert.Equal(0, allocated);
     }
 
@@ -109,7 +137,8 @@ public sealed class SteadyFrameAllocationTests
             allocating += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
         }
 
-        // Customers arriving and leaving, food burning and the coins counting up allocate; the ticks between them do not.
-        Assert.True(allocating < 30, $"{allocating} of 300 frames allocated");
+        // Customers arriving and leaving, food cooking and burning and the coins counting up allocate nothing; only
+        // the frame the grill's food is first done in does, each place taking on the pop it plays from then on.
+        Assert.True(allocating <= 1, $"{allocating} of 300 frames allocated");
     }
 }
