@@ -10,6 +10,7 @@ using ShortOrder.Desktop.Rendering;
 using ShortOrder.Desktop.Sound;
 using ShortOrder.Game.Builders;
 using ShortOrder.Game.Play;
+using ShortOrder.Game.Services;
 using ShortOrder.Platform;
 using ShortOrder.Platform.Audio;
 using ShortOrder.Platform.Input;
@@ -59,6 +60,16 @@ public sealed class DesktopHost
     /// </summary>
     public static int Start(string[] args)
     {
+        var mayPlay = LaunchOptionsParser.MayPlay(args);
+        // First of all, so that everything the start compiles is compiled ahead on other cores; a line that cannot
+        // play (help, painting the shipped pictures) would only record what a start does not need.
+        if (mayPlay)
+        {
+            JitProfile.Start(CacheFolder.Resolve());
+        }
+        // The settings shipped beside the game are read once, and the first read compiles their JSON code: begun
+        // now, beside the reading of the command line, they are ready by the time the world is made.
+        _ = Task.Run(() => GameSettings.Shipped);
         // Ctrl+C in the terminal or the system shutting down ends the loop like closing the window, so the
         // save is written; asked while the game is still being made, it saves as soon as it is ready.
         using var stopping = new CancellationTokenSource();
@@ -70,7 +81,6 @@ public sealed class DesktopHost
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var mayPlay = LaunchOptionsParser.MayPlay(args);
         var preparing = Task.Run(() => Prepare(args, stopping.Token));
         if (mayPlay)
         {
