@@ -16,71 +16,51 @@ public static class RenderReport
 
     public static int Run(TextWriter output)
     {
-        var work = Directory.CreateTempSubdirectory("shortorder-bench-").FullName;
-        try
-        {
-            var rows = new List<string[]>();
-            output.WriteLine("Measuring frames at 1280x720 (window) and 2560x1440 (full screen), then start-up; a few minutes.");
-            foreach (var (width, height, fullscreen, frames, label) in FrameSizes)
-            {
-                using var display = Display.Open(width, height);
-                rows.AddRange(FrameRows(display, work, fullscreen, frames, label, output));
-            }
-            var builds = GameBuilds.Make(work, output);
-            using (var display = Display.Open(1280, 720))
-            {
-                rows.AddRange(StartRows(display, work, builds, output));
-            }
-            rows.AddRange(CampaignRows(output));
-            rows.AddRange(ScreenRows());
-            WriteTable(rows, output);
-            return 0;
-        }
-        finally
-        {
-            Directory.Delete(work, recursive: true);
-        }
+        output.WriteLine("Measuring frames at 1280x720 (window) and 2560x1440 (full screen), then start-up; a few minutes.");
+        return Table(output, work => [.. FramesAtEachSize(work, output), .. StartsOfEachBuild(work, output), .. CampaignRows(output), .. ScreenRows()]);
     }
 
     /// <summary>Only the frame rows (frame, overdraw, draw calls, memory while drawing), so a change to the drawing can be measured in a minute or two.</summary>
-    public static int RunFrames(TextWriter output)
-    {
-        var work = Directory.CreateTempSubdirectory("shortorder-bench-").FullName;
-        try
-        {
-            var rows = new List<string[]>();
-            foreach (var (width, height, fullscreen, frames, label) in FrameSizes)
-            {
-                using var display = Display.Open(width, height);
-                rows.AddRange(FrameRows(display, work, fullscreen, frames, label, output));
-            }
-            WriteTable(rows, output);
-            return 0;
-        }
-        finally
-        {
-            Directory.Delete(work, recursive: true);
-        }
-    }
+    public static int RunFrames(TextWriter output) => Table(output, work => FramesAtEachSize(work, output));
+
+    /// <summary>Only the start-up rows, so a change to the start can be measured in about a minute.</summary>
+    public static int RunStart(TextWriter output) => Table(output, work => StartsOfEachBuild(work, output));
 
     private static readonly (int Width, int Height, bool Fullscreen, int Frames, string Label)[] FrameSizes =
         [(1280, 720, false, 300, "1280×720 window"), (2560, 1440, true, 120, "2560×1440 full screen")];
 
-    /// <summary>Only the start-up rows, so a change to the start can be measured in about a minute.</summary>
-    public static int RunStart(TextWriter output)
+    // Each command measures in a work folder of its own, gone after it, and prints what it measured as one table.
+    private static int Table(TextWriter output, Func<string, List<string[]>> measure)
     {
         var work = Directory.CreateTempSubdirectory("shortorder-bench-").FullName;
         try
         {
-            var builds = GameBuilds.Make(work, output);
-            using var display = Display.Open(1280, 720);
-            WriteTable([.. StartRows(display, work, builds, output)], output);
+            WriteTable(measure(work), output);
             return 0;
         }
         finally
         {
             Directory.Delete(work, recursive: true);
         }
+    }
+
+    // The rows are taken while each size's display is open.
+    private static List<string[]> FramesAtEachSize(string work, TextWriter output)
+    {
+        var rows = new List<string[]>();
+        foreach (var (width, height, fullscreen, frames, label) in FrameSizes)
+        {
+            using var display = Display.Open(width, height);
+            rows.AddRange(FrameRows(display, work, fullscreen, frames, label, output));
+        }
+        return rows;
+    }
+
+    private static List<string[]> StartsOfEachBuild(string work, TextWriter output)
+    {
+        var builds = GameBuilds.Make(work, output);
+        using var display = Display.Open(1280, 720);
+        return [.. StartRows(display, work, builds, output)];
     }
 
     private static void WriteTable(List<string[]> rows, TextWriter output)
